@@ -1,0 +1,120 @@
+using System.IO.Compression;
+using System.Text;
+
+namespace Quorvane.Host;
+
+/// <summary>
+/// A zip file of named assets, read whole into memory so that its file can be replaced meanwhile. It is complete in
+/// itself: a template finds every picture and sound it names in its own bundle.
+/// </summary>
+public sealed class Bundle : IAssetSource, IDisposable
+{
+    private static readonly Dictionary<Type, Kind> Kinds = new()
+    {
+        [typeof(Template)] = new(BundleFormat.Templates, (bundle, name, bytes) => Template.Parse(Encoding.UTF8.GetString(bytes), bundle, name)),
+        [typeof(DataAsset)] = new(BundleFormat.Data, (_, name, bytes) => new DataAsset(name, bytes)),
+    };
+
+    private readonly ZipArchive mArchive;
+    private readonly Dictionary<(Type Type, string Name), Asset> mLoaded = [];
+
+    private Bundle(string path, ZipArchive archive)
+    {
+        Path = path;
+        mArchive = archive;
+    }
+
+    public string Path { get; }
+
+    /// <summary>The names of all assets, of whatever kind.</summary>
+    public IEnumerable<string> AssetNames =>
+        from kind in Kinds.Values
+        from entry in mArchive.Entries
+        where entry.FullName.StartsWith(kind.Folder, StringComparison.Ordinal)
+        select entry.FullName[kind.Folder.Length..];
+
+    /// <exception cref="BundleException">The file cannot be read, is cut short or is no bundle.</exception>
+    public static Bundle Open(string path)
+    {
+        try
+        {
+            return Open(path, File.ReadAllBytes(path));
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new BundleException(path, $"cannot be read: {failure.Message}", failure);
+        }
+    }
+
+    /// <summary>Opens bytes that were read already; the path only serves for messages.</summary>
+    /// <exception cref="BundleException">The bytes are cut short or are no bundle.</exception>
+    public static Bundle Open(string path, byte[] bytes)
+    {
+        try
+        {
+            var bundle = new Bundle(path, new ZipArchive(new MemoryStream(bytes, writable: false)));
+            return bundle.ReadEntry(BundleFormat.MarkerEntry) is { } marker && Encoding.UTF8.GetString(marker) == BundleFormat.Marker
+                ? bundle
+                : throw new BundleException(path, "was not made for this game.");
+        }
+        catch (Exception failure) when (failure is InvalidDataException or IOException)
+        {
+            throw new BundleException(path, "is cut short or is not a bundle.", failure);
+        }
+    }
+
+    public bool Has(Type type, string name) => Kinds.TryGetValue(type, out var kind) && mArchive.GetEntry(kind.Folder + name) is not null;
+
+    /// <summary>The asset of that name and kind, the same one each time; null when there is none.</summary>
+    /// <exception cref="BundleException">The asset is damaged.</exception>
+    /// <exception cref="TemplateException">The template names something that does not exist.</exception>
+    public T? Load<T>(string name)
+        where T : Asset => (T?)Load(typeof(T), name);
+
+    /// <inheritdoc cref="Load{T}"/>
+    public Asset? Load(Type type, string name)
+    {
+        if (!mLoaded.TryGetValue((type, name), out var asset)
+            && Kinds.TryGetValue(type, out var kind)
+            && ReadEntry(kind.Folder + name) is { } bytes)
+        {
+            asset = mLoaded[(type, name)] = kind.Read(this, name, bytes);
+        }
+
+        return asset;
+    }
+
+    /// <summary>Unloads the bundle and all that was loaded from it.</summary>
+    public void Dispose()
+    {
+        foreach (var asset in mLoaded.Values.OfType<IDisposable>())
+        {
+            asset.Dispose();
+        }
+
+        mLoaded.Clear();
+        mArchive.Dispose();
+    }
+
+    internal byte[]? ReadEntry(string entryName)
+    {
+        if (mArchive.GetEntry(entryName) is not { } entry)
+        {
+            return null;
+        }
+
+        try
+        {
+            using var stream = entry.Open();
+            var bytes = new byte[entry.Length];
+            stream.ReadExactly(bytes);
+            return bytes;
+        }
+        catch (Exception failure) when (failure is InvalidDataException or IOException)
+        {
+            throw new BundleException(Path, $"is damaged at \"{entryName}\".", failure);
+        }
+    }
+
+    private sealed record Kind(string Folder, Func<Bundle, string, byte[], Asset> Read);
+}

@@ -1,0 +1,16 @@
+namespace Quorvane.Host;
+
+/// <summary>The layout of a bundle's zip file, shared by the reader and the content builder.</summary>
+public static class BundleFormat
+{
+    /// <summary>The entry that tells a bundle from any other zip file; it holds <see cref="Marker"/>.</summary>
+    public const string MarkerEntry = "format";
+
+    public const string Marker = "quorvane-bundle 1";
+
+    // An asset's entry is its kind's folder followed by its name, with no extension.
+    public const string Templates = "templates/";
+    public const string Data = "data/";
+    public const string Sounds = "sounds/";
+    public const string Pictures = "pictures/";
+}

@@ -1,0 +1,7 @@
+namespace Quorvane.Host;
+
+/// <summary>Hands a web address to the user's browser.</summary>
+public interface IAddressOpener
+{
+    void Open(Uri address);
+}

@@ -1,0 +1,6 @@
+namespace Quorvane.Host;
+
+public interface INetwork
+{
+    bool IsReachable { get; }
+}

@@ -1,0 +1,7 @@
+namespace Quorvane.Host;
+
+/// <summary>The room wanted along one axis. A negative value is no opinion.</summary>
+/// <param name="Min">Never less than this.</param>
+/// <param name="Preferred">This, if there is room.</param>
+/// <param name="Flexible">The share of any room left over.</param>
+public readonly record struct LayoutSize(float Min = -1, float Preferred = -1, float Flexible = -1);

@@ -1,0 +1,10 @@
+namespace Quorvane.Host;
+
+public enum LogLevel
+{
+    Error,
+    Assert,
+    Warning,
+    Log,
+    Exception,
+}
