@@ -1,0 +1,24 @@
+namespace Quorvane.Core;
+
+/// <summary>The way into the game, for the program and for whatever else runs it.</summary>
+public static class Boot
+{
+    private const string BundleName = "boot";
+    private const string RootName = "Root";
+
+    private static readonly PerRun<Bundle> RunBundle =
+        new(() => Bundle.Open(Path.Combine(Engine.Current.Machine.ShippedFolder, BundleName)));
+
+    /// <summary>The components that the game's templates may name.</summary>
+    public static ComponentCatalog Components { get; } = new(typeof(Boot).Assembly);
+
+    /// <summary>Builds the root of the game in the current engine. The boot bundle stays loaded for the run.</summary>
+    /// <exception cref="BundleException">The boot bundle is missing, damaged or not ours.</exception>
+    /// <exception cref="TemplateException">The root's template is invalid.</exception>
+    public static Node Start()
+    {
+        var bundle = RunBundle.Value;
+        var root = bundle.Load<Template>(RootName) ?? throw new BundleException(bundle.Path, $"has no template \"{RootName}\".");
+        return root.Instantiate();
+    }
+}
