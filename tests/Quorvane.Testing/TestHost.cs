@@ -62,6 +62,11 @@ public partial class TestHost : IDisposable
     /// <summary>Runs one frame of the given length.</summary>
     public virtual void StepBy(double seconds)
     {
+        if (WaitsForWork)
+        {
+            FinishWork();
+        }
+
         Clock.UtcNow += TimeSpan.FromSeconds(seconds);
         Engine.Step(seconds);
     }

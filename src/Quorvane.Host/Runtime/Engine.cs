@@ -39,6 +39,8 @@ public sealed class Engine : IDisposable
     /// <summary>The rate at which the loop is asked to call <see cref="Step"/>.</summary>
     public int TargetFrameRate { get; set; } = FramesPerSecond;
 
+    public PendingWork PendingWork { get; } = new();
+
     public bool IsPaused { get; private set; }
 
     public bool IsQuitRequested { get; private set; }
