@@ -26,6 +26,8 @@ public partial class TestHost : IDisposable
             ShippedFolder = Path.Combine(AppContext.BaseDirectory, "bundles"),
             Display = Display,
             Input = InputDevice,
+            AudioOutput = Speakers,
+            Microphone = MicrophoneDevice,
             Clock = Clock,
         };
         Engine = StartEngine(configure?.Invoke(machine) ?? machine);
@@ -68,6 +70,7 @@ public partial class TestHost : IDisposable
         }
 
         Clock.UtcNow += TimeSpan.FromSeconds(seconds);
+        MicrophoneDevice.Advance(seconds);
         Engine.Step(seconds);
     }
 
@@ -140,6 +143,7 @@ public partial class TestHost : IDisposable
     private Engine StartEngine(Machine machine)
     {
         var engine = new Engine(machine, Catalog.Value);
+        SoundSource.Started += NoteSound;
         Log.Written += record =>
         {
             Logged.Enqueue(record);

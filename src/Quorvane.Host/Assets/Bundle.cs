@@ -11,6 +11,7 @@ public sealed class Bundle : IAssetSource, IDisposable
 {
     private static readonly Dictionary<Type, Kind> Kinds = new()
     {
+        [typeof(Sound)] = new(BundleFormat.Sounds, Sound.Read),
         [typeof(Template)] = new(BundleFormat.Templates, (bundle, name, bytes) => Template.Parse(Encoding.UTF8.GetString(bytes), bundle, name)),
         [typeof(DataAsset)] = new(BundleFormat.Data, (_, name, bytes) => new DataAsset(name, bytes)),
     };

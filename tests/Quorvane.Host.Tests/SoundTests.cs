@@ -1,0 +1,199 @@
+using System.IO.Compression;
+using System.Text;
+
+namespace Quorvane.Host.Tests;
+
+public sealed class SoundTests : IDisposable
+{
+    // The steepest that the test tone gets from one sample to the next, and a little for the ramps.
+    private const float SmoothStep = 0.5f * MathF.Tau * 440 / IAudioOutput.SampleRate * 1.06f;
+
+    private readonly TestHost mHost = new();
+
+    public void Dispose() => mHost.Dispose();
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void PlayingFollowsRealTimeWithOrWithoutASoundCard(bool hasSoundCard)
+    {
+        using var host = new TestHost(machine => hasSoundCard ? machine : machine with { AudioOutput = null });
+        Time.Scale = 0;
+        var source = Play(TestHost.Tone("beep", 1));
+        host.Run(0.5);
+        source.Pause();
+        host.Run(2);
+        Assert.False(source.IsPlaying);
+
+        source.Resume();
+        host.Engine.Pause();
+        host.Run(1);
+        host.Engine.Resume();
+        host.StepBy(30);
+        host.Run(0.4);
+        Assert.True(source.IsPlaying);
+        Assert.Equal(0.9, source.Position, 0.001);
+        Assert.Equal(["beep"], host.AudibleSounds);
+
+        host.Run(0.2);
+        source.Loop = true;
+        Assert.Equal((false, 0), (source.IsPlaying, source.Position));
+        Assert.Equal(["beep"], host.TakeSounds());
+    }
+
+    [Theory]
+    [InlineData(44100)]
+    [InlineData(22050)]
+    [InlineData(16000)]
+    public void ALoopKeepsItsPitchAndPhaseAcrossTheSeamAndFinishesItsLastRound(int sampleRate)
+    {
+        var source = Play(TestHost.Tone("hum", 0.3, sampleRate: sampleRate), loop: true);
+        var heard = mHost.Listen(1.05);
+        for (var i = 200; i < heard.Length; i++)
+        {
+            Assert.Equal(0.5 * Math.Sin(Math.Tau * 440 * (i / 2) / IAudioOutput.SampleRate), heard[i], 0.001);
+        }
+
+        source.Loop = false;
+        Assert.Equal(0.5, Peak(mHost.Listen(0.1)), 0.01);
+        Assert.True(source.IsPlaying);
+        mHost.Listen(0.1);
+        Assert.Equal((false, 0), (source.IsPlaying, Peak(mHost.Listen(0.1))));
+    }
+
+    [Theory]
+    [InlineData("volume", 0.1, true)]
+    [InlineData("mute", 0, true)]
+    [InlineData("engine pause", 0, true)]
+    [InlineData("play again", 0.5, true)]
+    [InlineData("pause", 0, false)]
+    [InlineData("stop", 0, false)]
+    [InlineData("disable", 0, false)]
+    [InlineData("destroy", 0, false)]
+    [InlineData("unload", 0, false)]
+    [InlineData("other sound", 0, false)]
+    public void NoChangeClicks(string change, double levelAfter, bool isPlayingAfter)
+    {
+        var source = Play(TestHost.Tone("hum", 1), loop: true);
+        var before = mHost.Listen(1.0 / 60);
+        Assert.True(Math.Abs(before[^1]) > 0.4);
+
+        Action act = change switch
+        {
+            "volume" => () => source.Volume = 0.2f,
+            "mute" => () => source.Mute = true,
+            "engine pause" => mHost.Engine.Pause,
+            "play again" => source.Play,
+            "pause" => source.Pause,
+            "stop" => source.Stop,
+            "disable" => () => source.Enabled = false,
+            "destroy" => source.Node.Destroy,
+            "unload" => source.Sound!.Dispose,
+            _ => () => source.Sound = TestHost.Tone("other", 1),
+        };
+        act();
+        float[] heard = [.. before, .. mHost.Listen(0.05)];
+
+        Assert.InRange(LargestStep(heard), 0, SmoothStep * (levelAfter == 0.5 ? 2 : 1));
+        Assert.Equal(levelAfter, Peak(mHost.Listen(0.05)), 0.002);
+        Assert.Equal(isPlayingAfter, source.IsPlaying);
+    }
+
+    [Fact]
+    public void APauseKeepsTheSoundsPlaceAndAMuteDoesNot()
+    {
+        var (paused, muted) = (Play(TestHost.Tone("a", 0.5, 0.2f)), Play(TestHost.Tone("b", 0.5)));
+        var heard = mHost.Listen(0.1).ToList();
+        paused.Pause();
+        muted.Mute = true;
+        heard.AddRange(mHost.Listen(1));
+        paused.Resume();
+        muted.Mute = false;
+        var rest = mHost.Listen(1);
+
+        Assert.Equal(0.2, Peak(rest), 0.002);
+        Assert.Equal(0.39, Array.FindLastIndex(rest, sample => sample != 0) / 2.0 / IAudioOutput.SampleRate, 0.005);
+        Assert.InRange(LargestStep([.. heard, .. rest]), 0, SmoothStep * 1.4);
+    }
+
+    [Fact]
+    public void ALoudSumIsRoundedOffAndMixingAllocatesNothing()
+    {
+        Play(TestHost.Tone("a", 1, 0.6f));
+        Play(TestHost.Tone("b", 1, 0.6f));
+        Assert.InRange(Peak(mHost.Listen(0.1)), 0.95, 0.995);
+
+        var buffer = new float[1024];
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            mHost.Speakers.Pull(buffer);
+        }
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        mHost.Restart();
+        Assert.False(mHost.Speakers.IsOpen);
+    }
+
+    [Fact]
+    public void ATemplatePlaysAStereoSoundUntilItsBundleIsUnloaded()
+    {
+        var bundle = BundleWith(WaveFile.Encode([0.5f, -0.25f, 0.5f, -0.25f], 22050, channels: 2));
+        var source = mHost.Build("""<Node><SoundSource Sound="wind" Loop="true" PlayOnEnable="true" /></Node>""", bundle)
+            .Require<SoundSource>();
+        Assert.Equal([0.5, -0.25], mHost.Listen(0.1)[^2..].Select(sample => Math.Round(sample, 3)));
+
+        bundle.Dispose();
+        source.Play();
+        Assert.False(source.IsPlaying);
+        Assert.Equal(["wind"], mHost.TakeSounds());
+    }
+
+    [Fact]
+    public void ADamagedSoundIsTheBundlesFault()
+    {
+        var good = WaveFile.Encode(new float[100], 22050, channels: 2);
+        byte[][] damaged =
+        [
+            [], good[..20], good[..^4], [.. "OggS"u8, .. good[4..]], [.. good[..22], 0, .. good[23..]],
+            WaveFile.Encode([], 22050, 1), WaveFile.Encode(new float[100], 0, 1),
+        ];
+
+        Assert.All(damaged, bytes =>
+        {
+            using var bundle = BundleWith(bytes);
+            Assert.Contains("\"wind\"", Assert.Throws<BundleException>(() => bundle.Load<Sound>("wind")).Message);
+        });
+    }
+
+    private static SoundSource Play(Sound sound, bool loop = false)
+    {
+        var source = new Node("Speaker").Add<SoundSource>();
+        source.Sound = sound;
+        source.Loop = loop;
+        source.Play();
+        return source;
+    }
+
+    private static float Peak(float[] samples) => samples.Max(Math.Abs);
+
+    private static float LargestStep(float[] stereo) => stereo.Zip(stereo.Skip(2), (a, b) => Math.Abs(a - b)).Max();
+
+    private static Bundle BundleWith(byte[] sound)
+    {
+        using var bytes = new MemoryStream();
+        using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create))
+        {
+            Add(BundleFormat.MarkerEntry, Encoding.UTF8.GetBytes(BundleFormat.Marker));
+            Add(BundleFormat.Sounds + "wind", sound);
+
+            void Add(string name, byte[] content)
+            {
+                using var entry = zip.CreateEntry(name).Open();
+                entry.Write(content);
+            }
+        }
+
+        return Bundle.Open("weather", bytes.ToArray());
+    }
+}
