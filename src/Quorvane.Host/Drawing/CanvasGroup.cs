@@ -7,8 +7,35 @@ public sealed class CanvasGroup : Component
     public float Alpha = 1;
 
     /// <summary>False greys out the controls in the subtree; they still stop the pointer.</summary>
-    public bool Interactable = true;
+    [TemplateField]
+    public bool Interactable
+    {
+        get;
+        set
+        {
+            var changed = field != value;
+            field = value;
+            if (changed && IsRunning)
+            {
+                RefreshControls();
+            }
+        }
+    } = true;
 
     /// <summary>False lets the pointer through the whole subtree.</summary>
     public bool BlocksPointer = true;
+
+    protected override void OnEnable() => RefreshControlsIfLocked();
+
+    protected override void OnDisable() => RefreshControlsIfLocked();
+
+    private void RefreshControlsIfLocked()
+    {
+        if (!Interactable)
+        {
+            RefreshControls();
+        }
+    }
+
+    private void RefreshControls() => Node.GetAllInChildren<Control>().ForEach(control => control.RefreshInteractable());
 }

@@ -146,6 +146,11 @@ public sealed class Engine : IDisposable
 
         Running.Value = this;
         IsPaused = paused;
+        if (paused)
+        {
+            Input.LosePointers();
+        }
+
         Log.Guard(() => PauseChanged?.Invoke(paused));
         foreach (var component in RootNodes.SelectMany(root => root.GetAllInChildren<Component>()).ToArray())
         {

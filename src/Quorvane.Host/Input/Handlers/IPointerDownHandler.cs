@@ -1,0 +1,7 @@
+namespace Quorvane.Host;
+
+/// <summary>The mouse button or a finger went down.</summary>
+public interface IPointerDownHandler
+{
+    void OnPointerDown(PointerEvent pointer);
+}
