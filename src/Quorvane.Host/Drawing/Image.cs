@@ -3,8 +3,10 @@ using SkiaSharp;
 namespace Quorvane.Host;
 
 /// <summary>Shows a sprite, multiplied by <see cref="Graphic.Color"/>. With no sprite it draws nothing.</summary>
-public sealed class Image : Graphic, ILayoutElement
+public sealed class Image : Graphic
 {
+    public Sprite? Sprite;
+
     public ImageMode Mode;
 
     /// <summary>Fits the sprite into the rect, placed by the pivot, instead of stretching it. Slicing ignores this.</summary>
@@ -22,22 +24,7 @@ public sealed class Image : Graphic, ILayoutElement
     private SKColorFilter? mTint;
     private SKColor mTintColor;
 
-    [TemplateField]
-    public Sprite? Sprite
-    {
-        get;
-        set
-        {
-            var resized = field?.Size != value?.Size;
-            field = value;
-            if (resized && IsRunning)
-            {
-                Layout.MarkDirty(Node);
-            }
-        }
-    }
-
-    /// <summary>Gives the node the sprite's own size.</summary>
+    /// <summary>Gives the node the sprite's own size. Layout never does: in a row, a picture keeps the size that it was given.</summary>
     public void SetNativeSize()
     {
         if (Sprite is not null)
@@ -45,11 +32,6 @@ public sealed class Image : Graphic, ILayoutElement
             Node.Size = Sprite.Size;
         }
     }
-
-    /// <summary>The sprite's size, or only its border when it is sliced.</summary>
-    public LayoutSize Measure(Axis axis) => Sprite is null
-        ? new LayoutSize(Preferred: -1)
-        : new LayoutSize(Preferred: (Mode == ImageMode.Sliced ? Sprite.Border.Total : Sprite.Size)[(int)axis]);
 
     protected internal override void Draw(Painter painter)
     {

@@ -66,6 +66,8 @@ public sealed partial class Node : Entity
     /// <summary>The children, for the loops that run every frame.</summary>
     internal List<Node> ChildList => mChildren;
 
+    internal LayoutState LayoutState => field ??= new LayoutState(this);
+
     private List<Node> Siblings => Parent?.mChildren ?? Engine.RootNodes;
 
     public void MoveToFront() => SiblingIndex = int.MaxValue;

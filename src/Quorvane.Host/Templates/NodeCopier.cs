@@ -31,6 +31,7 @@ internal sealed class NodeCopier
     {
         var copy = new Node(node.Name, parent) { Active = node.Active, Scale = node.Scale, Angles = node.Angles };
         copy.Place(node.AnchorMin, node.AnchorMax, node.Pivot, node.Position, node.SizeDelta);
+        node.LayoutState.CopyTo(copy.LayoutState);
         mCopies[node] = copy;
         foreach (var component in node.Components)
         {
