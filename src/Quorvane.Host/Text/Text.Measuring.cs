@@ -28,8 +28,11 @@ public sealed partial class Text
     /// <summary>The lines as they are drawn.</summary>
     public IReadOnlyList<string> Lines => Arrange().mLines.ConvertAll(Shaped.Read);
 
-    /// <summary>Whether the text, wrapped and shrunk as far as it may be, is still too large for its rect.</summary>
-    public bool IsClipped => Arrange().mExtent.X > 0 && !Holds(mExtent);
+    /// <summary>
+    /// Whether the text, wrapped and shrunk as far as it may be, is still too large for its rect.
+    /// An input field's label scrolls, so only its height counts.
+    /// </summary>
+    public bool IsClipped => Arrange().mExtent.X > 0 && !Holds(Field is null ? mExtent : mExtent with { X = 0 });
 
     private ShapedText Shaped
     {

@@ -64,35 +64,53 @@ public sealed partial class Text : Graphic, ILayoutElement
         }
     }
 
+    /// <summary>Set on the label of an input field, which then has a hand in the drawing.</summary>
+    internal FieldView? Field { get; set; }
+
     protected internal override void Draw(Painter painter)
     {
+        if (Field is null)
+        {
+            DrawWords(painter, Vector2.Zero);
+        }
+        else
+        {
+            Field.Draw(painter);
+        }
+    }
+
+    internal void DrawWords(Painter painter, Vector2 offset)
+    {
+        Arrange();
         if ((mBlob ??= BuildBlob()) is not { } blob)
         {
             return;
         }
 
         // Letters that fade must not let their own rim and shadow show through, so then all is faded as one.
-        var (canvas, paint) = (painter.Canvas, painter.Paint);
+        var at = Anchor + offset;
         var asOne = painter.Color.A < 1 && (Outline > 0 || Shadow != Vector2.Zero);
         if (asOne)
         {
-            canvas.SaveLayer(Painter.ToSkia(DrawBounds), paint);
+            var bounds = DrawBounds;
+            painter.Paint.Color = painter.Color.ToSkia();
+            painter.Canvas.SaveLayer(Painter.ToSkia(bounds with { Min = bounds.Min + offset }), painter.Paint);
         }
 
         if (Shadow != Vector2.Zero)
         {
-            Stamp(painter, blob, Anchor + Shadow, ShadowColor, Outline);
+            Stamp(painter, blob, at + Shadow, ShadowColor, Outline);
         }
 
         if (Outline > 0)
         {
-            Stamp(painter, blob, Anchor, OutlineColor, Outline);
+            Stamp(painter, blob, at, OutlineColor, Outline);
         }
 
-        Stamp(painter, blob, Anchor, asOne ? painter.Color.WithAlpha(1) : painter.Color, 0);
+        Stamp(painter, blob, at, asOne ? painter.Color.WithAlpha(1) : painter.Color, 0);
         if (asOne)
         {
-            canvas.Restore();
+            painter.Canvas.Restore();
         }
     }
 

@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json.Nodes;
 
 namespace Quorvane.Content;
@@ -38,8 +37,7 @@ internal static class Licences
         {
             if (Find(Path.Combine(contentFolder, "node_modules", package)) is { } text)
             {
-                var path = Path.Combine(folder, Path.GetFileName(package) + ".txt");
-                AtomicFile.Write(path, stream => stream.Write(Encoding.UTF8.GetBytes(text)));
+                AtomicFile.WriteText(Path.Combine(folder, Path.GetFileName(package) + ".txt"), text);
             }
             else
             {
