@@ -7,13 +7,16 @@ public class QueuedInput : IInputDevice
 
     public virtual string Clipboard { get; set; } = "";
 
-    public bool IsTakingText { get; private set; }
+    /// <summary>Where the text that is being taken goes; null while none is.</summary>
+    public Rect? Caret { get; private set; }
+
+    public bool IsTakingText => Caret is not null;
 
     public void Add(InputEvent input) => mEvents.Enqueue(input);
 
     public bool TryRead(out InputEvent input) => mEvents.TryDequeue(out input);
 
-    public virtual void StartTextInput(Rect caret) => IsTakingText = true;
+    public virtual void StartTextInput(Rect caret) => Caret = caret;
 
-    public virtual void StopTextInput() => IsTakingText = false;
+    public virtual void StopTextInput() => Caret = null;
 }
