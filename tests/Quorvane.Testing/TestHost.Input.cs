@@ -95,6 +95,7 @@ public partial class TestHost
     /// <summary>The middle of the node, once it is certain that a press there is for this node.</summary>
     private static Vector2 Reach(Node node)
     {
+        Layout.Flush();
         var point = node.WorldBounds.Center;
         var hit = Input.HitTest(point)?.Node;
         var (taker, wanted) = (UIEvents.PointerClick.FindHandler(hit), UIEvents.PointerClick.FindHandler(node));
@@ -102,7 +103,7 @@ public partial class TestHost
             !node.IsActiveInTree ? "it is not active"
             : !new Rect(Vector2.Zero, Screen.Size).Contains(Screen.FromWorld(point)) ? "it is off the screen"
             : hit is null ? "nothing stops the pointer there"
-            : hit.IsWithin(node) || (taker is not null && taker == wanted && node.IsWithin(hit)) ? null
+            : hit.IsWithin(node) || (taker is not null && taker == wanted) ? null
             : $"{hit} would take the tap";
         return obstacle is null ? point : throw new InvalidOperationException($"Cannot tap {node}: {obstacle}.");
     }

@@ -140,5 +140,6 @@ public abstract class Control : Component, IPointerDownHandler, IPointerUpHandle
     }
 
     private static bool IsLockedByGroup(Node? node) =>
-        node is not null && (node.Get<CanvasGroup>() is { Enabled: true, Interactable: false } || IsLockedByGroup(node.Parent));
+        node is not null
+        && (node.Get<CanvasGroup>() is { Interactable: false, Enabled: true, IsDoomed: false } || IsLockedByGroup(node.Parent));
 }

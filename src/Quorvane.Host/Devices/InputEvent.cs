@@ -8,6 +8,7 @@ public readonly record struct InputEvent(InputKind Kind)
 
     public int Pointer { get; init; }
 
+    /// <summary>Where the pointer is; for the wheel, where the mouse is.</summary>
     public Vector2 Position { get; init; }
 
     /// <summary>Notches of the wheel; y is positive when it turns away from the player.</summary>

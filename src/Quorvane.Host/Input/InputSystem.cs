@@ -84,7 +84,8 @@ internal sealed class InputSystem(IInputDevice device)
             return false;
         }
 
-        if (input.Kind == InputKind.PointerDown && (Keyboard.HasEvents || Mouse.WentUp || mFingers.Exists(finger => finger.WentUp)))
+        if (input.Kind == InputKind.PointerDown
+            && (Keyboard.HasEvents || Mouse.WentUp || mFingers.Exists(finger => finger.WentUp)))
         {
             mHeldBack = input;
         }

@@ -24,7 +24,7 @@ public sealed class PointerEvent : UIEvent
     /// <summary>The node of the topmost graphic under the pointer.</summary>
     public Node? Hit { get; set; }
 
-    /// <summary>The node that took the press.</summary>
+    /// <summary>The node that took the press; it stays set for the release and the click.</summary>
     public Node? PressedNode { get; set; }
 
     /// <summary>The node that gets the drag, should the press become one.</summary>

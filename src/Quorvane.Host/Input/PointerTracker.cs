@@ -8,6 +8,7 @@ internal sealed class PointerTracker
     // The node that the press hit and its ancestors, as they were then.
     private readonly List<Node> mPressPath = [];
     private Vector2 mPressSpot;
+    private Node? mAwaitingUp;
     private Node? mClickNode;
     private bool mIsPresent;
     private bool mHasMoved;
@@ -83,7 +84,8 @@ internal sealed class PointerTracker
 
         mPressSpot = hit is null ? default : Data.PositionIn(hit);
         mClickNode = UIEvents.PointerClick.FindHandler(hit);
-        Data.PressedNode = UIEvents.PointerDown.FindHandler(hit) ?? UIEvents.PointerUp.FindHandler(hit);
+        mAwaitingUp = UIEvents.PointerDown.FindHandler(hit) ?? UIEvents.PointerUp.FindHandler(hit);
+        Data.PressedNode = mAwaitingUp ?? mClickNode;
         Data.DraggedNode = UIEvents.Drag.FindHandler(hit);
 
         var selectable = UIEvents.Select.FindHandler(hit);
@@ -151,14 +153,15 @@ internal sealed class PointerTracker
         }
 
         Data.IsDragging = false;
-        Data.DraggedNode = mClickNode = null;
+        Data.PressedNode = Data.DraggedNode = mClickNode = null;
         mPressPath.Clear();
     }
 
     private void SendUp()
     {
-        UIEvents.PointerUp.Send(Data.PressedNode, Data);
-        Data.PressedNode = null;
+        var node = mAwaitingUp;
+        mAwaitingUp = null;
+        UIEvents.PointerUp.Send(node, Data);
     }
 
     // A button gives when pressed, and may shrink away from under a pointer at its edge. So for a pointer that
@@ -170,7 +173,7 @@ internal sealed class PointerTracker
 
     private void ForgetVanishedNodes()
     {
-        Data.PressedNode = Data.PressedNode is { IsActiveInTree: true } ? Data.PressedNode : null;
+        mAwaitingUp = mAwaitingUp is { IsActiveInTree: true } ? mAwaitingUp : null;
         mClickNode = mClickNode is { IsActiveInTree: true } ? mClickNode : null;
 
         // A list puts away the very cell that it is being dragged by; the drag then goes on with what held the cell.

@@ -102,8 +102,22 @@ public sealed partial class Node
         Matrix3x2.Invert(LocalToWorld, out var inverse) ? Vector2.Transform(world, inverse) : Vector2.Zero;
 
     /// <summary>The smallest upright rectangle of another node's space that holds this node's rect.</summary>
-    public Rect BoundsIn(Node space) =>
-        Matrix3x2.Invert(space.LocalToWorld, out var inverse) ? Rect.Transform(LocalToWorld * inverse) : default;
+    public Rect BoundsIn(Node space)
+    {
+        // An ancestor is reached without the world, so the answer holds while the ancestor pops in from a scale of nothing.
+        var toSpace = Matrix3x2.Identity;
+        for (var node = this; node != space; node = node.Parent)
+        {
+            if (node is null)
+            {
+                return Matrix3x2.Invert(space.LocalToWorld, out var inverse) ? Rect.Transform(toSpace * inverse) : default;
+            }
+
+            toSpace *= node.mLocalToParent;
+        }
+
+        return Rect.Transform(toSpace);
+    }
 
     /// <summary>Sets anchors, pivot, position and size in one change.</summary>
     public void Place(Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 sizeDelta)
