@@ -150,6 +150,11 @@ public sealed class SoundTests : IDisposable
     }
 
     [Fact]
+    public void WaveFilesAreByteForByteWhatSoxWrites() => Assert.Equal(
+        "524946462c00000057415645666d742010000000010002002256000088580100040010006461746108000000004000e0ff7f0180",
+        Convert.ToHexStringLower(WaveFile.Encode([0.5f, -0.25f, 1.5f, -1], 22050, channels: 2)));
+
+    [Fact]
     public void ADamagedSoundIsTheBundlesFault()
     {
         var good = WaveFile.Encode(new float[100], 22050, channels: 2);
