@@ -23,6 +23,13 @@ public readonly record struct Color(float R, float G, float B, float A = 1) : IP
         return new Color(float.Lerp(from.R, to.R, t), float.Lerp(from.G, to.G, t), float.Lerp(from.B, to.B, t), float.Lerp(from.A, to.A, t));
     }
 
+    /// <summary>The colour at a place in a row of them: 0 is the first, 1.5 halfway from the second to the third.</summary>
+    public static Color Along(ReadOnlySpan<Color> colors, float index)
+    {
+        var from = Math.Clamp((int)index, 0, colors.Length - 1);
+        return Lerp(colors[from], colors[Math.Min(from + 1, colors.Length - 1)], index - from);
+    }
+
     static Color IParsable<Color>.Parse(string s, IFormatProvider? provider) => Parse(s);
 
     public static Color Parse(string s) =>

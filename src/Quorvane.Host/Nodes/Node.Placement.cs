@@ -12,6 +12,7 @@ public sealed partial class Node
     private Vector2 mSizeDelta = new(100);
     private Vector2 mScale = Vector2.One;
     private Vector3 mAngles;
+    private Pose mPose = Pose.Rest;
     private Matrix3x2 mLocalToParent = Matrix3x2.Identity;
 
     /// <summary>The lower left anchor, as a fraction of the parent's rect.</summary>
@@ -39,16 +40,16 @@ public sealed partial class Node
         set
         {
             mPosition = value;
-            mLocalToParent.Translation = AnchorPoint + value;
+            mLocalToParent.Translation = AnchorPoint + value + mPose.Offset;
         }
     }
 
     /// <summary>The pivot in the parent's space.</summary>
-    public Vector2 LocalPosition { get => mLocalToParent.Translation; set => Position = value - AnchorPoint; }
+    public Vector2 LocalPosition { get => AnchorPoint + mPosition; set => Position = value - AnchorPoint; }
 
     public Vector2 WorldPosition
     {
-        get => LocalToWorld.Translation;
+        get => Parent?.ToWorld(LocalPosition) ?? LocalPosition;
         set => LocalPosition = Parent?.ToLocal(value) ?? value;
     }
 
@@ -81,6 +82,21 @@ public sealed partial class Node
 
     /// <summary>Degrees anticlockwise.</summary>
     public float Rotation { get => mAngles.Z; set => Angles = mAngles with { Z = value }; }
+
+    /// <summary>
+    /// Moves the node as it is drawn and touched, without changing its position, scale or rotation. So an animation and
+    /// layout, or a tween, can work on one node at once. A copy of the node is at rest.
+    /// </summary>
+    public Pose Pose
+    {
+        get => mPose;
+        set
+        {
+            mPose = value;
+            Position = mPosition;
+            RefreshAxes();
+        }
+    }
 
     public Matrix3x2 LocalToParent => mLocalToParent;
 
@@ -164,8 +180,8 @@ public sealed partial class Node
     private void RefreshAxes()
     {
         var turns = mAngles / 180;
-        var axes = Matrix3x2.CreateScale(mScale)
-            * Matrix3x2.CreateRotation(float.DegreesToRadians(mAngles.Z))
+        var axes = Matrix3x2.CreateScale(mScale * mPose.Scale)
+            * Matrix3x2.CreateRotation(float.DegreesToRadians(mAngles.Z + mPose.Rotation))
             * Matrix3x2.CreateScale(float.CosPi(turns.Y), float.CosPi(turns.X));
         mLocalToParent = axes with { Translation = mLocalToParent.Translation };
     }

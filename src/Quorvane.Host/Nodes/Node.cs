@@ -91,6 +91,8 @@ public sealed partial class Node : Entity
             throw new InvalidOperationException($"{this} cannot be put inside itself.");
         }
 
+        var pose = Pose;
+        Pose = Pose.Rest;
         var (former, world, size) = (Parent, LocalToWorld, Size);
         Siblings.Remove(this);
         Attach(parent);
@@ -99,6 +101,7 @@ public sealed partial class Node : Entity
             Restore(world, size);
         }
 
+        Pose = pose;
         RefreshRect();
         RefreshActive();
         former?.NotifyChildrenChanged();
