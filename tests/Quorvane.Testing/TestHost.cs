@@ -132,6 +132,7 @@ public partial class TestHost : IDisposable
     {
         GC.SuppressFinalize(this);
         Engine.Dispose();
+        mServers.ForEach(server => server.Dispose());
         Data.Dispose();
         if (!mErrors.IsEmpty)
         {

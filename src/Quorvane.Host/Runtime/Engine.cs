@@ -16,6 +16,7 @@ public sealed class Engine : IDisposable
 
     private readonly ConcurrentQueue<Action> mPosted = new();
     private readonly Renderer mRenderer = new();
+    private readonly JavaInbox mJavaInbox;
     private bool mDisposed;
 
     public Engine(Machine machine, ComponentCatalog components)
@@ -24,6 +25,7 @@ public sealed class Engine : IDisposable
         Components = components;
         Running.Value = this;
         Input = new InputSystem(machine.Input);
+        mJavaInbox = new JavaInbox(this);
     }
 
     public static Engine Current => Running.Value ?? throw new InvalidOperationException("No engine is running.");
@@ -50,6 +52,9 @@ public sealed class Engine : IDisposable
 
     /// <summary>Raised at the end of every step, for services that are not components.</summary>
     public event Action? FrameEnded;
+
+    /// <summary>Raised when the components have heard of a pause: the last moment to save what they changed.</summary>
+    internal event Action? Paused;
 
     internal static Engine? CurrentOrNull => Running.Value;
 
@@ -132,6 +137,7 @@ public sealed class Engine : IDisposable
         }
 
         LifeCycle.DestroyDoomed();
+        mJavaInbox.Dispose();
         mRenderer.Dispose();
         State.Dispose();
         Running.Value = null;
@@ -155,6 +161,11 @@ public sealed class Engine : IDisposable
         foreach (var component in RootNodes.SelectMany(root => root.GetAllInChildren<Component>()).ToArray())
         {
             component.Call(paused ? Hook.Pause : Hook.Resume);
+        }
+
+        if (paused)
+        {
+            Log.Guard(Paused);
         }
     }
 

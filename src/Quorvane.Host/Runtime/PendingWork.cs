@@ -9,6 +9,8 @@ public sealed class PendingWork
     private readonly object mGate = new();
     private int mCount;
 
+    public int Count => Volatile.Read(ref mCount);
+
     /// <summary>Runs the work on the thread pool. It counts until it ends, so it publishes its result before that.</summary>
     public static Task Run(Func<Task> work)
     {

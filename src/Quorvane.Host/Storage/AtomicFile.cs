@@ -8,24 +8,9 @@ public static class AtomicFile
     /// <summary>Lets <paramref name="write"/> fill a temporary file, flushes it to disk and renames it. Missing folders are made.</summary>
     public static void Write(string path, Action<Stream> write)
     {
-        var temporary = path + ".tmp";
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var stream = new FileStream(temporary, FileMode.Create, FileAccess.ReadWrite, FileShare.None);
-        try
-        {
-            using (stream)
-            {
-                write(stream);
-                stream.Flush(flushToDisk: true);
-            }
-
-            File.Move(temporary, path, overwrite: true);
-        }
-        catch
-        {
-            File.Delete(temporary);
-            throw;
-        }
+        using var draft = new FileDraft(path);
+        write(draft.Stream);
+        draft.Commit();
     }
 
     public static void WriteBytes(string path, ReadOnlyMemory<byte> bytes) => Write(path, stream => stream.Write(bytes.Span));
