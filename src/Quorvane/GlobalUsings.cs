@@ -1,0 +1,2 @@
+global using Quorvane.Core;
+global using EventHandler = Quorvane.Core.EventHandler;
