@@ -1,2 +1,5 @@
+// The game's tests compile this file too.
+#pragma warning disable IDE0005
 global using Quorvane.Core;
+global using Quorvane.UI;
 global using EventHandler = Quorvane.Core.EventHandler;
