@@ -32,6 +32,10 @@ internal sealed class NodePlan(int index, NodePlan? parent)
     private float mRotation;
     private bool mActive = true;
 
+    /// <summary>The attributes that <see cref="Set"/> takes.</summary>
+    public static IReadOnlyList<string> Attributes { get; } =
+        ["name", "id", "active", "anchor", "pivot", "pos", "size", "inset", "scale", "rotation"];
+
     public int Index => index;
 
     public NodePlan? Parent => parent;

@@ -13,6 +13,9 @@ public sealed class Template : Asset
     private Template(string name, List<NodePlan> nodes)
         : base(name) => mNodes = nodes;
 
+    /// <summary>The attributes that a <c>Node</c> element can have.</summary>
+    public static IReadOnlyList<string> NodeAttributes => NodePlan.Attributes;
+
     /// <exception cref="TemplateException">The text is no XML, or names something that does not exist.</exception>
     public static Template Parse(string xml, IAssetSource? assets = null, string? name = null)
     {

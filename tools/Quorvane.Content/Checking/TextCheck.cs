@@ -1,0 +1,73 @@
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace Quorvane.Content;
+
+/// <summary>Every language has the texts of the reference language, with the same placeholders, and can be drawn.</summary>
+internal static partial class TextCheck
+{
+    [GeneratedRegex(@"\{\{|\{(?<index>[0-9]+)")]
+    private static partial Regex Placeholder { get; }
+
+    public static void Run(IReadOnlyList<Language> languages, FontLibrary fonts, Problems problems)
+    {
+        var reference = languages.FirstOrDefault(language => language.Name == Language.Reference)?.Texts;
+        foreach (var language in languages)
+        {
+            foreach (var (id, (_, where)) in reference?.Where(text => !language.Texts.ContainsKey(text.Key)) ?? [])
+            {
+                problems.Report(where, $"The text {id} is missing in {language.Name}.");
+            }
+
+            foreach (var (id, (text, where)) in language.Texts)
+            {
+                foreach (var mistake in Mistakes(text, reference?.GetValueOrDefault(id).Text, fonts))
+                {
+                    problems.Report(where, $"The text {id} {mistake}.");
+                }
+            }
+        }
+    }
+
+    private static IEnumerable<string> Mistakes(string text, string? reference, FontLibrary fonts)
+    {
+        var placeholders = PlaceholdersOf(text);
+        if (reference is null)
+        {
+            yield return $"is missing in {Language.Reference}";
+        }
+        else if (placeholders != PlaceholdersOf(reference))
+        {
+            yield return $"has the placeholders [{placeholders}], but [{PlaceholdersOf(reference)}] in {Language.Reference}";
+        }
+
+        if (placeholders != "" && !CanFormat(text))
+        {
+            yield return "has a brace that belongs to no placeholder; write it twice";
+        }
+
+        foreach (var rune in text.EnumerateRunes().Where(rune => !fonts.HasGlyph(rune)))
+        {
+            yield return $"has \"{rune}\" (U+{rune.Value:X4}), which no shipped font can draw";
+        }
+    }
+
+    private static string PlaceholdersOf(string text) => string.Join(' ', Placeholder.Matches(text)
+        .Where(match => match.Groups["index"].Success)
+        .Select(match => match.Value + "}")
+        .Distinct()
+        .Order(StringComparer.Ordinal));
+
+    private static bool CanFormat(string text)
+    {
+        try
+        {
+            _ = CompositeFormat.Parse(text);
+            return true;
+        }
+        catch (FormatException)
+        {
+            return false;
+        }
+    }
+}

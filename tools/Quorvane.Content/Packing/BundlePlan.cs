@@ -1,0 +1,79 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Xml.Linq;
+
+namespace Quorvane.Content;
+
+/// <summary>
+/// What one bundle is to hold. As the asset source of its templates' check, it takes in every picture and sound that
+/// the check asks for.
+/// </summary>
+internal sealed class BundlePlan(string group, IReadOnlyList<IMediaLibrary> libraries, Problems problems) : IAssetSource
+{
+    private readonly SortedDictionary<string, (byte[] Bytes, SourceLine Where)> mEntries = new(StringComparer.Ordinal);
+    private readonly Dictionary<IMediaLibrary, SortedSet<string>> mMedia =
+        libraries.ToDictionary(library => library, _ => new SortedSet<string>(StringComparer.Ordinal));
+
+    public string Group => group;
+
+    public List<ExpandedTemplate> Templates { get; } = [];
+
+    public void AddTemplate(string name, XElement root, SourceLine where)
+    {
+        Templates.Add(new ExpandedTemplate(group, name, root));
+        Add(BundleFormat.Templates, name, Encoding.UTF8.GetBytes(root.ToString(SaveOptions.DisableFormatting)), where);
+    }
+
+    public void AddData(string name, byte[] bytes, SourceLine where) => Add(BundleFormat.Data, name, bytes, where);
+
+    /// <summary>Takes in a picture or a sound; false when there is none of that name.</summary>
+    public bool TryAddMedia(Type type, string name)
+    {
+        var library = libraries.FirstOrDefault(library => library.AssetType == type && library.Has(name));
+        if (library is not null)
+        {
+            mMedia[library].Add(name);
+        }
+
+        return library is not null;
+    }
+
+    /// <summary>Changes whenever the packed bundle would.</summary>
+    public string Fingerprint()
+    {
+        var parts = mEntries.Select(entry => $"{entry.Key} {Convert.ToHexString(SHA256.HashData(entry.Value.Bytes))}")
+            .Concat(libraries.SelectMany(library => mMedia[library].Select(name => $"{library.AssetType} {name} {library.Fingerprint(name)}")));
+        return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(string.Join('\n', parts))));
+    }
+
+    public void Pack(string folder)
+    {
+        var bundle = new BundleWriter();
+        foreach (var (entry, (bytes, _)) in mEntries)
+        {
+            bundle.Add(entry, bytes);
+        }
+
+        foreach (var (library, names) in mMedia.Where(media => media.Value.Count > 0))
+        {
+            library.Pack(names, bundle, problems);
+        }
+
+        bundle.Save(Path.Combine(folder, group));
+    }
+
+    bool IAssetSource.Has(Type type, string name) =>
+        type == typeof(Template) ? mEntries.ContainsKey(BundleFormat.Templates + name)
+        : type == typeof(DataAsset) ? mEntries.ContainsKey(BundleFormat.Data + name)
+        : TryAddMedia(type, name);
+
+    Asset? IAssetSource.Load(Type type, string name) => null;
+
+    private void Add(string kind, string name, byte[] bytes, SourceLine where)
+    {
+        if (!mEntries.TryAdd(kind + name, (bytes, where)))
+        {
+            problems.Report(where, $"The bundle \"{group}\" has \"{name}\" already, from {mEntries[kind + name].Where}.");
+        }
+    }
+}

@@ -1,0 +1,178 @@
+using System.Xml.Linq;
+
+namespace Quorvane.Content;
+
+// The use of a piece: its arguments, its slots, and what it lays over the piece's root.
+internal sealed partial class Expander
+{
+    private const string DefaultSlot = "";
+
+    private List<XElement> ExpandUse(XElement use, Piece piece, Scope user)
+    {
+        var scope = new Scope(piece, user, user.Source.LineOf(use));
+        if (user.IsExpanding(piece))
+        {
+            var hint = catalog.Find(piece.Name) is [var type] ? $" The component is <{type.Namespace!.Split('.')[^1]}.{type.Name}>." : "";
+            problems.Report(scope.UsedAt, $"The piece <{piece.Name}> uses itself.{hint}");
+            return [];
+        }
+
+        PassArguments(use, piece, scope);
+        var components = PassContent(use, scope);
+        scope.Output.AddRange(piece.Body.SelectMany(element => Expand(element, scope)));
+        scope.Root = scope.Output is [var only] && only.Name == FlatXml.Node ? only : null;
+        foreach (var slot in scope.SlotContent.Keys.Except(scope.FilledSlots).Where(slot => slot != DefaultSlot))
+        {
+            problems.Report(Origin.Of(scope.SlotContent[slot][0]).Where, $"<{piece.Name}> has no slot \"{slot}\".");
+        }
+
+        var nodes = scope.FilledSlots.Contains(DefaultSlot) ? [] : scope.SlotContent.GetValueOrDefault(DefaultSlot, []);
+        PassNodeAttributes(use, piece, scope);
+        if (scope.Root is null)
+        {
+            return [.. scope.Output, .. components, .. nodes];
+        }
+
+        AddComponents(scope.Root, components);
+        scope.Root.Add(nodes);
+        return [scope.Root];
+    }
+
+    private void PassArguments(XElement use, Piece piece, Scope scope)
+    {
+        foreach (var attribute in ValuesOf(use).Where(attribute => piece.Parameters.ContainsKey(attribute.Name.LocalName)))
+        {
+            if (scope.User!.Evaluate(attribute) is { } argument)
+            {
+                scope.SetArgument(attribute.Name.LocalName, argument);
+            }
+        }
+
+        foreach (var parameter in piece.Parameters.Values)
+        {
+            var value = scope.ValueOf(parameter.Name, scope.UsedAt);
+            if (value is null && parameter.IsRequired)
+            {
+                problems.Report(scope.UsedAt, $"<{piece.Name}> needs the parameter \"{parameter.Name}\".");
+            }
+            else if (value is not null && parameter.Choices.Count > 0 && !parameter.Choices.Contains(value.Text))
+            {
+                problems.Report(
+                    value.Outermost.Where,
+                    $"<{piece.Name}> {parameter.Name}: \"{value.Text}\" is not one of {string.Join(", ", parameter.Choices)}.");
+            }
+        }
+    }
+
+    /// <summary>Sorts what stands inside a use into the slots, and answers the components that are meant for the root.</summary>
+    private List<XElement> PassContent(XElement use, Scope scope)
+    {
+        var components = new List<XElement>();
+        foreach (var child in ChildrenOf(use, scope.User!))
+        {
+            var slot = scope.User!.Evaluate(child.Attribute("slot"))?.Text ?? DefaultSlot;
+            foreach (var made in Expand(child, scope.User))
+            {
+                if (slot == DefaultSlot && made.Name != FlatXml.Node)
+                {
+                    components.Add(made);
+                }
+                else if (!scope.SlotContent.TryAdd(slot, [made]))
+                {
+                    scope.SlotContent[slot].Add(made);
+                }
+            }
+        }
+
+        return components;
+    }
+
+    private void PassNodeAttributes(XElement use, Piece piece, Scope scope)
+    {
+        var (user, root) = (scope.User!, scope.Root);
+        if (root is not null && root.Attribute("name")?.Annotation<Origin>() is null)
+        {
+            root.SetAttributeValue("name", piece.Name);
+            root.AddAnnotation(new Alias(scope, piece.Name, IsGiven: false));
+        }
+
+        foreach (var attribute in ValuesOf(use).Where(attribute => !piece.Parameters.ContainsKey(attribute.Name.LocalName)))
+        {
+            var where = user.Source.LineOf(attribute);
+            if (root is null || !Template.NodeAttributes.Contains(attribute.Name.LocalName))
+            {
+                var known = piece.Parameters.Count > 0 ? string.Join(", ", piece.Parameters.Keys) : "none";
+                problems.Report(where, $"<{piece.Name}> has no parameter \"{attribute.Name}\"; it has {known}.");
+            }
+            else if (user.Evaluate(attribute) is { } value)
+            {
+                Set(root, attribute.Name, new Origin(where, value));
+            }
+        }
+
+        if (root is not null)
+        {
+            new Origin(scope.UsedAt).Mark(root);
+            root.AddAnnotation(scope);
+            Introduce(root, user, isNamed: user.Evaluate(use.Attribute("name")) is not null);
+        }
+    }
+
+    private List<XElement> ExpandSlot(XElement slot, Scope scope)
+    {
+        var name = (string?)slot.Attribute("name") ?? DefaultSlot;
+        scope.Source.Expect(slot, [], ["name", "slot", "if", "unless"], problems);
+        if (scope.Piece is null || !scope.FilledSlots.Add(name))
+        {
+            problems.Report(scope.Source.LineOf(slot), "A slot belongs in a piece, and only once.");
+            return [];
+        }
+
+        return scope.SlotContent.GetValueOrDefault(name) ?? [.. slot.Elements().SelectMany(fallback => Expand(fallback, scope))];
+    }
+
+    /// <summary>Adds a user's components to a piece's node. One of a type that the node has already is merged into that.</summary>
+    private void AddComponents(XElement node, List<XElement> components)
+    {
+        var own = node.Components().ToList();
+        foreach (var component in components)
+        {
+            if (catalog.TypeOf(component) is { } type && own.Find(other => catalog.TypeOf(other) == type) is { } present)
+            {
+                Merge(component, present, type);
+            }
+            else
+            {
+                node.Add(component);
+            }
+        }
+    }
+
+    private static void Merge(XElement from, XElement into, Type type)
+    {
+        var members = TemplateMember.Of(type);
+        foreach (var attribute in from.Attributes())
+        {
+            // The piece's own wires are part of how it works, so they stay.
+            var origin = Origin.Of(attribute);
+            var isHandler = members.GetValueOrDefault(attribute.Name.LocalName)?.Kind == FieldKind.Handler;
+            var wires = isHandler ? into.Attribute(attribute.Name)?.Annotation<Origin>()?.Value : null;
+            into.Elements(attribute.Name).Remove();
+            Set(into, attribute.Name, wires is null ? origin : origin with { Value = wires.FollowedBy(origin.Value!) });
+        }
+
+        foreach (var field in from.Elements().ToList())
+        {
+            field.Remove();
+            if (members.GetValueOrDefault(field.Name.LocalName) is { Kind: FieldKind.Record } record && into.Element(field.Name) is { } present)
+            {
+                Merge(field, present, record.Type);
+                continue;
+            }
+
+            into.Attribute(field.Name)?.Remove();
+            into.Elements(field.Name).Remove();
+            into.Add(field);
+        }
+    }
+}
