@@ -9,20 +9,25 @@ namespace Quorvane.Host;
 /// </summary>
 public sealed class Bundle : IAssetSource, IDisposable
 {
+    private const int LongestEntry = 256 << 20;
+
     private static readonly Dictionary<Type, Kind> Kinds = new()
     {
+        [typeof(Sprite)] = new(BundleFormat.Pictures, (bundle, name, bytes) => bundle.mPages.ReadSprite(name, bytes)),
         [typeof(Sound)] = new(BundleFormat.Sounds, Sound.Read),
         [typeof(Template)] = new(BundleFormat.Templates, (bundle, name, bytes) => Template.Parse(Encoding.UTF8.GetString(bytes), bundle, name)),
         [typeof(DataAsset)] = new(BundleFormat.Data, (_, name, bytes) => new DataAsset(name, bytes)),
     };
 
     private readonly ZipArchive mArchive;
+    private readonly BundlePages mPages;
     private readonly Dictionary<(Type Type, string Name), Asset> mLoaded = [];
 
     private Bundle(string path, ZipArchive archive)
     {
         Path = path;
         mArchive = archive;
+        mPages = new BundlePages(this);
     }
 
     public string Path { get; }
@@ -94,8 +99,15 @@ public sealed class Bundle : IAssetSource, IDisposable
         }
 
         mLoaded.Clear();
+        mPages.Dispose();
         mArchive.Dispose();
     }
+
+    /// <summary>Decodes now the pages that would otherwise be decoded as their sprites are loaded.</summary>
+    internal void PreparePages(Action<float> progress) => mPages.Prepare(
+        Enumerable.Range(0, int.MaxValue).TakeWhile(number => mArchive.GetEntry(BundleFormat.Page(number)) is not null), progress);
+
+    internal BundleException Damaged(string entryName, Exception? cause = null) => new(Path, $"is damaged at \"{entryName}\".", cause);
 
     internal byte[]? ReadEntry(string entryName)
     {
@@ -107,13 +119,13 @@ public sealed class Bundle : IAssetSource, IDisposable
         try
         {
             using var stream = entry.Open();
-            var bytes = new byte[entry.Length];
+            var bytes = entry.Length is >= 0 and <= LongestEntry ? new byte[entry.Length] : throw Damaged(entryName);
             stream.ReadExactly(bytes);
-            return bytes;
+            return Crc32.Of(bytes) == entry.Crc32 ? bytes : throw Damaged(entryName);
         }
         catch (Exception failure) when (failure is InvalidDataException or IOException)
         {
-            throw new BundleException(Path, $"is damaged at \"{entryName}\".", failure);
+            throw Damaged(entryName, failure);
         }
     }
 

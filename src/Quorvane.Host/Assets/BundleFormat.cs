@@ -13,4 +13,7 @@ public static class BundleFormat
     public const string Data = "data/";
     public const string Sounds = "sounds/";
     public const string Pictures = "pictures/";
+
+    /// <summary>The entry of a page of pixels. A bundle's pages are numbered from 0 without a gap.</summary>
+    public static string Page(int number) => FormattableString.Invariant($"pages/{number}");
 }

@@ -6,6 +6,8 @@ namespace Quorvane.Host;
 public sealed class Box : Graphic
 {
     private const float LipShade = 0.8f;
+    private const float LeastOverlap = 4;
+    private const float SigmasOfSoftness = 2.5f;
 
     public Corners Radius;
 
@@ -32,8 +34,7 @@ public sealed class Box : Graphic
 
     private SKRoundRect? mShape;
     private SKRoundRect? mHole;
-    private SKShader? mGradient;
-    private (SKColor Top, SKColor Bottom, SKRect Box) mGradientKey;
+    private Gradient? mGradient;
     private SKMaskFilter? mBlur;
     private float mBlurSoftness;
 
@@ -56,7 +57,7 @@ public sealed class Box : Graphic
             if (mBlurSoftness != Softness)
             {
                 mBlur?.Dispose();
-                (mBlur, mBlurSoftness) = (SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Softness / 2.5f), Softness);
+                (mBlur, mBlurSoftness) = (SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Softness / SigmasOfSoftness), Softness);
             }
 
             painter.Paint.MaskFilter = mBlur;
@@ -102,7 +103,9 @@ public sealed class Box : Graphic
         var outline = OutlineColor ?? face;
         if (Lip > 0 && !Hollow)
         {
-            var ledge = box with { Top = box.Bottom - Math.Max(1, Math.Max(corners.BottomLeft, corners.BottomRight)), Bottom = box.Bottom + Lip };
+            // It starts behind the face, where the rounding does.
+            var hidden = Math.Min(box.Height, Math.Max(LeastOverlap, Math.Max(corners.BottomLeft, corners.BottomRight)));
+            var ledge = box with { Top = box.Bottom - hidden, Bottom = box.Bottom + Lip };
             paint.Color = ((LipColor ?? ((BottomColor ?? face) * new Color(LipShade, LipShade, LipShade))) * fade).ToSkia();
             canvas.DrawRoundRect(Shape(ref mShape, ledge, corners with { TopLeft = 0, TopRight = 0 }), paint);
         }
@@ -112,7 +115,7 @@ public sealed class Box : Graphic
             // Under a solid outline the face stops short of the edge, where it would leave a fringe.
             var shape = Shape(ref mShape, box, corners, OutlineWidth > 0 && outline.A >= 1 ? OutlineWidth / 2 : 0);
             paint.Color = (face * fade).ToSkia();
-            paint.Shader = BottomColor is { } bottom ? Gradient(face.ToSkia(), bottom.ToSkia(), box) : null;
+            paint.Shader = BottomColor is { } bottom ? (mGradient ??= new Gradient()).Over(box, face, bottom) : null;
             canvas.DrawRoundRect(shape, paint);
             paint.Shader = null;
         }
@@ -122,17 +125,5 @@ public sealed class Box : Graphic
             paint.Color = (outline * fade).ToSkia();
             canvas.DrawRoundRectDifference(Shape(ref mShape, box, corners), Shape(ref mHole, box, corners, OutlineWidth), paint);
         }
-    }
-
-    private SKShader Gradient(SKColor top, SKColor bottom, SKRect box)
-    {
-        if (mGradient is null || mGradientKey != (top, bottom, box))
-        {
-            mGradient?.Dispose();
-            mGradientKey = (top, bottom, box);
-            mGradient = SKShader.CreateLinearGradient(new SKPoint(0, box.Top), new SKPoint(0, box.Bottom), [top, bottom], SKShaderTileMode.Clamp);
-        }
-
-        return mGradient;
     }
 }

@@ -21,8 +21,8 @@ public sealed class Image : Graphic
     /// <summary>The way that a radial fill sweeps.</summary>
     public bool FillClockwise = true;
 
-    private SKColorFilter? mTint;
-    private SKColor mTintColor;
+    private SKPath? mSector;
+    private (SKRect Frame, float Start, float Sweep) mSectorMadeFor;
 
     /// <summary>Gives the node the sprite's own size. Layout never does: in a row, a picture keeps the size that it was given.</summary>
     public void SetNativeSize()
@@ -40,7 +40,7 @@ public sealed class Image : Graphic
             return;
         }
 
-        var tint = TintFor(painter.Color);
+        var tint = painter.Tints.For(painter.Color);
         if (tint is not null)
         {
             painter.Paint.ColorFilter = tint;
@@ -48,17 +48,17 @@ public sealed class Image : Graphic
 
         if (Mode == ImageMode.Sliced)
         {
-            DrawSliced(painter, sprite);
+            sprite.DrawSliced(painter, painter.Box);
         }
         else if (Mode == ImageMode.Simple || FillAmount >= 1)
         {
-            sprite.Draw(painter, SKRect.Create(sprite.Size.X, sprite.Size.Y), Frame(painter, sprite));
+            sprite.Draw(painter, Frame(painter, sprite));
         }
         else if (FillAmount > 0)
         {
             var (frame, saved) = (Frame(painter, sprite), painter.Canvas.Save());
             ClipToFill(painter.Canvas, frame);
-            sprite.Draw(painter, SKRect.Create(sprite.Size.X, sprite.Size.Y), frame);
+            sprite.Draw(painter, frame);
             painter.Canvas.RestoreToCount(saved);
         }
 
@@ -68,33 +68,7 @@ public sealed class Image : Graphic
         }
     }
 
-    protected override void OnDestroy() => mTint?.Dispose();
-
-    private static void DrawSliced(Painter painter, Sprite sprite)
-    {
-        var (box, size, border) = (painter.Box, sprite.Size, sprite.Border);
-
-        // A rect too small for the border shrinks it alike on both axes, which keeps round corners round.
-        var room = Vector2.Max(new Vector2(box.Width, box.Height), Vector2.Zero) / Vector2.Max(border.Total, new Vector2(1e-3f));
-        var fit = Math.Min(1, Math.Min(room.X, room.Y));
-        ReadOnlySpan<float> fromX = [0, border.Left, size.X - border.Right, size.X];
-        ReadOnlySpan<float> fromY = [0, border.Top, size.Y - border.Bottom, size.Y];
-        ReadOnlySpan<float> toX = [box.Left, box.Left + (border.Left * fit), box.Right - (border.Right * fit), box.Right];
-        ReadOnlySpan<float> toY = [box.Top, box.Top + (border.Top * fit), box.Bottom - (border.Bottom * fit), box.Bottom];
-
-        // Smoothed edges would let the background through between the slices.
-        painter.Paint.IsAntialias = false;
-        for (var y = 0; y < 3; y++)
-        {
-            for (var x = 0; x < 3; x++)
-            {
-                var part = new SKRect(fromX[x], fromY[y], fromX[x + 1], fromY[y + 1]);
-                sprite.Draw(painter, part, new SKRect(toX[x], toY[y], toX[x + 1], toY[y + 1]));
-            }
-        }
-
-        painter.Paint.IsAntialias = true;
-    }
+    protected override void OnDestroy() => mSector?.Dispose();
 
     private SKRect Frame(Painter painter, Sprite sprite)
     {
@@ -112,13 +86,8 @@ public sealed class Image : Graphic
     {
         if (Mode == ImageMode.FilledRadial)
         {
-            var reach = frame;
-            reach.Inflate(frame.Width, frame.Height);
-            using var builder = new SKPathBuilder();
-            builder.MoveTo(frame.MidX, frame.MidY);
-            builder.ArcTo(reach, 90 * (int)(FillOrigin ?? Host.FillOrigin.Top), (FillClockwise ? 360 : -360) * FillAmount, false);
-            using var sector = builder.Detach();
-            canvas.ClipPath(sector, antialias: true);
+            var start = 90 * (int)(FillOrigin ?? Host.FillOrigin.Top);
+            canvas.ClipPath(Sector(frame, start, (FillClockwise ? 360 : -360) * FillAmount), antialias: true);
             return;
         }
 
@@ -132,20 +101,17 @@ public sealed class Image : Graphic
         });
     }
 
-    private SKColorFilter? TintFor(Color color)
+    private SKPath Sector(SKRect frame, float start, float sweep)
     {
-        var opaque = color.WithAlpha(1).ToSkia();
-        if (opaque == SKColors.White)
+        if (mSector is null || mSectorMadeFor != (frame, start, sweep))
         {
-            return null;
+            using var builder = new SKPathBuilder();
+            builder.MoveTo(frame.MidX, frame.MidY);
+            builder.ArcTo(SKRect.Inflate(frame, frame.Width, frame.Height), start, sweep, forceMoveTo: false);
+            mSector?.Dispose();
+            (mSector, mSectorMadeFor) = (builder.Detach(), (frame, start, sweep));
         }
 
-        if (mTint is null || opaque != mTintColor)
-        {
-            mTint?.Dispose();
-            (mTint, mTintColor) = (SKColorFilter.CreateBlendMode(opaque, SKBlendMode.Modulate), opaque);
-        }
-
-        return mTint;
+        return mSector;
     }
 }

@@ -24,6 +24,11 @@ public sealed class Painter
     public float PixelScale =>
         MathF.Sqrt(Math.Max(new Vector2(mToPixels.M11, mToPixels.M12).LengthSquared(), new Vector2(mToPixels.M21, mToPixels.M22).LengthSquared()));
 
+    /// <summary>Whether the node's sides run along the rows and columns of pixels.</summary>
+    internal bool IsUpright => mToPixels is { M12: 0, M21: 0 };
+
+    internal Tints Tints { get; } = new();
+
     public static SKRect ToSkia(Rect local) => new(local.Min.X, -local.Max.Y, local.Max.X, -local.Min.Y);
 
     public static SKPoint ToSkia(Vector2 local) => new(local.X, -local.Y);

@@ -34,6 +34,7 @@ internal sealed class Renderer : IDisposable
     public void Dispose()
     {
         mPainter.Paint.Dispose();
+        mPainter.Tints.Dispose();
         mClipShape.Dispose();
     }
 

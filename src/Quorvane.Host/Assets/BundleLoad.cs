@@ -1,0 +1,64 @@
+namespace Quorvane.Host;
+
+/// <summary>
+/// Reads a bundle and decodes its pictures on other threads. Poll it, or yield it in a routine; whoever started it
+/// disposes the <see cref="Bundle"/>.
+/// </summary>
+public sealed class BundleLoad : IAwaitable
+{
+    private const float ShareOfReading = 0.1f;
+
+    private readonly Lock mReporting = new();
+    private volatile Bundle? mBundle;
+    private volatile BundleException? mError;
+    private volatile float mProgress;
+
+    private BundleLoad()
+    {
+    }
+
+    /// <summary>Grows from 0 to 1.</summary>
+    public float Progress => IsDone ? 1 : mProgress;
+
+    public bool IsDone => mBundle is not null || mError is not null;
+
+    /// <summary>Null until the load is done, and when it failed.</summary>
+    public Bundle? Bundle => mBundle;
+
+    public BundleException? Error => mError;
+
+    public static BundleLoad Start(string path)
+    {
+        var load = new BundleLoad();
+        _ = PendingWork.Run(() => load.Run(path));
+        return load;
+    }
+
+    public bool KeepWaiting() => !IsDone;
+
+    private void Run(string path)
+    {
+        Bundle? bundle = null;
+        try
+        {
+            bundle = Bundle.Open(path);
+            Report(0);
+            bundle.PreparePages(Report);
+            mBundle = bundle;
+        }
+        catch (Exception failure)
+        {
+            // Whatever went wrong, the load must end: somebody is waiting for it.
+            bundle?.Dispose();
+            mError = failure as BundleException ?? new BundleException(path, $"cannot be loaded: {failure.Message}", failure);
+        }
+    }
+
+    private void Report(float decoded)
+    {
+        lock (mReporting)
+        {
+            mProgress = Math.Max(mProgress, float.Lerp(ShareOfReading, 1, decoded));
+        }
+    }
+}

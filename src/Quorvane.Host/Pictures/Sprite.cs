@@ -1,0 +1,115 @@
+using SkiaSharp;
+
+namespace Quorvane.Host;
+
+/// <summary>
+/// A picture that an <see cref="Image"/> can show. Once it or its bundle is disposed, it draws nothing.
+/// </summary>
+/// <remarks>
+/// A bundle holds every sprite at several resolutions, and one of them is drawn with plain bilinear sampling. Blending
+/// two mip levels looks hardly better, and takes the CPU surface some thirty times as long.
+/// </remarks>
+public sealed class Sprite : Asset, IDisposable
+{
+    // Measured against the vector art: coarser levels than this allows go soft, and finer ones shimmer as they move.
+    private const float MostTexelsToAPixel = 2.3f;
+
+    private readonly SpriteLevel[] mLevels;
+    private readonly SKSamplingOptions mSampling = new(SKFilterMode.Linear);
+    private readonly Page? mOwnPage;
+
+    /// <summary>Takes over an image. Unless a size is given, a pixel is a unit.</summary>
+    public Sprite(string name, SKImage image, Vector2? size = null, Insets border = default)
+        : base(name)
+    {
+        (Size, Border) = (size ?? new Vector2(image.Width, image.Height), border);
+        mOwnPage = new Page(image);
+        Pages = new Dictionary<int, Page> { [0] = mOwnPage };
+        mLevels = [new SpriteLevel(image.Width, image.Height, [new SpriteTile(image.Info.Rect, 0, SKPointI.Empty)])];
+        mSampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Nearest);
+    }
+
+    internal Sprite(string name, SpriteLayout layout, Dictionary<int, Page> pages)
+        : base(name) => (Size, Border, mLevels, Pages) = (layout.Size, layout.Border, layout.Levels, pages);
+
+    /// <summary>The native size, in canvas units.</summary>
+    public Vector2 Size { get; }
+
+    /// <summary>The rim that keeps its size when the sprite is drawn sliced, in canvas units.</summary>
+    public Insets Border { get; }
+
+    internal Dictionary<int, Page> Pages { get; }
+
+    /// <summary>Frees the image that the sprite was made from. A bundle's sprite lasts as long as its bundle.</summary>
+    public void Dispose() => mOwnPage?.Dispose();
+
+    /// <summary>The level to draw when a unit of the sprite covers that many pixels.</summary>
+    internal SpriteLevel LevelFor(float pixelsPerUnit)
+    {
+        var most = Math.Max(Size.X, Size.Y) * pixelsPerUnit * MostTexelsToAPixel;
+        foreach (var level in mLevels)
+        {
+            if (Math.Max(level.Width, level.Height) <= most)
+            {
+                return level;
+            }
+        }
+
+        return mLevels[^1];
+    }
+
+    /// <summary>Stretches the whole sprite over a rect of the canvas.</summary>
+    internal void Draw(Painter painter, SKRect target) => Draw(painter, SKRect.Create(Size.X, Size.Y), target);
+
+    /// <summary>Stretches a part of the sprite, in its own units from the top left, over a rect of the canvas.</summary>
+    internal void Draw(Painter painter, SKRect part, SKRect target)
+    {
+        var level = LevelFor(painter.PixelScale * Math.Max(target.Width / part.Width, target.Height / part.Height));
+
+        // Smoothing an upright sprite's edges costs a third more, and opens seams between sprites that touch.
+        Draw(painter, level, part, target, smoothEdges: !painter.IsUpright && level.Tiles.Length == 1);
+    }
+
+    /// <summary>Covers a rect of the canvas with the border at its own size and the middle stretched.</summary>
+    internal void DrawSliced(Painter painter, SKRect target)
+    {
+        // A rect too small for the border shrinks it alike on both axes, which keeps round corners round.
+        var room = new Vector2(target.Width, target.Height) / Vector2.Max(Border.Total, new Vector2(1e-3f));
+        var fit = Math.Clamp(Math.Min(room.X, room.Y), 0, 1);
+        var level = LevelFor(painter.PixelScale * fit);
+        ReadOnlySpan<float> fromX = [0, Border.Left, Size.X - Border.Right, Size.X];
+        ReadOnlySpan<float> fromY = [0, Border.Top, Size.Y - Border.Bottom, Size.Y];
+        ReadOnlySpan<float> toX = [target.Left, target.Left + (Border.Left * fit), target.Right - (Border.Right * fit), target.Right];
+        ReadOnlySpan<float> toY = [target.Top, target.Top + (Border.Top * fit), target.Bottom - (Border.Bottom * fit), target.Bottom];
+        for (var y = 0; y < 3; y++)
+        {
+            for (var x = 0; x < 3; x++)
+            {
+                var part = new SKRect(fromX[x], fromY[y], fromX[x + 1], fromY[y + 1]);
+                Draw(painter, level, part, new SKRect(toX[x], toY[y], toX[x + 1], toY[y + 1]), smoothEdges: false);
+            }
+        }
+    }
+
+    private void Draw(Painter painter, SpriteLevel level, SKRect part, SKRect target, bool smoothEdges)
+    {
+        var wanted = new SKRect(
+            part.Left / Size.X * level.Width, part.Top / Size.Y * level.Height, part.Right / Size.X * level.Width, part.Bottom / Size.Y * level.Height);
+        float ToX(float texel) => float.Lerp(target.Left, target.Right, (texel - wanted.Left) / wanted.Width);
+        float ToY(float texel) => float.Lerp(target.Top, target.Bottom, (texel - wanted.Top) / wanted.Height);
+
+        painter.Paint.IsAntialias = smoothEdges;
+        foreach (var (area, page, onPage) in level.Tiles)
+        {
+            var piece = SKRect.Intersect(area, wanted);
+            if (piece is { Width: > 0, Height: > 0 } && Pages[page].Image is { } image)
+            {
+                var place = new SKRect(ToX(piece.Left), ToY(piece.Top), ToX(piece.Right), ToY(piece.Bottom));
+                piece.Offset(onPage.X - area.Left, onPage.Y - area.Top);
+                painter.Canvas.DrawImage(image, piece, place, mSampling, painter.Paint);
+            }
+        }
+
+        painter.Paint.IsAntialias = true;
+    }
+}
