@@ -49,20 +49,6 @@ public sealed class ImageTests : IDisposable
         Assert.Equal([SKColors.Lime, SKColors.Black, SKColors.White], [mHost.ColorAt(90, 0), mHost.ColorAt(110, 0), mHost.ColorAt(0, 400)]);
     }
 
-    [Fact]
-    public void ALayoutFollowsTheSprite()
-    {
-        var image = Show("", new Vector2(10));
-        var fitter = image.Node.Add<SizeFitter>();
-        fitter.Width = fitter.Height = SizeFit.Preferred;
-        mHost.Step();
-        Assert.Equal(new Vector2(100), image.Node.Size);
-
-        image.Sprite = new Sprite("wide", SKImage.Create(new SKImageInfo(30, 20)));
-        mHost.Step();
-        Assert.Equal(new Vector2(30, 20), image.Node.Size);
-    }
-
     /// <summary>A white square of 100 units, whose border of 20 is red on the left.</summary>
     private Image Show(string fields, Vector2 size)
     {

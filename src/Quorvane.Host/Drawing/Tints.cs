@@ -5,7 +5,7 @@ namespace Quorvane.Host;
 /// <summary>The colour filters that tint pictures, kept so that a tint which stays or repeats allocates nothing.</summary>
 internal sealed class Tints : IDisposable
 {
-    private const int MostKept = 1024;
+    private const int MostKept = 4096;
 
     private readonly Dictionary<uint, SKColorFilter> mFilters = [];
 

@@ -12,33 +12,15 @@ internal sealed class EffectBrushes : IDisposable
 
     private static readonly PerRun<EffectBrushes> OfRun = new(() => new EffectBrushes());
 
-    private readonly Dictionary<SKColor, SKColorFilter> mTints = [];
-
     public static EffectBrushes Current => OfRun.Value;
 
     /// <summary>A white dot that fades towards its rim.</summary>
     public Sprite Dot { get; } = MakeDot();
 
-    /// <summary>A filter that multiplies a sprite by the colour, leaving alpha to the paint; null for white.</summary>
-    public SKColorFilter? Tint(Color color)
-    {
-        var key = new Color(Coarse(color.R), Coarse(color.G), Coarse(color.B)).ToSkia();
-        if (!mTints.TryGetValue(key, out var tint) && key != SKColors.White)
-        {
-            mTints[key] = tint = SKColorFilter.CreateBlendMode(key, SKBlendMode.Modulate);
-        }
+    /// <summary>The nearest of a few colours, so that their <see cref="Tints"/> are soon all made.</summary>
+    public static Color Coarse(Color color) => new(Coarse(color.R), Coarse(color.G), Coarse(color.B));
 
-        return tint;
-    }
-
-    public void Dispose()
-    {
-        Dot.Dispose();
-        foreach (var tint in mTints.Values)
-        {
-            tint.Dispose();
-        }
-    }
+    public void Dispose() => Dot.Dispose();
 
     private static float Coarse(float part) => MathF.Round(part * Levels) / Levels;
 

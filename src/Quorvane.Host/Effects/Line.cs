@@ -109,8 +109,7 @@ public sealed class Line : Graphic
         var tiles = Math.Min(MostTiles, Tiles > 0 ? Tiles : length * sprite.Size.Y / (sprite.Size.X * WidthAt(0.5f)));
         var (canvas, tileLength, offset) = (painter.Canvas, length / tiles, TileOffset - MathF.Floor(TileOffset));
 
-        // Smoothed edges would let the background through between the tiles.
-        (painter.Paint.ColorFilter, painter.Paint.IsAntialias) = (EffectBrushes.Current.Tint(painter.Color), false);
+        painter.Paint.ColorFilter = painter.Tints.For(painter.Color);
 
         // Places along the line are counted in tiles.
         var begin = offset;
@@ -126,13 +125,13 @@ public sealed class Line : Graphic
                 var (from, to) = (Math.Max(tile, begin), Math.Min(tile + 1, end));
                 var half = WidthAt(Math.Clamp((tile + 0.5f - offset) / tiles, 0, 1)) / 2;
                 var part = new SKRect((from - tile) * sprite.Size.X, 0, (to - tile) * sprite.Size.X, sprite.Size.Y);
-                sprite.Draw(painter, part, new SKRect((from - begin) * tileLength, -half, (to - begin) * tileLength, half));
+                sprite.DrawPart(painter, part, new SKRect((from - begin) * tileLength, -half, (to - begin) * tileLength, half));
             }
 
             canvas.Restore();
             begin = end;
         }
 
-        (painter.Paint.ColorFilter, painter.Paint.IsAntialias) = (null, true);
+        painter.Paint.ColorFilter = null;
     }
 }

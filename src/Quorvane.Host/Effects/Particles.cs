@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Quorvane.Host;
 
 /// <summary>
@@ -110,11 +108,11 @@ public sealed class Particles : Graphic
             var color = painter.Color * particle.Color * ColorAt(life);
             var size = sprite.Size * (SizeOf(particle) / Math.Max(sprite.Size.X, sprite.Size.Y));
             painter.Paint.Color = color.WithAlpha(color.A * AlphaOverLife.Evaluate(life)).ToSkia();
-            painter.Paint.ColorFilter = brushes.Tint(color);
+            painter.Paint.ColorFilter = painter.Tints.For(EffectBrushes.Coarse(color));
             canvas.Save();
             canvas.Translate(Painter.ToSkia(PositionOf(particle)));
             canvas.RotateDegrees(-(particle.Rotation + (particle.Spin * age)));
-            sprite.Draw(painter, SKRect.Create(sprite.Size.X, sprite.Size.Y), Painter.ToSkia(Rect.Around(Vector2.Zero, size)));
+            sprite.Draw(painter, Painter.ToSkia(Rect.Around(Vector2.Zero, size)), turned: true);
             canvas.Restore();
         }
 

@@ -2,12 +2,10 @@ using SkiaSharp;
 
 namespace Quorvane.Host;
 
-/// <summary>
-/// A picture that an <see cref="Image"/> can show. Once it or its bundle is disposed, it draws nothing.
-/// </summary>
+/// <summary>A picture that an <see cref="Image"/> can show. Once its bundle is unloaded, it draws nothing.</summary>
 /// <remarks>
 /// A bundle holds every sprite at several resolutions, and one of them is drawn with plain bilinear sampling. Blending
-/// two mip levels looks hardly better, and takes the CPU surface some thirty times as long.
+/// two mip levels looks hardly better, and takes the CPU surface over twenty times as long.
 /// </remarks>
 public sealed class Sprite : Asset, IDisposable
 {
@@ -59,16 +57,19 @@ public sealed class Sprite : Asset, IDisposable
     }
 
     /// <summary>Stretches the whole sprite over a rect of the canvas.</summary>
-    internal void Draw(Painter painter, SKRect target) => Draw(painter, SKRect.Create(Size.X, Size.Y), target);
-
-    /// <summary>Stretches a part of the sprite, in its own units from the top left, over a rect of the canvas.</summary>
-    internal void Draw(Painter painter, SKRect part, SKRect target)
+    /// <param name="turned">Whether the caller has turned the canvas away from the node's own axes.</param>
+    internal void Draw(Painter painter, SKRect target, bool turned = false)
     {
-        var level = LevelFor(painter.PixelScale * Math.Max(target.Width / part.Width, target.Height / part.Height));
+        var whole = SKRect.Create(Size.X, Size.Y);
+        var level = LevelFor(painter, whole, target);
 
         // Smoothing an upright sprite's edges costs a third more, and opens seams between sprites that touch.
-        Draw(painter, level, part, target, smoothEdges: !painter.IsUpright && level.Tiles.Length == 1);
+        Draw(painter, level, whole, target, smoothEdges: (turned || !painter.IsUpright) && level.Tiles.Length == 1);
     }
+
+    /// <summary>Stretches a part, in the sprite's units from its top left, over a rect of the canvas. Parts join without seams.</summary>
+    internal void DrawPart(Painter painter, SKRect part, SKRect target) =>
+        Draw(painter, LevelFor(painter, part, target), part, target, smoothEdges: false);
 
     /// <summary>Covers a rect of the canvas with the border at its own size and the middle stretched.</summary>
     internal void DrawSliced(Painter painter, SKRect target)
@@ -91,10 +92,16 @@ public sealed class Sprite : Asset, IDisposable
         }
     }
 
+    private SpriteLevel LevelFor(Painter painter, SKRect part, SKRect target) =>
+        LevelFor(painter.PixelScale * Math.Max(target.Width / part.Width, target.Height / part.Height));
+
     private void Draw(Painter painter, SpriteLevel level, SKRect part, SKRect target, bool smoothEdges)
     {
         var wanted = new SKRect(
-            part.Left / Size.X * level.Width, part.Top / Size.Y * level.Height, part.Right / Size.X * level.Width, part.Bottom / Size.Y * level.Height);
+            part.Left / Size.X * level.Width,
+            part.Top / Size.Y * level.Height,
+            part.Right / Size.X * level.Width,
+            part.Bottom / Size.Y * level.Height);
         float ToX(float texel) => float.Lerp(target.Left, target.Right, (texel - wanted.Left) / wanted.Width);
         float ToY(float texel) => float.Lerp(target.Top, target.Bottom, (texel - wanted.Top) / wanted.Height);
 
