@@ -56,6 +56,11 @@ public sealed class GlobalObjects : Singleton<GlobalObjects>
     /// <summary>Set when the managers are initialised.</summary>
     public IPlatformUtil PlatformUtil { get; set; } = null!;
 
+    /// <summary>The application store, opened just before the managers are initialised.</summary>
+    public IPersistent Persistent { get; private set; } = null!;
+
+    public IPersistent? LocalPersistent { get; set; }
+
     public string GetWebConfigPath() => WebConfigPath;
 
     public string GetPlatformVersionFilename() => "androidVersion.json";
@@ -65,6 +70,11 @@ public sealed class GlobalObjects : Singleton<GlobalObjects>
 
     /// <summary>The password of a player's save file.</summary>
     public string GetVodazAvIdNewName(string userId) => mPasswordTables.UserPassword(userId);
+
+    public void SaveJson(string key, JsonData value) => Persistent.SaveData(key, value.ToJson());
+
+    /// <summary>What <see cref="SaveJson"/> stored under the key, or null.</summary>
+    public JsonData? LoadJson(string key) => Persistent.LoadDataString(key) is { } text ? JsonData.Parse(text) : null;
 
     public void RegisterApplicationEvent(IApplicationEvent listener) => mApplicationEventList.Add(listener);
 
@@ -104,6 +114,7 @@ public sealed class GlobalObjects : Singleton<GlobalObjects>
         mManagers = [.. Node.GetAllInChildren<IManagerBase>()];
         yield return null;
 
+        Persistent = new XmlPersistentEncrypt(PersistName, GetVodazAvIdName());
         PlatformUtil = Node.Add<PlatformUtil>();
         foreach (var manager in mManagers)
         {
