@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using SkiaSharp;
 
 namespace Quorvane.Host;
@@ -45,12 +46,23 @@ internal sealed class FontFace
         }
     }
 
+    // Not through a Bundle, which would hold two more copies of a font of many megabytes.
     private static FontFace Read(string bundlePath, string asset, bool kerned)
     {
-        using var bundle = Bundle.Open(bundlePath);
-        using var data = SKData.CreateCopy(bundle.Load<DataAsset>(asset)?.Bytes ?? []);
-        return SKTypeface.FromData(data) is { GlyphCount: > 0 } typeface
-            ? new FontFace(typeface, kerned ? Kerning.Of(typeface) : null)
-            : throw new BundleException(bundlePath, $"has no font \"{asset}\".");
+        try
+        {
+            using var archive = ZipFile.OpenRead(bundlePath);
+            var entry = archive.GetEntry(BundleFormat.Data + asset) ?? throw new InvalidDataException();
+            using var stream = entry.Open();
+            using var data = SKData.Create(entry.Length);
+            stream.ReadExactly(data.Span);
+            return SKTypeface.FromData(data) is { GlyphCount: > 0 } typeface
+                ? new FontFace(typeface, kerned ? Kerning.Of(typeface) : null)
+                : throw new InvalidDataException();
+        }
+        catch (Exception failure) when (failure is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            throw new BundleException(bundlePath, "is missing or damaged, or holds no font.", failure);
+        }
     }
 }
