@@ -130,7 +130,7 @@ public sealed class InputFieldTests : IDisposable
         Play("你好");
         mHost.Send(new InputEvent(InputKind.Composition) { Text = "ma" });
         mHost.Back();
-        Assert.Equal(["a你好b"], mChanges);
+        Assert.Equal(["ab", "a你好b"], mChanges);
         Assert.Equal("a你好b", mField.Label.Value);
     }
 

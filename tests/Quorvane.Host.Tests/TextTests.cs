@@ -59,7 +59,7 @@ public sealed class TextTests : IDisposable
     {
         var text = Make("");
         (text.Wrap, text.Size, text.LineSpacing) = (true, 37, 2);
-        text.Node.Add<SizeFitter>(fitter => (fitter.Width, fitter.Height) = (FitMode.Preferred, FitMode.Preferred));
+        text.Node.Add<SizeFitter>(fitter => (fitter.Width, fitter.Height) = (SizeFit.Preferred, SizeFit.Preferred));
         mHost.Step();
 
         text.Value = "Reads other people’s letters.";

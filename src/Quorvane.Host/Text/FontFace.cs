@@ -20,7 +20,7 @@ internal sealed class FontFace
     {
         Typeface = typeface;
         Kerning = kerning;
-        using var font = new SKFont(typeface, MeasuringSize);
+        using var font = new SKFont(typeface, MeasuringSize) { Hinting = SKFontHinting.None };
         foreach (var letter in TallLetters.Where(letter => font.ContainsGlyph(letter)).Take(1))
         {
             font.MeasureText([letter], out var ink);

@@ -28,7 +28,7 @@ public sealed partial class InputField : Control, IUpdateSelectedHandler, IDragH
     private string mComposition = "";
     private Rect? mReportedCaret;
 
-    /// <summary>The player changed the line. Setting <see cref="Value"/> does not raise this.</summary>
+    /// <summary>Raised for every change, by the player or by code.</summary>
     public event Action<string>? ValueChanged;
 
     /// <summary>Raised once whenever editing ends, however it does, and whether the line changed or not.</summary>
@@ -42,10 +42,15 @@ public sealed partial class InputField : Control, IUpdateSelectedHandler, IDragH
         get => mEditor.Value;
         set
         {
-            if (value != mEditor.Value)
+            var line = value?.ReplaceLineEndings(" ") ?? "";
+            if (line != mEditor.Value)
             {
-                mEditor.Reset(value?.ReplaceLineEndings(" ") ?? "");
+                mEditor.Reset(line);
                 Show();
+                if (mView is not null)
+                {
+                    ValueChanged?.Invoke(line);
+                }
             }
         }
     }

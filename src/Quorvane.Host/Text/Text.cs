@@ -159,17 +159,11 @@ public sealed partial class Text : Graphic, ILayoutElement
 
     private void Change<T>(ref T setting, T value, bool reshape = false)
     {
-        if (EqualityComparer<T>.Default.Equals(setting, value))
+        if (!EqualityComparer<T>.Default.Equals(setting, value))
         {
-            return;
-        }
-
-        setting = value;
-        mIsShaped &= !reshape;
-        mArrangedFor = null;
-        if (IsRunning)
-        {
-            Layout.MarkDirty(Node);
+            mIsShaped &= !reshape;
+            mArrangedFor = null;
+            Layout.Change(this, ref setting, value);
         }
     }
 }
