@@ -41,7 +41,7 @@ public sealed class FontLibraryTests : IDisposable
         Assert.Empty(mProblems.Lines);
         Assert.Equal(fonts.BundleNames, Directory.GetFiles(mContent["out"]).Select(Path.GetFileName).Order());
         Assert.Equal("For the font", File.ReadAllText(mContent["out/licences/round.txt"]));
-        Assert.Contains("Copyright (c) Ann\n\nPermission", File.ReadAllText(mContent["out/licences/icons.txt"]), StringComparison.Ordinal);
+        Assert.Matches(@"Copyright \(c\) Ann\s+Permission", File.ReadAllText(mContent["out/licences/icons.txt"]));
 
         var fingerprint = fonts.Fingerprint;
         mContent.Write("package-lock.json", "another version");

@@ -18,7 +18,8 @@ internal sealed class FontSet : IDisposable
     private readonly List<FontFace> mSystem = [];
 
     // Unhinted and free of the pixel grid both ways, so that letters keep their shape and place while a node scales.
-    private readonly SKFont mFont = new() { Hinting = SKFontHinting.None, Subpixel = true, LinearMetrics = true, BaselineSnap = false };
+    private readonly SKFont mFont =
+        new() { Hinting = SKFontHinting.None, Subpixel = true, LinearMetrics = true, BaselineSnap = false };
 
     private FontSet(string folder)
     {
@@ -74,7 +75,8 @@ internal sealed class FontSet : IDisposable
         }
 
         using var bundle = Bundle.Open(path);
-        foreach (var name in bundle.Load<DataAsset>(FontFormat.FallbackList)?.Text.Split('\n', StringSplitOptions.RemoveEmptyEntries) ?? [])
+        var list = bundle.Load<DataAsset>(FontFormat.FallbackList)?.Text ?? "";
+        foreach (var name in list.Split('\n', StringSplitOptions.RemoveEmptyEntries))
         {
             mFallbacks.Add((new BitArray(bundle.Load<DataAsset>(name)?.Bytes ?? []), new(() =>
             {

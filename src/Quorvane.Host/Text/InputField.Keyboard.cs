@@ -89,7 +89,8 @@ public sealed partial class InputField
     private bool Allows(string character, string line) =>
         (CharacterLimit <= 0 || line.Length <= CharacterLimit)
         && (Content != FieldContent.Integer || !line.AsSpan(line.StartsWith('-') ? 1 : 0).ContainsAnyExceptInRange('0', '9'))
-        && character.EnumerateRunes().All(rune => rune != Rune.ReplacementChar && !Rune.IsControl(rune) && Accepts?.Invoke(rune) != false);
+        && character.EnumerateRunes()
+            .All(rune => rune != Rune.ReplacementChar && !Rune.IsControl(rune) && Accepts?.Invoke(rune) != false);
 
     /// <summary>Starts the device's text input, and keeps the input method's candidates beside the caret.</summary>
     private void ReportCaret()

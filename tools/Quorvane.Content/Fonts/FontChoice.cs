@@ -16,7 +16,8 @@ internal sealed record FontChoice(Dictionary<FontWeight, string> Weights, FontCh
 
     /// <exception cref="JsonException">The text is malformed or leaves something out.</exception>
     public static FontChoice Parse(string json) =>
-        JsonSerializer.Deserialize<FontChoice>(json, Strict) is { } choice && Enum.GetValues<FontWeight>().All(choice.Weights.ContainsKey)
+        JsonSerializer.Deserialize<FontChoice>(json, Strict) is { } choice
+        && Enum.GetValues<FontWeight>().All(choice.Weights.ContainsKey)
             ? choice
             : throw new JsonException($"Each weight needs a font: {string.Join(", ", Enum.GetNames<FontWeight>())}.");
 

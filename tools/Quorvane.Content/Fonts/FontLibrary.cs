@@ -36,9 +36,11 @@ internal sealed class FontLibrary
     public IEnumerable<string> BundleNames =>
         mWeights.Count == 0 ? [] : mFallbacks.Select(fallback => fallback.Bundle).Prepend(FontFormat.MainBundle);
 
-    /// <summary>Changes whenever what <see cref="Pack"/> writes would. The lock file stands for the packages, so no font is read.</summary>
+    /// <summary>Changes with the choice or the packages. The lock file stands for those, so no font is read.</summary>
     public string Fingerprint => Convert.ToHexString(SHA256.HashData(
-        [.. new[] { mChoicePath, Path.Combine(mContentFolder, "package-lock.json") }.Where(File.Exists).SelectMany(File.ReadAllBytes)]));
+        [.. new[] { mChoicePath, Path.Combine(mContentFolder, "package-lock.json") }
+            .Where(File.Exists)
+            .SelectMany(File.ReadAllBytes)]));
 
     /// <summary>Whether the character can be shown, in every weight, without the help of a system font.</summary>
     public bool HasGlyph(Rune rune) => !FontFormat.NeedsGlyph(rune)
@@ -79,7 +81,9 @@ internal sealed class FontLibrary
     /// <summary>Reports what is wrong with the choice, and tells whether there is anything to pack.</summary>
     private bool Check(Problems problems)
     {
-        var unreadable = mWeights.Select(weight => weight.File).Concat(mFallbacks.Select(fallback => fallback.File)).Where(file => !file.IsFont);
+        var unreadable = mWeights.Select(weight => weight.File)
+            .Concat(mFallbacks.Select(fallback => fallback.File))
+            .Where(file => !file.IsFont);
         var repeated = BundleNames.CountBy(name => name).Where(name => name.Value > 1);
         List<string> reasons =
         [

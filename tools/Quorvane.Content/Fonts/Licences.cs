@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace Quorvane.Content;
 
-/// <summary>The licence texts that must travel with the fonts and the art: one file for each package that content/ depends on.</summary>
+/// <summary>The licences that must travel with the fonts and the art: a file for each package that content/ depends on.</summary>
 internal static class Licences
 {
     public const string Folder = "licences";
