@@ -114,6 +114,14 @@ public sealed class Engine : IDisposable
     /// <summary>Runs the action on the main thread when the next frame begins. Any thread may call this.</summary>
     public void Post(Action action) => mPosted.Enqueue(action);
 
+    /// <summary>Has something disposed when the run ends, after every node.</summary>
+    public T Own<T>(T owned)
+        where T : IDisposable
+    {
+        State.Own(owned);
+        return owned;
+    }
+
     /// <summary>Asks the loop to pause the game and end it after this frame.</summary>
     public void Quit() => IsQuitRequested = true;
 

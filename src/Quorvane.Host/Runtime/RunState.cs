@@ -16,6 +16,14 @@ internal sealed class RunState : IDisposable
         return ref ((StrongBox<T>)slot).Value!;
     }
 
+    public void Own(IDisposable owned)
+    {
+        lock (mCreating)
+        {
+            mOwned.Push(owned);
+        }
+    }
+
     public void Dispose()
     {
         while (mOwned.TryPop(out var owned))

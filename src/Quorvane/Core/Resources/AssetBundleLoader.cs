@@ -1,0 +1,229 @@
+namespace Quorvane.Core;
+
+/// <summary>Loads a group from the downloaded packages if it is there, and otherwise from the shipped files.</summary>
+public sealed class AssetBundleLoader(ResourceManager manager) : IResourceLoader, IDisposable
+{
+    public const string StreamingListFilename = "streamingfiles.json";
+
+    /// <summary>The folder of downloaded bundles, in the data folder.</summary>
+    public const string PackagesFolder = "packages";
+
+    private readonly Dictionary<string, Bundle> mAssetGroupMap = [];
+    private readonly Dictionary<string, Dictionary<string, Asset>> mAssetCache = [];
+    private readonly Machine mMachine = Engine.Current.Machine;
+    private JsonData? mStreamingFiles;
+
+    public bool HasAssetBundle(string group) =>
+        (mStreamingFiles ??= ReadStreamingFiles())?.Has(group) == true || File.Exists(FindFile(group));
+
+    public bool AsssetBundleLoaded(string group) => mAssetGroupMap.ContainsKey(group);
+
+    public bool LoadAssetBundle(string group)
+    {
+        var file = FindFile(group);
+        if (WarnIfLoaded(group))
+        {
+            return false;
+        }
+
+        try
+        {
+            Register(group, Bundle.Open(file ?? throw NotAGroup(group)));
+            return true;
+        }
+        catch (BundleException failure)
+        {
+            LogFailure(file, group, failure);
+            return false;
+        }
+    }
+
+    public void LoadAssetBundleAsync(string group, ProgressCallback<string> cb)
+    {
+        var file = FindFile(group);
+        if (WarnIfLoaded(group))
+        {
+            manager.ReportNextFrame(() => cb.TouchFinish(group));
+        }
+        else if (file is null)
+        {
+            manager.ReportNextFrame(() => cb.TouchError(LogFailure(file, group, NotAGroup(group))));
+        }
+        else
+        {
+            manager.StartRoutine(LoadInBackground(file, group, cb));
+        }
+    }
+
+    public List<string> GetAllAssetNames(string group) => [.. mAssetGroupMap.GetValueOrDefault(group)?.AssetNames ?? []];
+
+    public T? CreateResource<T>(string name, string group)
+        where T : Asset => FindCached<T>(name, group) ?? LoadAsset<T>(name, group);
+
+    public bool CreateResourceAsync<T>(string name, string group, ProgressCallback<T?> cb)
+        where T : Asset
+    {
+        if (!AsssetBundleLoaded(group))
+        {
+            var reason = WarnNotFound(name, group);
+            manager.ReportNextFrame(() => cb.TouchError(new InvalidOperationException(reason)));
+            return false;
+        }
+
+        // The slow part of an asset, its pixels, was decoded with its bundle.
+        manager.ReportNextFrame(() =>
+        {
+            var asset = CreateResource<T>(name, group);
+            cb.TouchProgress(1);
+            cb.TouchFinish(asset);
+        });
+        return true;
+    }
+
+    public void ReleaseAssetBundle(string group)
+    {
+        if (!mAssetGroupMap.Remove(group, out var bundle))
+        {
+            Log.Warning("assetbundle does not exist:" + group);
+            return;
+        }
+
+        bundle.Dispose();
+        mAssetCache.Remove(group);
+    }
+
+    public void Dispose() => mAssetGroupMap.Keys.ToList().ForEach(ReleaseAssetBundle);
+
+    private static BundleException NotAGroup(string group) => new(group, "is refused: a group's name must be a plain file name.");
+
+    private static IOException LogFailure(string? file, string group, BundleException cause)
+    {
+        var failure = new IOException($"No exist to assetBundle: {file}, groupName:{group}", cause);
+        Log.Warning(cause.Message);
+        Log.Error(failure.Message);
+        return failure;
+    }
+
+    private static string WarnNotFound(string name, string group)
+    {
+        var reason = $"Res not found. resName:{name} groupName:{group}";
+        Log.Warning(reason);
+        return reason;
+    }
+
+    /// <summary>The group's file, which need not exist; null for a name that would lead out of the folders.</summary>
+    private string? FindFile(string group)
+    {
+        if (!FileNames.IsPlain(group))
+        {
+            return null;
+        }
+
+        var downloaded = Path.Combine(mMachine.DataFolder, PackagesFolder, group);
+        if (File.Exists(downloaded))
+        {
+            Log.Info("assetbundle in persistent: " + downloaded);
+            return downloaded;
+        }
+
+        var shipped = Path.Combine(mMachine.ShippedFolder, group);
+        Log.Info("assetbundle in streaming: " + shipped);
+        return shipped;
+    }
+
+    private JsonData? ReadStreamingFiles()
+    {
+        try
+        {
+            var list = JsonData.Parse(File.ReadAllBytes(Path.Combine(mMachine.ShippedFolder, StreamingListFilename)));
+            return list.IsObject ? list : null;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or JsonDataException)
+        {
+            return null;
+        }
+    }
+
+    private bool WarnIfLoaded(string group)
+    {
+        var loaded = AsssetBundleLoaded(group);
+        if (loaded)
+        {
+            Log.Warning("assetbundle already loaded:" + group);
+        }
+
+        return loaded;
+    }
+
+    private Steps LoadInBackground(string file, string group, ProgressCallback<string> cb)
+    {
+        var load = BundleLoad.Start(file);
+        do
+        {
+            yield return null;
+            cb.TouchProgress(load.Progress);
+        }
+        while (!load.IsDone);
+
+        if (load.Bundle is { } bundle)
+        {
+            Register(group, bundle);
+            cb.TouchFinish(group);
+        }
+        else
+        {
+            cb.TouchError(LogFailure(file, group, load.Error!));
+        }
+    }
+
+    private void Register(string group, Bundle bundle)
+    {
+        // Of two loads that overlapped the first stays, since its assets may be on screen by now.
+        if (mAssetGroupMap.TryAdd(group, bundle))
+        {
+            mAssetCache[group] = [];
+        }
+        else
+        {
+            bundle.Dispose();
+        }
+    }
+
+    private T? FindCached<T>(string name, string group)
+        where T : Asset
+    {
+        var cached = mAssetCache.GetValueOrDefault(group)?.GetValueOrDefault(name);
+        if (cached is not (null or T))
+        {
+            Log.Warning("GetResource type error. " + cached.GetType());
+        }
+
+        return cached as T;
+    }
+
+    private T? LoadAsset<T>(string name, string group)
+        where T : Asset
+    {
+        if (!mAssetGroupMap.TryGetValue(group, out var bundle))
+        {
+            WarnNotFound(name, group);
+            return null;
+        }
+
+        try
+        {
+            var asset = bundle.Load<T>(name);
+            if (asset is not null && !mAssetCache[group].TryAdd(name, asset))
+            {
+                Log.Warning($"resource already exist. resName:{name} groupName:{group}");
+            }
+
+            return asset;
+        }
+        catch (Exception failure) when (failure is BundleException or TemplateException)
+        {
+            Log.Error(failure.Message);
+            return null;
+        }
+    }
+}
