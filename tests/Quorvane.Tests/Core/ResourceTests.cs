@@ -1,0 +1,125 @@
+namespace Quorvane.Tests.Core;
+
+public sealed class ResourceTests : IDisposable
+{
+    private const string Group = "ui_test";
+
+    private readonly TestGame mGame = TestGame.WithManagers();
+    private readonly ResourceManager mResources = ResourceManager.GetSingleton();
+
+    public ResourceTests() => mGame.Install(Group, new TestBundle().Data("Note", "hello").Template("Bad", "<Node><File /></Node>"));
+
+    private AssetBundleLoadHelper Counted => mResources.AssetBundleLoadHelper;
+
+    public void Dispose() => mGame.Dispose();
+
+    [Fact]
+    public void AssetsComeFromALoadedGroupUntilItIsReleased()
+    {
+        Assert.Equal((true, false), (mResources.LoadAssetBundle(Group), mResources.LoadAssetBundle(Group)));
+        Assert.Equal(["Bad", "Note"], mResources.GetAllAssetNames(Group).Order());
+        Assert.Equal("hello", mResources.CreateResource<DataAsset>("Note", Group)?.Text);
+        Assert.Null(mResources.CreateResource<Template>("Note", Group));
+        Assert.Null(mResources.CreateResource<Template>("Bad", Group));
+        Assert.Contains("not a component", Assert.Single(mGame.TakeErrors()), StringComparison.Ordinal);
+
+        mResources.ReleaseAssetBundle(Group);
+
+        Assert.Null(mResources.CreateResource<DataAsset>("Note", Group));
+        Assert.Empty(mResources.GetAllAssetNames(Group));
+    }
+
+    [Fact]
+    public void ADownloadedGroupHidesTheShippedOne()
+    {
+        mResources.ReleaseAssetBundle(TableManager.GroupName);
+        mGame.Install(TableManager.GroupName, new TestBundle().Data("Prices", """{ "Shop": { "hint": 5 } }"""));
+        mResources.LoadAssetBundle(TableManager.GroupName);
+        var tables = TableManager.GetSingleton();
+
+        Assert.Equal(5, (int)tables.GetSheet("Prices", "Shop")["hint"]);
+        Assert.Same(tables.GetTable("Prices"), tables.GetTable("PRICES"));
+        Assert.Throws<KeyNotFoundException>(() => tables.GetTable("Nothing"));
+        Assert.Equal([true, true, false], new[] { "boot", Group, "nothing" }.Select(mResources.HasAssetBundle));
+    }
+
+    [Theory]
+    [InlineData("nothing")]
+    [InlineData("damaged")]
+    [InlineData("../packages/" + Group)]
+    public void EveryUserOfAGroupThatCannotLoadHearsSoAndNoneIsCounted(string group)
+    {
+        File.WriteAllBytes(mGame.PackagePath("damaged"), File.ReadAllBytes(mGame.PackagePath(Group))[..^30]);
+
+        Assert.False(Counted.LoadAssetBundle(group));
+        WaitForProgressCallback<string>[] users = [LoadCounted(group), LoadCounted(group)];
+        mGame.Step();
+
+        Assert.All(users, user => Assert.StartsWith("No exist to assetBundle: ", user.Error?.Message, StringComparison.Ordinal));
+        Assert.Equal(4, mGame.TakeErrors().Count);
+        if (group == "damaged")
+        {
+            mGame.Install(group, new TestBundle());
+            Assert.True(Counted.LoadAssetBundle(group));
+            Counted.ReleaseAssetBundle(group);
+            Assert.False(mResources.AsssetBundleLoaded(group));
+        }
+    }
+
+    [Fact]
+    public void TheLastUserUnloadsAndNoneHearsOfTheEndBeforeItComes()
+    {
+        var loadedAtFinish = new List<bool>();
+        for (var i = 0; i < 2; i++)
+        {
+            LoadCounted(Group).ProgressCallback.OnFinish += (_, _) => loadedAtFinish.Add(mResources.AsssetBundleLoaded(Group));
+        }
+
+        Counted.LoadAssetBundle(Group);
+        var note = mResources.CreateResource<DataAsset>("Note", Group);
+        mGame.Step();
+        Assert.Equal([true, true], loadedAtFinish);
+        Assert.Same(note, mResources.CreateResource<DataAsset>("Note", Group));
+
+        Assert.Equal([true, true, false, false], Enumerable.Range(0, 4).Select(_ =>
+        {
+            Counted.ReleaseAssetBundle(Group);
+            return mResources.AsssetBundleLoaded(Group);
+        }));
+    }
+
+    [Fact]
+    public void AGroupReleasedWhileItLoadsIsNotKept()
+    {
+        var user = LoadCounted(Group);
+        Counted.ReleaseAssetBundle(Group);
+        mGame.Step();
+
+        Assert.False(user.KeepWaiting() || mResources.AsssetBundleLoaded(Group));
+    }
+
+    [Fact]
+    public void EveryAsynchronousRequestIsAnswered()
+    {
+        var (early, note, missing) = (new WaitForProgressCallback<DataAsset?>(), new WaitForProgressCallback<DataAsset?>(), new WaitForProgressCallback<DataAsset?>());
+        var again = new WaitForProgressCallback<string>();
+
+        Assert.False(mResources.CreateResourceAsync("Note", Group, early.ProgressCallback));
+        mResources.LoadAssetBundle(Group);
+        mResources.LoadAssetBundleAsync(Group, again.ProgressCallback);
+        mResources.CreateResourceAsync("Note", Group, note.ProgressCallback);
+        mResources.CreateResourceAsync("Missing", Group, missing.ProgressCallback);
+        Assert.True(note.KeepWaiting());
+        mGame.Step();
+
+        Assert.Equal((Group, "hello", false), (again.Target, note.Target?.Text, missing.KeepWaiting()));
+        Assert.Equal(["Failed to WaitForProgressCallback:Res not found. resName:Note groupName:" + Group], mGame.TakeErrors());
+    }
+
+    private WaitForProgressCallback<string> LoadCounted(string group)
+    {
+        var wait = new WaitForProgressCallback<string>();
+        Counted.LoadAssetBundleAsync(group, wait.ProgressCallback);
+        return wait;
+    }
+}
