@@ -25,7 +25,7 @@ internal sealed class PictureFolder : IDisposable
         Files.Write(file, $"<svg xmlns='http://www.w3.org/2000/svg' {attributes}>\n{body}\n</svg>");
 
     /// <summary>A library as a new build would make it.</summary>
-    public PictureLibrary Library() => new(Files.Path, Files["cache"]);
+    public PictureLibrary Library() => new(Files.Path, Files["cache"], Problems);
 
     /// <summary>Packs the pictures and answers the bundle's path.</summary>
     public string Pack(params string[] names)

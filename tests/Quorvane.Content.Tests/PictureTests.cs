@@ -31,7 +31,9 @@ public sealed class PictureTests : IDisposable
         using var bundle = Bundle.Open(mContent.Pack(names));
 
         Assert.Equal(names, bundle.AssetNames);
-        Assert.Equal([new(80, 40), new(160, 80), new(30, 60), new(50), new Vector2(8)], names.Select(name => bundle.Load<Sprite>(name)!.Size));
+        Assert.Equal(
+            [new(80, 40), new(160, 80), new(30, 60), new(50), new Vector2(8)],
+            names.Select(name => bundle.Load<Sprite>(name)!.Size));
         Assert.Equal(new Insets(20, 8, 20, 8), bundle.Load<Sprite>("icon_b")!.Border);
     }
 
@@ -126,16 +128,16 @@ public sealed class PictureTests : IDisposable
     [Theory]
     [InlineData("<Picture name='a' from='goose'/>", "There is no picture \"goose\"")]
     [InlineData("<Picture name='a' from='flag' size='big'/>", "A size is")]
-    [InlineData("<Picture name='a' from='flag' sise='3'/>", "Expected <Picture>")]
+    [InlineData("<Picture name='a' from='flag' sise='3'/>", "<Picture> has no attribute \"sise\"")]
     [InlineData("<Picture name='a' from='flag'/><Picture name='a' from='flag'/>", "There is a picture \"a\" already")]
-    [InlineData("<Picture name='a' from='b'/><Picture name='b' from='a'/>", "\"a\" leads back")]
+    [InlineData("<Picture name='a' from='b'/><Picture name='b' from='a'/>", "There is no picture \"b\"")]
     public void ABadAliasIsReportedThoughNoBundleUsesIt(string aliases, string expected)
     {
         mContent.Files.Write("pictures/icons.xml", $"<Pictures>\n{aliases}\n</Pictures>");
 
-        mContent.Library().Check(mContent.Problems);
+        mContent.Library();
 
-        Assert.Contains("icons.xml(2): error: " + expected, mContent.Problems.Lines.First());
+        Assert.Contains("icons.xml(2): error: " + expected, Assert.Single(mContent.Problems.Lines));
     }
 
     private Image Show(Bundle bundle, string name) => mHost.Build($"<Node><Image Sprite='{name}'/></Node>", bundle).Get<Image>()!;

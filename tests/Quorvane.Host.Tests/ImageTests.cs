@@ -46,7 +46,9 @@ public sealed class ImageTests : IDisposable
         Show("""Color="#00FF00" PreserveAspect="true" """, new Vector2(800, 200));
         Show("", new Vector2(200)).Node.Position = new Vector2(0, 400);
 
-        Assert.Equal([SKColors.Lime, SKColors.Black, SKColors.White], [mHost.ColorAt(90, 0), mHost.ColorAt(110, 0), mHost.ColorAt(0, 400)]);
+        Assert.Equal(
+            [SKColors.Lime, SKColors.Black, SKColors.White],
+            [mHost.ColorAt(90, 0), mHost.ColorAt(110, 0), mHost.ColorAt(0, 400)]);
     }
 
     /// <summary>A white square of 100 units, whose border of 20 is red on the left.</summary>

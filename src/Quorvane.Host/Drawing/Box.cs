@@ -29,7 +29,7 @@ public sealed class Box : Graphic
     /// <summary>Unless one is given, the lip is a darker shade of the face.</summary>
     public Color? LipColor;
 
-    /// <summary>Makes a plain shadow or glow of the box: its edge fades out from this far inside the rect to this far outside.</summary>
+    /// <summary>Makes the box a plain shadow or glow, whose edge fades from this far inside the rect to as far outside.</summary>
     public float Softness;
 
     private SKRoundRect? mShape;
@@ -92,7 +92,8 @@ public sealed class Box : Graphic
         shape ??= new SKRoundRect();
         var depth = Math.Min(inset, Math.Min(rect.Width, rect.Height) / 2);
         rect.Inflate(-depth, -depth);
-        shape.SetRectRadii(rect, [Round(corners.TopLeft), Round(corners.TopRight), Round(corners.BottomRight), Round(corners.BottomLeft)]);
+        shape.SetRectRadii(
+            rect, [Round(corners.TopLeft), Round(corners.TopRight), Round(corners.BottomRight), Round(corners.BottomLeft)]);
         return shape;
     }
 

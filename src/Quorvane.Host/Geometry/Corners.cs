@@ -29,8 +29,8 @@ public readonly record struct Corners(float TopLeft, float TopRight, float Botto
     public Corners Fit(Vector2 size)
     {
         var most = Math.Max(0, Math.Min(size.X, size.Y) / 2);
-        return new Corners(
-            Math.Clamp(TopLeft, 0, most), Math.Clamp(TopRight, 0, most), Math.Clamp(BottomRight, 0, most), Math.Clamp(BottomLeft, 0, most));
+        float Fitted(float radius) => Math.Clamp(radius, 0, most);
+        return new Corners(Fitted(TopLeft), Fitted(TopRight), Fitted(BottomRight), Fitted(BottomLeft));
     }
 
     /// <summary>How far a point is outside the rect with these fitted corners; negative inside.</summary>

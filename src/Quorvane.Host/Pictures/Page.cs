@@ -88,7 +88,7 @@ public sealed class Page : IDisposable
             Width, Height, SKImageInfo.PlatformColorType, (packed[4] & OpaqueFlag) != 0 ? SKAlphaType.Opaque : SKAlphaType.Premul));
         try
         {
-            using var zlib = new ZLibStream(new MemoryStream(packed, HeaderLength, packed.Length - HeaderLength), CompressionMode.Decompress);
+            using var zlib = new ZLibStream(new MemoryStream(packed) { Position = HeaderLength }, CompressionMode.Decompress);
             zlib.ReadExactly(bitmap.GetPixelSpan());
         }
         catch (Exception failure) when (failure is InvalidDataException or IOException)

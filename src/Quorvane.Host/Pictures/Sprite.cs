@@ -67,7 +67,7 @@ public sealed class Sprite : Asset, IDisposable
         Draw(painter, level, whole, target, smoothEdges: (turned || !painter.IsUpright) && level.Tiles.Length == 1);
     }
 
-    /// <summary>Stretches a part, in the sprite's units from its top left, over a rect of the canvas. Parts join without seams.</summary>
+    /// <summary>Stretches a part, in units from the top left, over a rect of the canvas. Parts join without seams.</summary>
     internal void DrawPart(Painter painter, SKRect part, SKRect target) =>
         Draw(painter, LevelFor(painter, part, target), part, target, smoothEdges: false);
 

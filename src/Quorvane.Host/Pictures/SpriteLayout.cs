@@ -16,9 +16,11 @@ public sealed record SpriteLayout(Vector2 Size, Insets Border, SpriteLevel[] Lev
         T[] Many<T>(Func<T> read) => [.. Enumerable.Range(0, Number()).Select(_ => read())];
         SpriteTile Tile() => new(new SKRectI(Number(), Number(), Number(), Number()), Number(), new SKPointI(Number(), Number()));
 
-        var layout = new SpriteLayout(
-            new Vector2(Unit(), Unit()), new Insets(Unit(), Unit(), Unit(), Unit()), Many(() => new SpriteLevel(Number(), Number(), Many(Tile))));
-        return layout is { Size: { X: > 0, Y: > 0 }, Levels.Length: > 0 } ? layout : throw new InvalidDataException("The sprite is empty.");
+        var (size, border) = (new Vector2(Unit(), Unit()), new Insets(Unit(), Unit(), Unit(), Unit()));
+        var levels = Many(() => new SpriteLevel(Number(), Number(), Many(Tile)));
+        return size is { X: > 0, Y: > 0 } && levels.Length > 0
+            ? new SpriteLayout(size, border, levels)
+            : throw new InvalidDataException("The sprite is empty.");
     }
 
     public byte[] ToBytes()

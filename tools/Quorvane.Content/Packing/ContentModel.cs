@@ -9,7 +9,11 @@ internal sealed class ContentModel
     {
         Options = options;
         Components = new ComponentCatalog(options.Assemblies);
-        Libraries = [new SoundLibrary(options.ContentFolder, options.CacheFolder)];
+        Libraries =
+        [
+            new PictureLibrary(options.ContentFolder, Path.Combine(options.CacheFolder, "pictures"), problems),
+            new SoundLibrary(options.ContentFolder, options.CacheFolder),
+        ];
         Fonts = new FontLibrary(options.ContentFolder);
         Tables = [.. FoldersOf("tables").Select(folder => new Table(folder, problems))];
         Languages = [.. FoldersOf("texts").Select(folder => new Language(folder, problems))];

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Quorvane.Content;
 
-/// <summary>Lays a bundle's pictures out on pages: small levels side by side on shelves, large ones on the pages they came with.</summary>
+/// <summary>Lays a bundle's pictures out on pages: small levels side by side on shelves, large ones on their own.</summary>
 internal sealed class Atlas
 {
     private readonly List<Func<byte[]>> mPages = [];
@@ -19,15 +19,17 @@ internal sealed class Atlas
             mLevels[rendering] = [.. rendering.Levels];
         }
 
-        // The tallest first, so that a shelf's first tile sets its height.
-        var all = mLevels.Keys.SelectMany(rendering => rendering.Levels.Index(), (rendering, level) => (rendering, level.Index, level.Item));
-        foreach (var (rendering, index, level) in all.OrderByDescending(each => each.Item.Height))
+        // A shelf's first tile sets its height.
+        var tallestFirst =
+            from rendering in mLevels.Keys
+            from level in rendering.Levels.Index()
+            orderby level.Item.Height descending
+            select (rendering, level.Index, level.Item);
+        foreach (var (rendering, index, level) in tallestFirst)
         {
             var shares = Math.Max(level.Width, level.Height) <= Rendering.LongestShared;
-            mLevels[rendering][index] = level with
-            {
-                Tiles = Array.ConvertAll(level.Tiles, tile => shares ? Shelve(tile, rendering.Pages[tile.Page]) : Keep(tile, rendering.Pages[tile.Page])),
-            };
+            Func<SpriteTile, byte[], SpriteTile> place = shares ? Shelve : Keep;
+            mLevels[rendering][index] = level with { Tiles = [.. level.Tiles.Select(tile => place(tile, rendering.Pages[tile.Page]))] };
         }
     }
 

@@ -17,7 +17,7 @@ internal sealed class PackageArt(string contentFolder)
     {
         var (body, width, height, mirrored) = mIcons.Value[name];
         var placing = mirrored ? $"matrix(-1 0 0 1 {width} 0)" : "scale(1)";
-        return XElement.Parse($"""<svg xmlns="{SvgSource.Svg}" viewBox="0 0 {width} {height}"><g transform="{placing}">{body}</g></svg>""");
+        return XElement.Parse($"<svg xmlns='{SvgSource.Svg}' viewBox='0 0 {width} {height}'><g transform='{placing}'>{body}</g></svg>");
     }
 
     private static string FileIn(string contentFolder) =>

@@ -1,6 +1,3 @@
-using System.Xml;
-using System.Xml.Linq;
-
 namespace Quorvane.Content;
 
 /// <summary>
@@ -9,20 +6,30 @@ namespace Quorvane.Content;
 /// </summary>
 internal sealed record PictureAlias(string Name, string From, float[] Size, SourceLine Where)
 {
-    /// <exception cref="PictureException">The element is no alias.</exception>
-    public static PictureAlias Read(string file, XElement element)
+    /// <summary>The aliases of a file. Mistakes are reported and left out.</summary>
+    public static IEnumerable<PictureAlias> ReadAll(string file, Problems problems)
     {
-        if (element.Name != "Picture"
-            || element.Attribute("name")?.Value is not { Length: > 0 } name
-            || element.Attribute("from")?.Value is not { Length: > 0 } from
-            || element.Attributes().Any(attribute => attribute.Name.LocalName is not ("name" or "from" or "size")))
+        if (XmlSource.Load(file, problems) is not { } source)
         {
-            throw new PictureException(file, element, "Expected <Picture> with a name, a from and perhaps a size.");
+            yield break;
         }
 
-        return Numbers.Split(element.Attribute("size")?.Value) is { Length: <= 2 } size && size.All(side => side > 0)
-            ? new PictureAlias(name, from, size, new SourceLine(file, ((IXmlLineInfo)element).LineNumber))
-            : throw new PictureException(file, element, "A size is one or two numbers above 0.");
+        foreach (var element in source.Root.Elements())
+        {
+            var where = source.LineOf(element);
+            if (element.Name != "Picture")
+            {
+                problems.Report(where, $"Expected <Picture>, not <{element.Name}>.");
+            }
+            else if (Numbers.Split(element.Attribute("size")?.Value) is not { Length: <= 2 } size || size.Any(side => side <= 0))
+            {
+                problems.Report(where, "A size is one or two numbers above 0.");
+            }
+            else if (source.Expect(element, ["name", "from"], ["size"], problems))
+            {
+                yield return new PictureAlias(element.Attribute("name")!.Value, element.Attribute("from")!.Value, size, where);
+            }
+        }
     }
 
     public Picture Apply(Picture original) => Size switch

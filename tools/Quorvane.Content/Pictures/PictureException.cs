@@ -1,30 +1,22 @@
-using System.Xml;
-using System.Xml.Linq;
-
 namespace Quorvane.Content;
 
-/// <summary>A mistake in a picture's source, on its way to <see cref="Problems"/>.</summary>
+/// <summary>The mistake that a drawing was given up at, on its way to <see cref="Problems"/>.</summary>
 internal sealed class PictureException(SourceLine where, string reason) : Exception(reason)
 {
-    public PictureException(string file, XObject at, string reason)
-        : this(new SourceLine(file, ((IXmlLineInfo)at).LineNumber), reason)
-    {
-    }
-
     public SourceLine Where { get; } = where;
 
-    /// <summary>Reads a file's root element with line numbers.</summary>
-    /// <exception cref="PictureException">The file is no XML.</exception>
-    public static XElement ReadXml(string file)
+    /// <summary>What the work gives; null when it met a mistake, which is reported.</summary>
+    public static T? Reporting<T>(Problems problems, Func<T> work)
+        where T : class
     {
         try
         {
-            using var reader = XmlReader.Create(File.OpenRead(file), new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, CloseInput = true });
-            return XElement.Load(reader, LoadOptions.SetLineInfo);
+            return work();
         }
-        catch (XmlException failure)
+        catch (PictureException mistake)
         {
-            throw new PictureException(new SourceLine(file, Math.Max(1, failure.LineNumber)), failure.Message);
+            problems.Report(mistake.Where, mistake.Message);
+            return null;
         }
     }
 }

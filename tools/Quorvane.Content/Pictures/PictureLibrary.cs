@@ -1,70 +1,47 @@
-using System.Collections.Concurrent;
-
 namespace Quorvane.Content;
 
 /// <summary>
 /// Every picture that content can name. "pictures/a/b.svg" is "a/b"; a drawing under skin/ or places/ keeps that folder in
-/// its name; package art has its bare name; and the XML files under pictures/ list aliases. Our own names hide the package's.
+/// its name; package art has its bare name; and the XML files under pictures/ list aliases. Our names hide the package's.
 /// </summary>
 internal sealed class PictureLibrary : IMediaLibrary
 {
-    private readonly Dictionary<string, string> mFiles = [];
-    private readonly Dictionary<string, PictureAlias> mAliases = [];
-    private readonly List<PictureException> mListingMistakes = [];
-    private readonly ConcurrentDictionary<string, Lazy<Picture>> mPictures = new();
+    // A picture with a mistake is null: it is still there to be named, so that one mistake is reported once.
+    private readonly Dictionary<string, Picture?> mOurs = [];
     private readonly PackageArt mArt;
     private readonly RenderCache mCache;
 
-    public PictureLibrary(string contentFolder, string cacheFolder)
+    /// <summary>Reads and checks all sources, also those that no bundle uses. Nothing is rendered yet.</summary>
+    public PictureLibrary(string contentFolder, string cacheFolder, Problems problems)
     {
         (mArt, mCache) = (new PackageArt(contentFolder), new RenderCache(cacheFolder));
         var pictures = Path.Combine(contentFolder, "pictures");
-        AddDrawings(pictures, namedFrom: pictures);
-        AddDrawings(Path.Combine(contentFolder, "skin"), namedFrom: contentFolder);
-        AddDrawings(Path.Combine(contentFolder, "places"), namedFrom: contentFolder);
-        foreach (var file in FilesUnder(pictures, "*.xml"))
-        {
-            Collect(() => AddAliases(file));
-        }
+        AddDrawings(pictures, namedFrom: pictures, problems);
+        AddDrawings(Path.Combine(contentFolder, "skin"), namedFrom: contentFolder, problems);
+        AddDrawings(Path.Combine(contentFolder, "places"), namedFrom: contentFolder, problems);
+        AddAliases([.. SourceFiles.Under(pictures, "*.xml").SelectMany(file => PictureAlias.ReadAll(file, problems))], problems);
     }
 
     public Type AssetType => typeof(Sprite);
 
-    public IEnumerable<string> Names => mFiles.Keys.Concat(mAliases.Keys);
+    public IEnumerable<string> Names => mOurs.Keys;
 
-    public bool Has(string name) => IsOurs(name) || mArt.Has(name);
+    public bool Has(string name) => mOurs.ContainsKey(name) || mArt.Has(name);
 
-    public string Fingerprint(string name)
-    {
-        try
-        {
-            var picture = Find(name);
-            return FormattableString.Invariant($"{picture.Fingerprint} {picture.Size.X} {picture.Size.Y} {picture.Border}");
-        }
-        catch (PictureException mistake)
-        {
-            return mistake.Message;
-        }
-    }
-
-    /// <summary>Reports the mistakes in the sources, also in those that no bundle uses. Nothing is rendered.</summary>
-    public void Check(Problems problems)
-    {
-        mListingMistakes.ForEach(mistake => problems.Report(mistake.Where, mistake.Message));
-        Parallel.ForEach(Names, name => Reporting(problems, () => Find(name)));
-    }
+    public string Fingerprint(string name) => Find(name) is { } picture ? $"{picture.Fingerprint} {picture.Size} {picture.Border}" : "";
 
     public void Pack(IReadOnlyCollection<string> names, BundleWriter bundle, Problems problems)
     {
-        mListingMistakes.ForEach(mistake => problems.Report(mistake.Where, mistake.Message));
-        var rendered = names.Distinct().Order(StringComparer.Ordinal).ToArray().AsParallel().AsOrdered()
-            .Select(name => (Name: name, Rendering: Reporting(problems, () => mCache.Get(Find(name)))!))
-            .Where(each => each.Rendering is not null)
-            .ToArray();
+        var rendered = (
+            from name in names.Order(StringComparer.Ordinal).ToArray().AsParallel().AsOrdered()
+            let picture = Find(name)
+            let rendering = picture is null ? null : PictureException.Reporting(problems, () => mCache.Get(picture))
+            where rendering is not null
+            select (Name: name, Picture: picture, Rendering: rendering)).ToArray();
         var atlas = new Atlas(rendered.Select(each => each.Rendering));
-        foreach (var (name, rendering) in rendered)
+        foreach (var (name, picture, rendering) in rendered)
         {
-            var layout = new SpriteLayout(Find(name).Size, Find(name).Border, atlas.LevelsOf(rendering));
+            var layout = new SpriteLayout(picture.Size, picture.Border, atlas.LevelsOf(rendering));
             bundle.Add(BundleFormat.Pictures + name, layout.ToBytes(), compress: false);
         }
 
@@ -74,70 +51,39 @@ internal sealed class PictureLibrary : IMediaLibrary
         }
     }
 
-    private static IEnumerable<string> FilesUnder(string folder, string pattern) =>
-        Directory.Exists(folder) ? Directory.EnumerateFiles(folder, pattern, SearchOption.AllDirectories).Order(StringComparer.Ordinal) : [];
+    private Picture? Find(string name) => mOurs.TryGetValue(name, out var picture) ? picture : SvgSource.FromArt(name, mArt);
 
-    private static T? Reporting<T>(Problems problems, Func<T> work)
-        where T : class
+    private void AddDrawings(string folder, string namedFrom, Problems problems)
     {
-        try
-        {
-            return work();
-        }
-        catch (PictureException mistake)
-        {
-            problems.Report(mistake.Where, mistake.Message);
-            return null;
-        }
-    }
-
-    private bool IsOurs(string name) => mFiles.ContainsKey(name) || mAliases.ContainsKey(name);
-
-    private Picture Find(string name) => mAliases.TryGetValue(name, out var alias) ? Resolve(alias, depth: 0) : Drawing(name);
-
-    private Picture Drawing(string name) => mPictures.GetOrAdd(name, _ => new Lazy<Picture>(() =>
-        mFiles.TryGetValue(name, out var file) ? SvgSource.FromFile(name, file, mArt) : SvgSource.FromArt(name, mArt))).Value;
-
-    // An alias of its own name gives the package's art of that name another size.
-    private Picture Resolve(PictureAlias alias, int depth) => alias.Apply(
-        depth > mAliases.Count ? throw new PictureException(alias.Where, $"\"{alias.Name}\" leads back to itself.")
-        : alias.From != alias.Name && mAliases.TryGetValue(alias.From, out var next) ? Resolve(next, depth + 1)
-        : mFiles.ContainsKey(alias.From) || mArt.Has(alias.From) ? Drawing(alias.From)
-        : throw new PictureException(alias.Where, $"There is no picture \"{alias.From}\"."));
-
-    private void AddDrawings(string folder, string namedFrom)
-    {
-        foreach (var file in FilesUnder(folder, "*.svg"))
+        foreach (var file in SourceFiles.Under(folder, "*.svg"))
         {
             var name = Path.ChangeExtension(Path.GetRelativePath(namedFrom, file), null).Replace('\\', '/');
-            Collect(() => mFiles.Add(Unused(name, new SourceLine(file)), file));
+            var picture = XmlSource.Load(file, problems) is { } source
+                ? PictureException.Reporting(problems, () => SvgSource.FromFile(name, source, mArt))
+                : null;
+            Add(name, picture, new SourceLine(file), problems);
         }
     }
 
-    private void AddAliases(string file)
+    private void AddAliases(List<PictureAlias> aliases, Problems problems)
     {
-        foreach (var element in PictureException.ReadXml(file).Elements())
+        // An alias of its own name gives the package's art of that name another size. Those go first, for others to build on.
+        foreach (var alias in aliases.OrderByDescending(alias => alias.From == alias.Name))
         {
-            Collect(() =>
+            if (!Has(alias.From))
             {
-                var alias = PictureAlias.Read(file, element);
-                mAliases.Add(Unused(alias.Name, alias.Where), alias);
-            });
+                problems.Report(alias.Where, $"There is no picture \"{alias.From}\", and no alias of that name further up.");
+            }
+
+            Add(alias.Name, Has(alias.From) && Find(alias.From) is { } original ? alias.Apply(original) : null, alias.Where, problems);
         }
     }
 
-    private string Unused(string name, SourceLine where) =>
-        IsOurs(name) ? throw new PictureException(where, $"There is a picture \"{name}\" already.") : name;
-
-    private void Collect(Action listing)
+    private void Add(string name, Picture? picture, SourceLine where, Problems problems)
     {
-        try
+        if (!mOurs.TryAdd(name, picture))
         {
-            listing();
-        }
-        catch (PictureException mistake)
-        {
-            mListingMistakes.Add(mistake);
+            problems.Report(where, $"There is a picture \"{name}\" already.");
         }
     }
 }

@@ -31,7 +31,8 @@ internal sealed class RenderCache(string folder)
             }
 
             var levels = SpriteLayout.Read(Data(LayoutAsset).Bytes).Levels;
-            return new Rendering(levels, [.. levels.SelectMany(level => level.Tiles, (_, tile) => Data(BundleFormat.Page(tile.Page)).Bytes)]);
+            var tiles = levels.SelectMany(level => level.Tiles);
+            return new Rendering(levels, [.. tiles.Select(tile => Data(BundleFormat.Page(tile.Page)).Bytes)]);
         }
         catch (BundleException)
         {
@@ -55,15 +56,7 @@ internal sealed class RenderCache(string folder)
             bundle.Add(BundleFormat.Data + BundleFormat.Page(number), page, compress: false);
         }
 
-        try
-        {
-            bundle.Save(file);
-        }
-        catch (IOException)
-        {
-            // Another build is writing the same file. Without it, the next build only takes a little longer.
-        }
-
+        bundle.Save(file);
         return rendering;
     }
 }

@@ -21,29 +21,29 @@ internal static class SvgSource
         var size = view * (ArtWidth / view.X);
         svg.SetAttributeValue("width", size.X);
         svg.SetAttributeValue("height", size.Y);
-        return new Picture(name, art.Where, svg.ToString(SaveOptions.DisableFormatting), size, default, Picture.PixelsFor(size, ArtDensity));
+        return new Picture(name, art.Where, TextOf(svg), size, default, Picture.PixelsFor(size, ArtDensity));
     }
 
     /// <exception cref="PictureException">The file has a mistake.</exception>
-    public static Picture FromFile(string name, string file, PackageArt art)
+    public static Picture FromFile(string name, XmlSource source, PackageArt art)
     {
-        var svg = PictureException.ReadXml(file);
+        var svg = source.Root;
         if (svg.Name != Svg + "svg")
         {
-            throw new PictureException(file, svg, $"A picture starts with <svg xmlns=\"{Svg}\">.");
+            throw new PictureException(source.LineOf(svg), $"A picture starts with <svg xmlns=\"{Svg}\">.");
         }
 
-        var size = new Vector2(Positive(file, svg, "width"), Positive(file, svg, "height"));
-        var pixels = Picture.PixelsFor(size, svg.Attribute("data-density") is null ? null : Positive(file, svg, "data-density"));
+        var size = new Vector2(Positive(source, svg, "width"), Positive(source, svg, "height"));
+        var pixels = Picture.PixelsFor(size, svg.Attribute("data-density") is null ? null : Positive(source, svg, "data-density"));
         if (Math.Max(pixels.Width, pixels.Height) > Picture.LongestSide)
         {
-            throw new PictureException(file, svg, $"At this density a side would have more than {Picture.LongestSide} pixels.");
+            throw new PictureException(source.LineOf(svg), $"At this density a side would be over {Picture.LongestSide} pixels.");
         }
 
-        var border = Border(file, svg, size);
-        SvgCheck.Run(file, svg);
-        EmbedArt(file, svg, art);
-        return new Picture(name, new SourceLine(file), svg.ToString(SaveOptions.DisableFormatting), size, border, pixels);
+        var border = Border(source, svg, size);
+        SvgCheck.Run(source);
+        EmbedArt(source, svg, art);
+        return new Picture(name, source.LineOf(svg), TextOf(svg), size, border, pixels);
     }
 
     /// <summary>The package art that an attribute names; null when it is no such link.</summary>
@@ -52,21 +52,23 @@ internal static class SvgSource
             ? link.Value[ArtScheme.Length..]
             : null;
 
+    private static string TextOf(XElement svg) => svg.ToString(SaveOptions.DisableFormatting);
+
     private static Vector2 ViewSize(XElement svg) => new(Numbers.Split(svg.Attribute("viewBox")!.Value).AsSpan(2));
 
-    private static float Positive(string file, XElement element, string name) =>
+    private static float Positive(XmlSource source, XElement element, string name) =>
         Numbers.Split(element.Attribute(name)?.Value) is [> 0 and var number]
             ? number
-            : throw new PictureException(file, element, $"<{element.Name.LocalName}> needs a {name} that is a plain number above 0.");
+            : throw new PictureException(source.LineOf(element), $"<{element.Name.LocalName}> needs a {name}: a plain number above 0.");
 
-    private static Insets Border(string file, XElement svg, Vector2 size) =>
+    private static Insets Border(XmlSource source, XElement svg, Vector2 size) =>
         svg.Attribute("data-border") is not { } text ? default
         : Insets.TryParse(text.Value, null, out var border) && border is { Left: >= 0, Top: >= 0, Right: >= 0, Bottom: >= 0 }
             && border.Total.X < size.X && border.Total.Y < size.Y ? border
-        : throw new PictureException(file, text, "data-border is one, two or four numbers that leave a middle to stretch.");
+        : throw new PictureException(source.LineOf(text), "data-border is one, two or four numbers that leave a middle.");
 
-    /// <summary>Replaces each use of package art with the art itself. With one side given, the other follows the art's shape.</summary>
-    private static void EmbedArt(string file, XElement svg, PackageArt art)
+    /// <summary>Replaces each use of package art with the art itself. With no height given, the art keeps its shape.</summary>
+    private static void EmbedArt(XmlSource source, XElement svg, PackageArt art)
     {
         var count = 0;
         foreach (var link in svg.Descendants().Attributes().ToArray())
@@ -77,10 +79,13 @@ internal static class SvgSource
             }
 
             var use = link.Parent!;
-            var piece = art.Has(name) ? art.Svg(name) : throw new PictureException(file, link, $"The art package has no \"{name}\".");
+            var piece = art.Has(name)
+                ? art.Svg(name)
+                : throw new PictureException(source.LineOf(link), $"The art package has no \"{name}\".");
             var view = ViewSize(piece);
-            var width = Positive(file, use, "width");
-            var scale = new Vector2(width, use.Attribute("height") is null ? width * view.Y / view.X : Positive(file, use, "height")) / view;
+            var width = Positive(source, use, "width");
+            var height = use.Attribute("height") is null ? width * view.Y / view.X : Positive(source, use, "height");
+            var scale = new Vector2(width, height) / view;
             var placing = FormattableString.Invariant(
                 $"translate({use.Attribute("x")?.Value ?? "0"} {use.Attribute("y")?.Value ?? "0"}) scale({scale.X} {scale.Y})");
 
