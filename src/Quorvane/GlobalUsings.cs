@@ -1,5 +1,6 @@
 // The game's tests compile this file too.
 #pragma warning disable IDE0005
+global using Glimwork;
 global using Quorvane.Core;
 global using Quorvane.UI;
 global using EventHandler = Quorvane.Core.EventHandler;
