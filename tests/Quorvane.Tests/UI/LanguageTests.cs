@@ -1,0 +1,81 @@
+using System.Globalization;
+
+namespace Quorvane.Tests.UI;
+
+public sealed class LanguageTests
+{
+    private static LanguageText Language => LanguageText.GetSingleton();
+
+    [Theory]
+    [InlineData("zh-CN", "", SystemLanguage.ChineseSimplified)]
+    [InlineData("nl-NL", "", SystemLanguage.English)]
+    [InlineData("zh-CN", "English", SystemLanguage.English)]
+    [InlineData("zh-CN", "Klingon", SystemLanguage.ChineseSimplified)]
+    [InlineData("en-GB", "Unknown", SystemLanguage.English)]
+    public void TheFirstLanguageIsTheSavedOneOrTheLocales(string locale, string saved, SystemLanguage expected)
+    {
+        using var game = new TestGame(root => root.StartupProcedure = null, machine => machine with { Locale = new CultureInfo(locale) });
+        Settings.SetString(LanguageText.SystemLanguageSetName, saved);
+        game.Step();
+
+        Assert.Equal(expected, Language.CurrentLanguage);
+    }
+
+    [Fact]
+    public void ALocaleWithoutATableGetsEnglish()
+    {
+        using var game = WithTexts("de-DE");
+
+        Assert.Equal(SystemLanguage.English, Language.CurrentLanguage);
+        Assert.Throws<KeyNotFoundException>(() => Language.ChangeLanguage("German"));
+        Assert.Equal((SystemLanguage.English, "key"), (Language.CurrentLanguage, Language.GetText(2)));
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.Japanese, 3, "ABCDEFG", "ABC|DEF|G")]
+    [InlineData(SystemLanguage.Japanese, 3, "ABC，DEFG", "ABC，|DEF|G")]
+    [InlineData(SystemLanguage.Japanese, 3, "ABCDEF，", "ABC|DEF，")]
+    [InlineData(SystemLanguage.Japanese, 3, "AB{0}CD\\nEF😀G", "AB{0}|CD\\n|EF😀|G")]
+    [InlineData(SystemLanguage.Japanese, 0, "ABCD", "ABCD")]
+    [InlineData(SystemLanguage.English, 15, "The quick brown fox jumps over the lazy dog", "The quick brown|fox jumps over the|lazy dog")]
+    [InlineData(SystemLanguage.English, 3, "Extraordinary {0, 4} it is", "Extraordinary|{0, 4}|it is")]
+    public void LinesBreakByCountButNeverInsideAUnit(SystemLanguage language, int length, string text, string lines)
+    {
+        using var game = TestGame.WithManagers();
+        Language.CurrentLanguage = language;
+
+        Assert.Equal(lines, Language.Break(text, length).Replace('\n', '|'));
+    }
+
+    [Fact]
+    public void BoxesFollowTheLanguageEvenWhileHidden()
+    {
+        using var game = WithTexts("en-GB");
+        var boxes = Template.Parse("""
+            <Node>
+              <Node><Text /><LanguageTextBox TextId="1" Params="3" /></Node>
+              <Node active="false"><Text /><LanguageTextBox TextId="2" FormatText="false" Params="! ?" /></Node>
+              <Node><Text Value="old" /><LanguageTextBox /></Node>
+              <Node><Text /><LanguageTextBox TextId="2" /></Node>
+              <Node><Text /><LanguageTextBox TextId="1" Params="3" BreakOff="true" CharBreakOff="3" /></Node>
+            </Node>
+            """).Instantiate(game.Root.UIRoot.Node).GetAllInChildren<LanguageTextBox>(includeInactive: true);
+        boxes[3].SetText("mine");
+        game.Step();
+        Assert.Equal(["Found 3\nkeys", "", "", "mine", "Found 3\nkeys"], boxes.Select(box => box.Text));
+
+        Assert.Equal((true, false), (Language.ChangeLanguage("ChineseSimplified"), Language.ChangeLanguage("ChineseSimplified")));
+
+        Assert.Equal(["找到3把钥匙", "钥匙!", "", "mine", "找到3\n把钥匙"], boxes.Select(box => box.Text));
+    }
+
+    private static TestGame WithTexts(string locale)
+    {
+        var game = new TestGame(root => root.StartupProcedure = null, machine => machine with { Locale = new CultureInfo(locale) });
+        game.Install(TableManager.GroupName, new TestBundle()
+            .Data("English", """{ "1": { "Text": "Found {0}\\nkeys" }, "2": { "Text": "key" } }""")
+            .Data("ChineseSimplified", """{ "1": { "Text": "找到{0}把钥匙" }, "2": { "Text": "钥匙" } }"""));
+        game.Step();
+        return game;
+    }
+}
