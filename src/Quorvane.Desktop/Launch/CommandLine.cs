@@ -1,0 +1,67 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Drawing;
+using System.Globalization;
+
+namespace Quorvane.Desktop;
+
+/// <summary>Turns arguments into <see cref="Options"/>, and whatever keeps the game from running into one line and an exit code.</summary>
+internal static class CommandLine
+{
+    public const int Failure = 1;
+    public const int BadUsage = 2;
+
+    public static int Run(string[] arguments, Action<Options> play, TextWriter output, TextWriter errors)
+    {
+        var dataFolder = new Option<string>("--data-dir")
+        {
+            Description = "Keep saves, settings and downloads in this folder",
+            HelpName = "DIR",
+        };
+        var size = new Option<Size?>("--size")
+        {
+            Description = "Open the window at this size, such as 540x960",
+            HelpName = "WxH",
+            CustomParser = ParseSize,
+        };
+        var software = new Option<bool>("--software") { Description = "Draw without the graphics card" };
+        var command = new RootCommand("Quorvane, a hidden-object detective game.") { dataFolder, size, software };
+        command.SetAction(given => play(new Options(given.GetValue(dataFolder), given.GetValue(size), given.GetValue(software))));
+
+        var parsed = command.Parse(arguments, new ParserConfiguration { ResponseFileTokenReplacer = null });
+        if (parsed.Errors is [var mistake, ..])
+        {
+            Complain(errors, $"{mistake.Message} See --help.");
+            return BadUsage;
+        }
+
+        try
+        {
+            return parsed.Invoke(new InvocationConfiguration { Output = output, Error = errors, EnableDefaultExceptionHandler = false });
+        }
+        catch (Exception failure) when (failure is DesktopException or BundleException or TemplateException)
+        {
+            Complain(errors, failure.Message);
+            return Failure;
+        }
+    }
+
+    private static void Complain(TextWriter errors, string message) => errors.WriteLine($"quorvane: {message.ReplaceLineEndings(" ")}");
+
+    private static Size? ParseSize(ArgumentResult argument)
+    {
+        var text = argument.Tokens[0].Value;
+        if (text.Split('x', 'X') is [var left, var right] && TryParseSide(left, out var width) && TryParseSide(right, out var height))
+        {
+            return new Size(width, height);
+        }
+
+        argument.AddError(
+            $"--size takes a width and a height from {GameWindow.ShortestSide} to {GameWindow.LongestSide}, such as 540x960, not '{text}'.");
+        return null;
+    }
+
+    private static bool TryParseSide(string text, out int side) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out side)
+        && side is >= GameWindow.ShortestSide and <= GameWindow.LongestSide;
+}

@@ -1,0 +1,8 @@
+using System.Drawing;
+
+namespace Quorvane.Desktop;
+
+/// <summary>What the command line asks for.</summary>
+/// <param name="DataFolder">Null for the usual place.</param>
+/// <param name="WindowSize">Null for a window that suits the monitor.</param>
+internal sealed record Options(string? DataFolder, Size? WindowSize, bool Software);
