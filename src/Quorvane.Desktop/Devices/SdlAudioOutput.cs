@@ -6,6 +6,8 @@ namespace Quorvane.Desktop;
 /// <summary>The default sound card. SDL converts to what the card takes, and follows when the default changes.</summary>
 internal sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
 {
+    private const int BytesPerFrame = sizeof(float) * IAudioOutput.Channels;
+
     private readonly float[] mBuffer = new float[1024 * IAudioOutput.Channels];
     private readonly SDL_AudioStream* mStream;
     private GCHandle<SdlAudioOutput> mSelf;
@@ -15,7 +17,8 @@ internal sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
     {
         mSelf = new GCHandle<SdlAudioOutput>(this);
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = IAudioOutput.Channels, freq = IAudioOutput.SampleRate };
-        mStream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &OnHungry, GCHandle<SdlAudioOutput>.ToIntPtr(mSelf));
+        var self = GCHandle<SdlAudioOutput>.ToIntPtr(mSelf);
+        mStream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &OnHungry, self);
     }
 
     /// <summary>Null where there is no sound card.</summary>
@@ -56,7 +59,7 @@ internal sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnHungry(nint self, SDL_AudioStream* stream, int bytesWanted, int bytesInAll) =>
-        GCHandle<SdlAudioOutput>.FromIntPtr(self).Target.Feed(bytesWanted / (sizeof(float) * IAudioOutput.Channels) * IAudioOutput.Channels);
+        GCHandle<SdlAudioOutput>.FromIntPtr(self).Target.Feed(bytesWanted / BytesPerFrame * IAudioOutput.Channels);
 
     // SDL holds the stream's lock while it calls back, so no call is under way once we have it.
     private void SetFill(Action<Span<float>>? fill)

@@ -85,8 +85,11 @@ internal sealed unsafe class SdlInput(SDL_Window* window) : QueuedInput
     }
 
     // SDL captures the mouse while a button is held, so a drag goes on over the bars and outside the window.
-    private void MoveMouse(Vector2 position) =>
-        AddPointer(mMouseDown || Letterbox.IsOnScreen(position) ? InputKind.PointerMove : InputKind.PointerLost, InputEvent.Mouse, position);
+    private void MoveMouse(Vector2 position)
+    {
+        var kind = mMouseDown || Letterbox.IsOnScreen(position) ? InputKind.PointerMove : InputKind.PointerLost;
+        AddPointer(kind, InputEvent.Mouse, position);
+    }
 
     private void PressMouse(in SDL_MouseButtonEvent button)
     {
@@ -113,7 +116,8 @@ internal sealed unsafe class SdlInput(SDL_Window* window) : QueuedInput
         if (Letterbox.IsOnScreen(position))
         {
             // A flipped direction is the player's own choice of natural scrolling, and stays as it comes.
-            Add(new InputEvent(InputKind.Wheel) { Pointer = InputEvent.Mouse, Position = position, Wheel = new Vector2(wheel.x, wheel.y) });
+            var notches = new Vector2(wheel.x, wheel.y);
+            Add(new InputEvent(InputKind.Wheel) { Pointer = InputEvent.Mouse, Position = position, Wheel = notches });
         }
     }
 
@@ -121,7 +125,7 @@ internal sealed unsafe class SdlInput(SDL_Window* window) : QueuedInput
     {
         var position = Letterbox.ToScreen(new Vector2(touch.x, touch.y) * Letterbox.WindowPoints);
         var pointer = mFingers.IndexOf((touch.touchID, touch.fingerID));
-        if (pointer < 0 && kind == InputKind.PointerDown && Letterbox.IsOnScreen(position) && !IsTrackpad(touch.touchID))
+        if (pointer < 0 && kind == InputKind.PointerDown && Letterbox.IsOnScreen(position))
         {
             if (!mFingers.Contains(null))
             {
@@ -143,11 +147,6 @@ internal sealed unsafe class SdlInput(SDL_Window* window) : QueuedInput
             mFingers[pointer] = null;
         }
     }
-
-    // Its fingers are at places on the pad, not on the screen, and it moves the mouse anyway.
-    private static bool IsTrackpad(SDL_TouchID device) =>
-        SDL_GetTouchDeviceType(device)
-            is SDL_TouchDeviceType.SDL_TOUCH_DEVICE_INDIRECT_ABSOLUTE or SDL_TouchDeviceType.SDL_TOUCH_DEVICE_INDIRECT_RELATIVE;
 
     private void LoseHeldPointers()
     {

@@ -5,7 +5,7 @@ using System.Globalization;
 
 namespace Quorvane.Desktop;
 
-/// <summary>Turns arguments into <see cref="Options"/>, and whatever keeps the game from running into one line and an exit code.</summary>
+/// <summary>Turns arguments into <see cref="Options"/>, and a failure to run into one line and an exit code.</summary>
 internal static class CommandLine
 {
     public const int Failure = 1;
@@ -37,7 +37,7 @@ internal static class CommandLine
 
         try
         {
-            return parsed.Invoke(new InvocationConfiguration { Output = output, Error = errors, EnableDefaultExceptionHandler = false });
+            return parsed.Invoke(new() { Output = output, Error = errors, EnableDefaultExceptionHandler = false });
         }
         catch (Exception failure) when (failure is DesktopException or BundleException or TemplateException)
         {
@@ -46,18 +46,21 @@ internal static class CommandLine
         }
     }
 
-    private static void Complain(TextWriter errors, string message) => errors.WriteLine($"quorvane: {message.ReplaceLineEndings(" ")}");
+    private static void Complain(TextWriter errors, string message) =>
+        errors.WriteLine($"quorvane: {message.ReplaceLineEndings(" ")}");
 
     private static Size? ParseSize(ArgumentResult argument)
     {
         var text = argument.Tokens[0].Value;
-        if (text.Split('x', 'X') is [var left, var right] && TryParseSide(left, out var width) && TryParseSide(right, out var height))
+        if (text.Split('x', 'X') is [var left, var right]
+            && TryParseSide(left, out var width)
+            && TryParseSide(right, out var height))
         {
             return new Size(width, height);
         }
 
-        argument.AddError(
-            $"--size takes a width and a height from {GameWindow.ShortestSide} to {GameWindow.LongestSide}, such as 540x960, not '{text}'.");
+        var range = $"from {GameWindow.ShortestSide} to {GameWindow.LongestSide}";
+        argument.AddError($"--size takes a width and a height {range}, such as 540x960, not '{text}'.");
         return null;
     }
 

@@ -39,5 +39,6 @@ internal sealed unsafe class SdlSession : IDisposable
 
     // Left to itself SDL would rather run unseen than fail. That is only right for someone who asked for it.
     private static bool FellBackToNoDisplay() =>
-        SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev" && string.IsNullOrEmpty(SDL_GetHint(SDL_HINT_VIDEO_DRIVER));
+        SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev"
+        && string.IsNullOrEmpty(SDL_GetHint(SDL_HINT_VIDEO_DRIVER));
 }

@@ -3,7 +3,7 @@ namespace Quorvane.Desktop;
 /// <summary>Steps and draws the game while its window can be seen, and pauses it while it cannot.</summary>
 internal sealed class GameLoop(Engine engine, IGameWindow window, FramePacer pacer)
 {
-    /// <summary>Returns when the window is closed or the game quits. The game is always left paused: that is when it saves.</summary>
+    /// <summary>Returns when the window is closed or the game quits. It is left paused: that is when it saves.</summary>
     public void Run()
     {
         try

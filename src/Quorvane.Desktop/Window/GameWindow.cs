@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Quorvane.Desktop;
 
-/// <summary>The game's window: resizable, with the portrait screen in its middle and bars of ink beside it. It starts hidden.</summary>
+/// <summary>A resizable window with the portrait screen in its middle and bars of ink beside it. It starts hidden.</summary>
 internal sealed unsafe class GameWindow : IGameWindow, IDisplay, IDisposable
 {
     public const string Title = "Quorvane";
@@ -105,10 +105,12 @@ internal sealed unsafe class GameWindow : IGameWindow, IDisplay, IDisposable
     private static Size SizeForMonitor()
     {
         SDL_Rect free;
-        return SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &free) ? Letterbox.WindowFor(new Size(free.w, free.h)) : new Size(540, 960);
+        return SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &free)
+            ? Letterbox.WindowFor(new Size(free.w, free.h))
+            : new Size(540, 960);
     }
 
-    /// <summary>When OpenGL is of no use this leaves no window behind, since one made for it takes no plain pixels everywhere.</summary>
+    /// <summary>Leaves no window behind when it fails: one made for OpenGL does not take plain pixels everywhere.</summary>
     private static GpuPresenter? TryOpenOnGpu(Size size, out SDL_Window* window)
     {
         GpuPresenter.Prepare();
@@ -138,7 +140,8 @@ internal sealed unsafe class GameWindow : IGameWindow, IDisplay, IDisposable
     private void SetIcon()
     {
         using var icon = WindowIcon.Draw(256);
-        var surface = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, icon.GetPixels(), icon.RowBytes);
+        var surface = SDL_CreateSurfaceFrom(
+            icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, icon.GetPixels(), icon.RowBytes);
         SDL_SetWindowIcon(mWindow, surface);
         SDL_DestroySurface(surface);
     }

@@ -93,7 +93,8 @@ internal sealed unsafe class GpuPresenter : IPresenter
     }
 
     // GLX answers any name at all with a stub, and Skia would call those of EGL.
-    private static nint FindFunction(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+    private static nint FindFunction(string name) =>
+        name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
 
     private bool IsWorthUsing() =>
         Environment.GetEnvironmentVariable(ForceVariable) == "1"

@@ -85,7 +85,8 @@ internal static class WindowIcon
     private static void Stroke(SKCanvas canvas, string line, SKColor color, float width)
     {
         using var path = SKPath.ParseSvgPathData(line);
-        using var paint = new SKPaint { IsAntialias = true, Color = color, IsStroke = true, StrokeWidth = width, StrokeCap = SKStrokeCap.Round };
+        using var paint = Fill(color);
+        (paint.IsStroke, paint.StrokeWidth, paint.StrokeCap) = (true, width, SKStrokeCap.Round);
         canvas.DrawPath(path, paint);
     }
 

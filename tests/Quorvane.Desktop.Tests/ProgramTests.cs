@@ -1,0 +1,98 @@
+using System.IO.Compression;
+using System.Text;
+
+namespace Quorvane.Desktop.Tests;
+
+public sealed class ProgramTests : IDisposable
+{
+    private readonly TempFolder mFolder = new();
+
+    public void Dispose() => mFolder.Dispose();
+
+    [LinuxFact]
+    public async Task ASignalEndsTheGameInGoodOrder()
+    {
+        using var game = new RunningProgram(mFolder.Path);
+        await game.WaitUntilPlaying();
+
+        game.Signal("TERM");
+
+        Assert.Equal((0, ""), await game.WaitForEnd());
+    }
+
+    [Fact]
+    public async Task ASecondCopyIsRefusedUntilTheFirstIsKilled()
+    {
+        using (var first = new RunningProgram(mFolder["new/data"]))
+        {
+            await first.WaitUntilPlaying();
+            await AssertRefused(new RunningProgram(mFolder["new/../new/data"]), "already running");
+        }
+
+        using var third = new RunningProgram(mFolder["new/data"]);
+        await third.WaitUntilPlaying();
+    }
+
+    [Fact]
+    public Task AnUnwritableDataFolderIsNamed() =>
+        AssertRefused(new RunningProgram(Path.Combine(mFolder.Write("a file", ""), "data")), "data\" cannot be written to");
+
+    [LinuxFact]
+    public Task WithoutADisplayTheGameDoesNotRunUnseen() =>
+        AssertRefused(new RunningProgram(mFolder.Path, videoDriver: null), "no display");
+
+    [Fact]
+    public async Task ABadBootBundleIsNamed()
+    {
+        var boot = mFolder.Write("game/bundles/boot", "");
+        foreach (var file in Directory.GetFiles(AppContext.BaseDirectory))
+        {
+            File.Copy(file, mFolder[$"game/{Path.GetFileName(file)}"]);
+        }
+
+        var marker = (BundleFormat.MarkerEntry, BundleFormat.Marker);
+        (byte[]? Bytes, string Reason)[] cases =
+        [
+            (null, "boot\" cannot be read"),
+            (Zip(marker, ("templates/Root", "<Node />"))[..^30], "boot\" is cut short"),
+            (Zip(("readme", "Hello")), "boot\" was not made for this game"),
+            (Zip(marker), "has no template \"Root\""),
+            (Zip(marker, ("templates/Root", "<Node><Process /></Node>")), "Process"),
+        ];
+        foreach (var (bytes, reason) in cases)
+        {
+            File.Delete(boot);
+            if (bytes is not null)
+            {
+                File.WriteAllBytes(boot, bytes);
+            }
+
+            await AssertRefused(new RunningProgram(mFolder["data"], folder: mFolder["game"]), reason);
+        }
+    }
+
+    private static async Task AssertRefused(RunningProgram program, string reason)
+    {
+        using (program)
+        {
+            var (exitCode, errors) = await program.WaitForEnd();
+            Assert.Contains(reason, Assert.Single(errors.TrimEnd().Split('\n')), StringComparison.Ordinal);
+            Assert.Equal(CommandLine.Failure, exitCode);
+        }
+    }
+
+    private static byte[] Zip(params (string Name, string Text)[] entries)
+    {
+        using var bytes = new MemoryStream();
+        using (var archive = new ZipArchive(bytes, ZipArchiveMode.Create))
+        {
+            foreach (var (name, text) in entries)
+            {
+                using var entry = archive.CreateEntry(name).Open();
+                entry.Write(Encoding.UTF8.GetBytes(text));
+            }
+        }
+
+        return bytes.ToArray();
+    }
+}
