@@ -54,8 +54,9 @@ public partial class TestHost
     }
 
     /// <summary>Turns the wheel over a point; positive notches turn it away from the player.</summary>
-    public void Wheel(Vector2 point, float notches) =>
-        Send(new InputEvent(InputKind.Wheel) { Position = Screen.FromWorld(point), Wheel = new Vector2(0, notches) });
+    /// <param name="sideways">Positive notches scroll towards the right.</param>
+    public void Wheel(Vector2 point, float notches, float sideways = 0) =>
+        Send(new InputEvent(InputKind.Wheel) { Position = Screen.FromWorld(point), Wheel = new Vector2(sideways, notches) });
 
     /// <summary>Puts two fingers down, one after the other, left and right of a point; changes their distance; lifts them.</summary>
     public void Pinch(Vector2 center, float fromDistance, float toDistance, int frames = 10)

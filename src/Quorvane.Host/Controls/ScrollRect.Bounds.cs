@@ -30,6 +30,9 @@ public partial class ScrollRect
     /// <summary>The content in the view's space, widened to the view's size where it is smaller.</summary>
     protected Rect ContentBounds { get; private set; }
 
+    /// <summary>Where content that is smaller than the view comes to rest, as a fraction of the room left over.</summary>
+    protected virtual Vector2 RestAlignment => Content.Pivot;
+
     private Vector2 ContentPosition { get => Content?.Position ?? default; set => Content?.Position = value; }
 
     public virtual float GetNormalizedPosition(Axis axis)
@@ -53,10 +56,13 @@ public partial class ScrollRect
     protected void UpdateBounds()
     {
         ViewBounds = View.Rect;
-        var content = Content?.BoundsIn(View) ?? ViewBounds;
+        var (content, alignment) = Content is null ? (ViewBounds, default) : (MeasureContent(), RestAlignment);
         var spare = Vector2.Max(ViewBounds.Size - content.Size, Vector2.Zero);
-        ContentBounds = new Rect(content.Min - (spare * (Content?.Pivot ?? default)), content.Size + spare);
+        ContentBounds = new Rect(content.Min - (spare * alignment), content.Size + spare);
     }
+
+    /// <summary>All that there is to scroll over, in the view's space. A list that recycles its cells adds the absent ones.</summary>
+    protected virtual Rect MeasureContent() => Content.BoundsIn(View);
 
     /// <summary>Moves the content along one axis and stops it there, unless the distance is next to nothing.</summary>
     protected void Jump(Axis axis, float distance)

@@ -36,6 +36,7 @@ public partial class ScrollRect : Component, IPotentialDragHandler, IBeginDragHa
     private Vector2 mDragStartPointer;
     private Vector2 mDragStartPosition;
     private int mDraggedBy;
+    private Node? mDraggedOuter;
     private (Vector2 Position, Rect View, Rect Content) mReported;
     private bool mIsLaidOut;
 
@@ -54,11 +55,18 @@ public partial class ScrollRect : Component, IPotentialDragHandler, IBeginDragHa
 
     public virtual void StopMovement() => mVelocity = Vector2.Zero;
 
-    public virtual void OnPotentialDrag(PointerEvent pointer) => mVelocity = Vector2.Zero;
+    public virtual void OnPotentialDrag(PointerEvent pointer)
+    {
+        mVelocity = Vector2.Zero;
+        Outer?.StopMovement();
+    }
 
     public virtual void OnBeginDrag(PointerEvent pointer)
     {
-        if (CanScroll)
+        mDraggedOuter = OuterFor(pointer.Position - pointer.PressPosition)?.Node;
+        UIEvents.PotentialDrag.Send(mDraggedOuter, pointer);
+        UIEvents.BeginDrag.Send(mDraggedOuter, pointer);
+        if (CanScroll && mDraggedOuter is null)
         {
             UpdateBounds();
             (mDragStartPointer, mDragStartPosition) = (pointer.PositionIn(View), ContentPosition);
@@ -68,6 +76,7 @@ public partial class ScrollRect : Component, IPotentialDragHandler, IBeginDragHa
 
     public virtual void OnDrag(PointerEvent pointer)
     {
+        UIEvents.Drag.Send(mDraggedOuter, pointer);
         if (!CanScroll || !IsDragging || pointer.Id != mDraggedBy || View.LocalToWorld.GetDeterminant() == 0)
         {
             return;
@@ -85,25 +94,11 @@ public partial class ScrollRect : Component, IPotentialDragHandler, IBeginDragHa
         SetContentPosition(position);
     }
 
-    public virtual void OnEndDrag(PointerEvent pointer) => IsDragging = false;
-
-    public virtual void OnScroll(PointerEvent pointer)
+    public virtual void OnEndDrag(PointerEvent pointer)
     {
-        if (!CanScroll)
-        {
-            return;
-        }
-
-        Layout.Flush();
-        UpdateBounds();
-        var notches = pointer.Wheel with { Y = -pointer.Wheel.Y };
-        if (Horizontal != Vertical && Math.Abs(notches.X) != Math.Abs(notches.Y))
-        {
-            // A list with one axis follows the wheel whichever way it turns.
-            notches = new Vector2(float.MaxMagnitude(notches.X, notches.Y));
-        }
-
-        SetContentPosition(Confine(ContentPosition + (notches * ScrollSensitivity)));
+        IsDragging = false;
+        UIEvents.EndDrag.Send(mDraggedOuter, pointer);
+        mDraggedOuter = null;
     }
 
     /// <summary>Every drag, glide and turn of the wheel ends here. An axis that may not move keeps its place.</summary>
@@ -136,6 +131,7 @@ public partial class ScrollRect : Component, IPotentialDragHandler, IBeginDragHa
     protected override void OnDisable()
     {
         IsDragging = mIsLaidOut = false;
+        mDraggedOuter = null;
         mVelocity = Vector2.Zero;
         ListenToScrollbars();
     }

@@ -18,7 +18,7 @@ public sealed class PointerEvent : UIEvent
 
     public Vector2 PressPosition { get; set; }
 
-    /// <summary>This frame's notches of the wheel; y is positive when it turns away from the player.</summary>
+    /// <summary>This frame's notches of the wheel; y is positive when it turns away from the player, x towards the right.</summary>
     public Vector2 Wheel { get; set; }
 
     /// <summary>The node of the topmost graphic under the pointer.</summary>

@@ -152,4 +152,7 @@ public sealed class DynamicEventGameObject : EventTrigger
         base.OnCancel(data);
         Cancel?.Invoke(data);
     }
+
+    // A hub takes every event of its node, so without a relay no list could be scrolled by it.
+    protected override void OnStart() => DragRelay.EnsureOn(Node);
 }
