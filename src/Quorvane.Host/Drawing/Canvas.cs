@@ -14,21 +14,33 @@ public sealed class Canvas : Component
     /// <summary>A canvas of a higher order is drawn over one of a lower. Read when the canvas is enabled.</summary>
     public int Order;
 
+    /// <summary>When set, this is the <see cref="ScaleFactor"/> on every screen, and the reference size has no say.</summary>
+    public float? FixedScale
+    {
+        get;
+        set
+        {
+            field = value;
+            FitScreen();
+        }
+    }
+
     /// <summary>Pixels to a unit of this canvas.</summary>
     public float ScaleFactor
     {
         get
         {
             var ratio = Screen.Size / ReferenceSize;
-            return MathF.Pow(ratio.X, 1 - Match) * MathF.Pow(ratio.Y, Match);
+            return FixedScale ?? (MathF.Pow(ratio.X, 1 - Match) * MathF.Pow(ratio.Y, Match));
         }
     }
 
     internal void FitScreen()
     {
+        // The size comes last: a component that hears of it may choose another scale.
         var factor = ScaleFactor;
-        Node.Size = Screen.Size / factor;
         Node.Scale = new Vector2(factor / Screen.PixelsPerUnit);
+        Node.Size = Screen.Size / factor;
     }
 
     protected override void OnCreate() => FitScreen();
