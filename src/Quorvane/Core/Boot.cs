@@ -3,7 +3,8 @@ namespace Quorvane.Core;
 /// <summary>The way into the game, for the program and for whatever else runs it.</summary>
 public static class Boot
 {
-    private const string BundleName = "boot";
+    public const string BundleName = "boot";
+
     private const string RootName = "Root";
 
     private static readonly PerRun<Bundle> RunBundle =

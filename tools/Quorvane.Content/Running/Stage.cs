@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using Quorvane.Core;
 
 namespace Quorvane.Content;
 
@@ -9,6 +10,7 @@ internal sealed class Stage : IDisposable
     private readonly DirectoryInfo mData = Directory.CreateTempSubdirectory("quorvane-stage-");
     private readonly QueuedInput mInput = new();
     private readonly Dictionary<string, Bundle> mBundles = [];
+    private readonly Node mCanvas;
 
     /// <param name="size">The screen, in pixels.</param>
     public Stage(ContentModel content, Vector2? size = null, CultureInfo? locale = null)
@@ -30,7 +32,7 @@ internal sealed class Stage : IDisposable
                 Errors.Enqueue(record);
             }
         };
-        Prepare();
+        mCanvas = Prepare();
     }
 
     public static Vector2 DefaultSize => Screen.ReferenceSize / 2;
@@ -49,7 +51,7 @@ internal sealed class Stage : IDisposable
         }
 
         var types = template.Root.Subtree().SelectMany(FlatXml.Components).Select(Engine.Components.TypeOf);
-        var parent = types.Contains(typeof(Canvas)) ? null : new Node("Canvas").Add<Canvas>().Node;
+        var parent = types.Contains(typeof(Canvas)) ? null : mCanvas;
         return bundle.Load<Template>(template.Name)!.Instantiate(parent);
     }
 
@@ -85,6 +87,17 @@ internal sealed class Stage : IDisposable
         mData.Delete(recursive: true);
     }
 
-    /// <summary>The one place that sets up whatever a template expects to be there before it.</summary>
-    private static void Prepare() => Screen.Background = Color.Parse("#3A2F6B");
+    /// <summary>Starts the game's managers, which templates expect to be there, but none of its procedures. Answers the canvas to use.</summary>
+    private Node Prepare()
+    {
+        if (!File.Exists(Path.Combine(Engine.Machine.ShippedFolder, Boot.BundleName)) || Boot.Start().Get<GlobalObjects>() is not { } root)
+        {
+            return new Node("Canvas").Add<Canvas>().Node;
+        }
+
+        root.StartupProcedure = null;
+        Run();
+        ResourceManager.GetSingleton().AssetBundleLoadHelper.LoadAssetBundle("ui_global");
+        return root.UIRoot.Node;
+    }
 }
