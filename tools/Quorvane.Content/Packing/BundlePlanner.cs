@@ -37,19 +37,31 @@ internal sealed class BundlePlanner(ContentModel content, IReadOnlyList<BundleFo
     private void AddListed(BundlePlan bundle, XElement entry, XmlSource list)
     {
         var (kind, where) = (entry.Name.LocalName, list.LineOf(entry));
-        if (!list.Expect(entry, kind == "Template" ? ["name", "from"] : ["name"], [], problems))
+        string[] attributes = kind switch
+        {
+            "Template" => ["name", "from"],
+            "RandomTable" => ["name", "seed"],
+            _ => ["name"],
+        };
+        if (!list.Expect(entry, attributes, [], problems))
         {
             return;
         }
 
         var (name, from) = (entry.Attribute("name")!.Value, (string?)entry.Attribute("from"));
+        if (kind == "RandomTable")
+        {
+            bundle.AddData(name, RandomTable.Make(entry.Attribute("seed")!.Value), where);
+            return;
+        }
+
         var mistake = kind switch
         {
             "Picture" => AddMedia(bundle, typeof(Sprite), name) ? null : $"There is no picture \"{name}\".",
             "Sound" => AddMedia(bundle, typeof(Sound), name) ? null : $"There is no sound \"{name}\".",
             "Template" => Borrow(bundle, name, from, where) ? null : $"The bundle \"{from}\" has no template \"{name}\" of its own.",
             "File" => AddFile(bundle, name, where) ? null : $"The build handed over no file \"{name}\".",
-            _ => $"<{kind}> is not one of Picture, Sound, Template, File.",
+            _ => $"<{kind}> is not one of Picture, Sound, Template, File, RandomTable.",
         };
         if (mistake is not null)
         {

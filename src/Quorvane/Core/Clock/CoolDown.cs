@@ -3,6 +3,9 @@ namespace Quorvane.Core;
 /// <summary>Makes cool-downs, and is their base: the two kinds differ only in where they keep the last hit.</summary>
 public abstract class CoolDown(float seconds) : ICoolDown
 {
+    // Ninety frames are a second and a half, although their sum falls short by a rounding error.
+    private const double Tolerance = 1e-6;
+
     /// <summary>The game time of the last accepted hit.</summary>
     protected abstract double PreTime { get; set; }
 
@@ -15,7 +18,7 @@ public abstract class CoolDown(float seconds) : ICoolDown
 
     public bool Hit()
     {
-        if (Time.Game < PreTime + seconds)
+        if (Time.Game < PreTime + seconds - Tolerance)
         {
             return false;
         }
