@@ -1,0 +1,119 @@
+namespace Quorvane.Content.Tests;
+
+public sealed class PackingTests : IDisposable
+{
+    private const string Score = "voice pop\n  D5:1/4";
+
+    private readonly TestContent mContent = new();
+
+    public void Dispose() => mContent.Dispose();
+
+    [Fact]
+    public void EachFolderBecomesABundleWithAllThatItNames()
+    {
+        mContent.With("sounds/tap.score", Score).With("sounds/unused.score", Score)
+            .With("sounds/win/small.score", Score).With("sounds/win/big.score", Score)
+            .With("pictures/dot.svg", Drawing("red"))
+            .With("windows/main/Pad.xml", "<Piece name='Pad'><Node><Part Sound='tap' Pictures='dot' /></Node></Piece>")
+            .With("windows/main/rows/Row.xml", "<Pad />")
+            .With("windows/main/words.txt", "moon")
+            .WithWindow("<Node><Part Spawn='Row' Data='words' /></Node>")
+            .With("scenes/attic/Attic.xml", "<Node />")
+            .With("outside.bin", "code")
+            .With("bundles/extra/bundle.xml", """
+                <Bundle><Sound name="win/*" /><Template name="Row" from="ui_main" /><File name="Logic_dll" /></Bundle>
+                """);
+        mContent.Options = mContent.Options with { Files = new Dictionary<string, string> { ["Logic_dll"] = mContent["outside.bin"] } };
+
+        var part = mContent.Show().Require<Part>();
+
+        Assert.Equal(("moon", "tap"), (part.Data!.Text, part.Spawn!.Instantiate().Require<Part>().Sound!.Name));
+        Assert.Equal(["Main", "Row", "dot", "tap", "words"], NamesIn("ui_main"));
+        Assert.Equal(["Logic_dll", "Row", "dot", "tap", "win/big", "win/small"], NamesIn("extra"));
+        Assert.Equal("""{"extra":true,"scenes_attic":true,"tables":true,"ui_main":true}""", ShippedList());
+    }
+
+    [Fact]
+    public void OnlyWhatChangedIsPackedAgainAndWhatIsGoneIsDeleted()
+    {
+        mContent.WithPieces("<Constant name='word' value='one' />")
+            .With("sounds/tap.score", Score)
+            .With("pictures/dot.svg", Drawing("red"))
+            .With("bundles/a/A.xml", "<Node><Part Word='$word' /></Node>")
+            .With("bundles/b/B.xml", "<Node><Part Sound='tap' /></Node>")
+            .With("bundles/c/C.xml", "<Node><Part Pictures='dot' /></Node>");
+
+        Assert.Equal(["a", "b", "c", "streamingfiles.json", "tables"], Rewritten());
+        Assert.Empty(Rewritten());
+        mContent.With("bundles/b/B.xml", "<Node>\n  <!-- the same -->\n  <Part Sound='tap' />\n</Node>");
+        Assert.Empty(Rewritten());
+        mContent.WithPieces("<Constant name='word' value='two' />");
+        Assert.Equal(["a"], Rewritten());
+        mContent.With("sounds/tap.score", Score + " E5");
+        Assert.Equal(["b"], Rewritten());
+        mContent.With("pictures/dot.svg", Drawing("blue"));
+        Assert.Equal(["c"], Rewritten());
+        File.Delete(Path.Combine(mContent.Options.BundleFolder, "a"));
+        Assert.Equal(["a"], Rewritten());
+
+        File.Delete(mContent["bundles/b/B.xml"]);
+        Assert.Equal(["streamingfiles.json"], Rewritten());
+        Assert.False(File.Exists(Path.Combine(mContent.Options.BundleFolder, "b")));
+        Assert.Equal("""{"a":true,"c":true,"tables":true}""", ShippedList());
+    }
+
+    [Fact]
+    public void ABundleThatFailedToPackFailsAgainAndIsWholeOnceMended()
+    {
+        mContent.With("sounds/tap.score", Score).WithWindow("<Node><Part Sound='tap' /></Node>").Build();
+        mContent.With("sounds/tap.score", "voice kazoo");
+
+        Assert.NotEmpty(mContent.Mistakes());
+        Assert.NotEmpty(mContent.Mistakes());
+        Assert.NotNull(mContent.With("sounds/tap.score", Score).Show().Require<Part>().Sound);
+    }
+
+    [Fact]
+    public void TablesAndTextsAreMergedInOrder()
+    {
+        mContent.With("tables/Item/a.json", """
+                // The shop.
+                { "Goods": { "9": { "Z": 1.0, /* why */ "A": [1, "2"] }, "1": {}, }, "Setting": { "Speed": 3 } }
+                """)
+            .With("tables/Item/b.json", "\uFEFF{ \"Goods\": { \"5\": { \"Name\": \"月\" } } }")
+            .With("texts/English/b.txt", "# Results\r\n\r\n7   Found {0} of {1}.\\nKey #1 \"wins\"\r\n")
+            .With("texts/English/a.txt", "20 Hi")
+            .Build();
+
+        using var tables = mContent.Open("tables");
+        Assert.Equal(
+            """{"Goods":{"9":{"Z":1.0,"A":[1,"2"]},"1":{},"5":{"Name":"月"}},"Setting":{"Speed":3}}""",
+            tables.Load<DataAsset>("Item")!.Text);
+        Assert.Equal(
+            """{"7":{"Text":"Found {0} of {1}.\\nKey #1 \"wins\""},"20":{"Text":"Hi"}}""",
+            tables.Load<DataAsset>("English")!.Text);
+    }
+
+    private static string Drawing(string color) =>
+        $"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 8 8'><circle cx='4' cy='4' r='4' fill='{color}' /></svg>";
+
+    private string ShippedList() => File.ReadAllText(Path.Combine(mContent.Options.BundleFolder, "streamingfiles.json"));
+
+    private string[] NamesIn(string group)
+    {
+        using var bundle = mContent.Open(group);
+        return [.. bundle.AssetNames.Order(StringComparer.Ordinal)];
+    }
+
+    /// <summary>Builds, and answers the files that the build wrote.</summary>
+    private string[] Rewritten()
+    {
+        var packed = mContent.Build().Packed;
+        var written = new DirectoryInfo(mContent.Options.BundleFolder).GetFiles()
+            .Where(file => file.LastWriteTimeUtc != DateTime.UnixEpoch)
+            .ToList();
+        written.ForEach(file => file.LastWriteTimeUtc = DateTime.UnixEpoch);
+        Assert.Equal(written.Count(file => file.Extension == ""), packed);
+        return [.. written.Select(file => file.Name).Order(StringComparer.Ordinal)];
+    }
+}
