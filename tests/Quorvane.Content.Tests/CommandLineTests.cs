@@ -6,8 +6,9 @@ public sealed class CommandLineTests : IDisposable
 {
     private readonly TestContent mContent = new TestContent().WithWindow("""
         <Node anchor="fill">
-          <Box Color="#FF0000" />
-          <Node name="Lid" anchor="fill"><Box Color="#0000FF" /><Button Clicked="@.:Box.set_Enabled(false)" /></Node>
+          <Box Color="#0000FF" />
+          <Node name="Lamp" anchor="fill"><Box Color="#FF0000" /></Node>
+          <Node name="Switch"><Box BlocksPointer="true" /><Toggle OnNodes="@Lamp" /></Node>
         </Node>
         """);
 
@@ -15,7 +16,7 @@ public sealed class CommandLineTests : IDisposable
 
     [Theory]
     [InlineData("", "#0000FF")]
-    [InlineData("--tap Lid", "#FF0000")]
+    [InlineData("--tap Switch", "#FF0000")]
     public void RenderPacksRunsAndSavesATemplate(string taps, string color)
     {
         var (code, printed) = Run($"render ui_main/Main --size 90x160 --language ChineseSimplified {taps} -o", mContent["out.png"]);

@@ -54,20 +54,23 @@ public sealed class ContentCheckTests : IDisposable
         AtomicFile.WriteBytes(mContent["node_modules/latin.ttf"], fonts.Load<DataAsset>(nameof(FontWeight.Body))!.Bytes);
 
         Assert.Equal(
-            [$"{Chinese}(1): error: The text 1 has \"月\" (U+6708), which no shipped font can draw."],
-            mContent.With(Chinese, "1 {0} é 月 {1}").Mistakes());
+            [
+                $"{Chinese}(1): error: The text 1 has \"月\" (U+6708), which no shipped font can draw.",
+                $"{Window}(1): error: Value: This has \"☃\" (U+2603), which no shipped font can draw.",
+            ],
+            mContent.With(Chinese, "1 {0} é 月 {1}").WithWindow("<Node><Text Value='x ☃' /></Node>").Mistakes());
     }
 
     [Fact]
     public void RulesSeeTheRowsAndTheLivingTemplatesOnEveryBuild()
     {
         mContent.With("tables/Item/b.json", "{ \"Treasure\": {\n\"pearl\": { \"Worth\": 9 },\n\"boot\": { \"Worth\": 0 } } }")
-            .WithPieces("<Piece name='Treasure'><Node><Box /></Node></Piece>")
+            .WithPieces("<Piece name='Treasure'><Node><Box BlocksPointer='true' /></Node></Piece>")
             .With("scenes/island/Island.xml", """
                 <Node>
                   <Treasure pos="-200 0" />
                   <Treasure pos="200 0" />
-                  <Node name="Rock" pos="200 0"><Box /></Node>
+                  <Node name="Rock" pos="200 0"><Box BlocksPointer="true" /></Node>
                 </Node>
                 """);
         string[] expected = ["scenes/island/Island.xml(3): error: Out of reach.", "tables/Item/b.json(3): error: Worthless."];

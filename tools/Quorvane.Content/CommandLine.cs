@@ -43,27 +43,31 @@ internal sealed class CommandLine(TextWriter output, TextWriter errors)
         return files;
     }
 
-    private static Vector2 ParseSize(ArgumentResult given)
+    private static Vector2? ParseSize(ArgumentResult given)
     {
-        if (Numbers.Split(given.Tokens[0].Value.Replace('x', ' ')) is [>= 1 and <= 8192 and var width, >= 1 and <= 8192 and var height])
+        var text = given.Tokens[0].Value;
+        if (Numbers.Split(text.Replace('x', ' ')) is [>= 1 and <= 8192, >= 1 and <= 8192] sides)
         {
-            return new Vector2(width, height);
+            return new Vector2(sides);
         }
 
-        given.AddError($"\"{given.Tokens[0].Value}\" is not a size like 540x960.");
-        return default;
+        given.AddError($"\"{text}\" is not a size like 540x960.");
+        return null;
     }
 
     private Command RenderCommand()
     {
         var template = new Argument<string>("GROUP/TEMPLATE") { Description = "Such as ui_main/MainWindow." };
-        var file = new Option<string>("--output", "-o") { Description = "The PNG file to write.", HelpName = "FILE", Required = true };
-        var size = new Option<Vector2?>("--size") { Description = "In pixels.", HelpName = "WxH", CustomParser = given => ParseSize(given) };
+        var file = new Option<string>("--output", "-o") { Description = "The PNG file to write.", Required = true };
+        var size = new Option<Vector2?>("--size") { Description = "In pixels.", HelpName = "WxH", CustomParser = ParseSize };
         var seconds = new Option<double?>("--seconds") { Description = "How long it runs at first, and after each tap." };
         var language = new Option<string>("--language") { Description = "The language of its texts." };
         var taps = new Option<string[]>("--tap") { Description = "Taps a node; can be repeated.", HelpName = "NODE" };
         language.AcceptOnlyFromAmong([.. Snapshot.Languages]);
-        var render = new Command("render", "Packs, then runs a template and saves its picture.") { template, file, size, seconds, language, taps };
+        var render = new Command("render", "Packs, then runs a template and saves its picture.")
+        {
+            template, file, size, seconds, language, taps,
+        };
         render.SetAction(given =>
         {
             var plain = new Snapshot(given.GetRequiredValue(template), given.GetRequiredValue(file));
@@ -82,7 +86,8 @@ internal sealed class CommandLine(TextWriter output, TextWriter errors)
     /// <param name="then">Runs once the content is sound and packed, and answers what went wrong.</param>
     private int Build(ParseResult given, Func<ContentModel, List<string>> then)
     {
-        var options = new ContentOptions(PathOf(mContent), PathOf(mOutput), PathOf(mCache)) { Files = given.GetValue(mFiles) ?? [] };
+        var files = given.GetValue(mFiles) ?? [];
+        var options = new ContentOptions(PathOf(mContent), PathOf(mOutput), PathOf(mCache)) { Files = files };
         List<string> mistakes;
         try
         {

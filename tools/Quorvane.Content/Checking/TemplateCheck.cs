@@ -5,7 +5,7 @@ using Quorvane.Core;
 
 namespace Quorvane.Content;
 
-/// <summary>The host's check of a template, with its findings traced to the sources, and that of text ids and table rows.</summary>
+/// <summary>The host's check of a template, traced to the sources, and that of its text ids, table rows and glyphs.</summary>
 internal static class TemplateCheck
 {
     public static void Run(XElement root, ContentModel content, IAssetSource assets, Problems problems)
@@ -19,7 +19,8 @@ internal static class TemplateCheck
 
         foreach (var value in values)
         {
-            foreach (var mistake in UnknownTexts(value, content).Concat(UnknownRows(value, content)))
+            var mistakes = UnknownTexts(value, content).Concat(UnknownRows(value, content)).Concat(UnknownGlyphs(value, content));
+            foreach (var mistake in mistakes)
             {
                 problems.Report(Origin.Of(value.Place).ValueLine, $"{value.Member.Name}: {mistake}");
             }
@@ -47,4 +48,9 @@ internal static class TemplateCheck
         from item in value.Items
         where item != "" && !content.Sheet(mark.Table, mark.Sheet).ContainsKey(item)
         select $"There is no row \"{item}\" in {mark.Table}.{mark.Sheet}.";
+
+    private static IEnumerable<string> UnknownGlyphs(FieldValue value, ContentModel content) =>
+        value.Member.Info.DeclaringType == typeof(Text) && value.Member.Name == nameof(Text.Value)
+            ? TextCheck.Undrawable(value.Text, content.Fonts).Select(mistake => $"This {mistake}.")
+            : [];
 }

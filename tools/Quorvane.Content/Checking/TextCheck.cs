@@ -21,7 +21,7 @@ internal static partial class TextCheck
 
             foreach (var (id, (text, where)) in language.Texts)
             {
-                foreach (var mistake in Mistakes(text, reference?.GetValueOrDefault(id).Text, fonts))
+                foreach (var mistake in Mistakes(text, reference?.GetValueOrDefault(id).Text).Concat(Undrawable(text, fonts)))
                 {
                     problems.Report(where, $"The text {id} {mistake}.");
                 }
@@ -29,7 +29,12 @@ internal static partial class TextCheck
         }
     }
 
-    private static IEnumerable<string> Mistakes(string text, string? reference, FontLibrary fonts)
+    /// <summary>The end of a sentence for each character that no shipped font has.</summary>
+    public static IEnumerable<string> Undrawable(string text, FontLibrary fonts) => text.EnumerateRunes()
+        .Where(rune => !fonts.HasGlyph(rune))
+        .Select(rune => $"has \"{rune}\" (U+{rune.Value:X4}), which no shipped font can draw");
+
+    private static IEnumerable<string> Mistakes(string text, string? reference)
     {
         var placeholders = PlaceholdersOf(text);
         if (reference is null)
@@ -44,11 +49,6 @@ internal static partial class TextCheck
         if (placeholders != "" && !CanFormat(text))
         {
             yield return "has a brace that belongs to no placeholder; write it twice";
-        }
-
-        foreach (var rune in text.EnumerateRunes().Where(rune => !fonts.HasGlyph(rune)))
-        {
-            yield return $"has \"{rune}\" (U+{rune.Value:X4}), which no shipped font can draw";
         }
     }
 

@@ -41,9 +41,14 @@ internal sealed class BundlePlan(string group, IReadOnlyList<IMediaLibrary> libr
     /// <summary>Changes whenever the packed bundle would.</summary>
     public string Fingerprint()
     {
-        var parts = mEntries.Select(entry => $"{entry.Key} {Convert.ToHexString(SHA256.HashData(entry.Value.Bytes))}")
-            .Concat(libraries.SelectMany(library => mMedia[library].Select(name => $"{library.AssetType} {name} {library.Fingerprint(name)}")));
-        return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(string.Join('\n', parts))));
+        var entries = mEntries.Select(entry => $"{entry.Key} {Hash(entry.Value.Bytes)}");
+        var media =
+            from library in libraries
+            from name in mMedia[library]
+            select $"{library.AssetType} {name} {library.Fingerprint(name)}";
+        return Hash(Encoding.UTF8.GetBytes(string.Join('\n', entries.Concat(media))));
+
+        static string Hash(byte[] bytes) => Convert.ToHexString(SHA256.HashData(bytes));
     }
 
     public void Pack(string folder)

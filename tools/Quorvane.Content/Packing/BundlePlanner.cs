@@ -59,7 +59,7 @@ internal sealed class BundlePlanner(ContentModel content, IReadOnlyList<BundleFo
         {
             "Picture" => AddMedia(bundle, typeof(Sprite), name) ? null : $"There is no picture \"{name}\".",
             "Sound" => AddMedia(bundle, typeof(Sound), name) ? null : $"There is no sound \"{name}\".",
-            "Template" => Borrow(bundle, name, from, where) ? null : $"The bundle \"{from}\" has no template \"{name}\" of its own.",
+            "Template" => Borrow(bundle, name, from, where) ? null : $"There is no template \"{name}\" in \"{from}\".",
             "File" => AddFile(bundle, name, where) ? null : $"The build handed over no file \"{name}\".",
             _ => $"<{kind}> is not one of Picture, Sound, Template, File, RandomTable.",
         };

@@ -8,10 +8,9 @@ internal sealed class ContentBuild
     private const string ShippedList = "streamingfiles.json";
 
     // A bundle also depends on the code that packs it. The tool's own module id would not do: it changes with the game.
-    private static readonly string PackerVersion = string.Join(
-        ' ',
-        typeof(Bundle).Module.ModuleVersionId,
-        typeof(ContentBuild).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(data => data.Key == "SourceHash").Value);
+    private static readonly string PackerVersion = typeof(Bundle).Module.ModuleVersionId + typeof(ContentBuild).Assembly
+        .GetCustomAttributes<AssemblyMetadataAttribute>()
+        .Single(data => data.Key == "SourceHash").Value;
 
     private readonly ContentOptions mOptions;
     private int mPacked;
@@ -71,9 +70,8 @@ internal sealed class ContentBuild
     {
         var folder = Directory.CreateDirectory(mOptions.BundleFolder).FullName;
         var fonts = Content.Fonts;
-        Parallel.Invoke(
-            () => Refresh(FontFormat.MainBundle, [.. fonts.BundleNames], fonts.Fingerprint, () => fonts.Pack(folder, Problems)),
-            () => Parallel.ForEach(Content.Bundles, plan => Refresh(plan.Group, [plan.Group], plan.Fingerprint(), () => plan.Pack(folder))));
+        Refresh(FontFormat.MainBundle, [.. fonts.BundleNames], fonts.Fingerprint, () => fonts.Pack(folder, Problems));
+        Parallel.ForEach(Content.Bundles, plan => Refresh(plan.Group, [plan.Group], plan.Fingerprint(), () => plan.Pack(folder)));
         foreach (var stale in Directory.GetFiles(folder).ExceptBy(Groups.Append(ShippedList), Path.GetFileName))
         {
             File.Delete(stale);

@@ -1,6 +1,6 @@
 namespace Quorvane.Content;
 
-/// <summary>The whole content, read and checked: tables merged, pieces expanded, bundles planned. Nothing is rendered yet.</summary>
+/// <summary>The whole content, read and checked: tables merged, pieces expanded, bundles planned.</summary>
 internal sealed class ContentModel
 {
     private const string TableGroup = "tables";
@@ -20,6 +20,11 @@ internal sealed class ContentModel
         TextCheck.Run(Languages, Fonts, problems);
 
         var folders = BundleFolder.ReadAll(options.ContentFolder, problems);
+        foreach (var clash in folders.Where(folder => Fonts.BundleNames.Contains(folder.Group)))
+        {
+            problems.Report(clash.Where, $"The bundle \"{clash.Group}\" is the fonts'.");
+        }
+
         var groups = folders.Select(folder => folder.Group).Append(TableGroup).Distinct();
         Bundles = [.. groups.Select(group => new BundlePlan(group, Libraries, problems))];
         AddTables(Bundles.First(bundle => bundle.Group == TableGroup));

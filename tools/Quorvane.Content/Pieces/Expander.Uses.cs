@@ -12,8 +12,8 @@ internal sealed partial class Expander
         var scope = new Scope(piece, user, user.Source.LineOf(use));
         if (user.IsExpanding(piece))
         {
-            var hint = catalog.Find(piece.Name) is [var type] ? $" The component is <{type.Namespace!.Split('.')[^1]}.{type.Name}>." : "";
-            problems.Report(scope.UsedAt, $"The piece <{piece.Name}> uses itself.{hint}");
+            var hints = catalog.Find(piece.Name).Select(type => $" The component is <{type.FullName?.Replace("Quorvane.", "")}>.");
+            problems.Report(scope.UsedAt, $"The piece <{piece.Name}> uses itself.{string.Concat(hints)}");
             return [];
         }
 
@@ -164,7 +164,8 @@ internal sealed partial class Expander
         foreach (var field in from.Elements().ToList())
         {
             field.Remove();
-            if (members.GetValueOrDefault(field.Name.LocalName) is { Kind: FieldKind.Record } record && into.Element(field.Name) is { } present)
+            if (members.GetValueOrDefault(field.Name.LocalName) is { Kind: FieldKind.Record } record
+                && into.Element(field.Name) is { } present)
             {
                 Merge(field, present, record.Type);
                 continue;

@@ -85,9 +85,11 @@ internal sealed partial class Expander(ComponentCatalog catalog, Problems proble
     private static void Introduce(XElement node, Scope scope, bool isNamed)
     {
         node.AddAnnotation(new Alias(scope, node.NodeName(), isNamed));
-        if (isNamed && node.Attribute("name") is { } name && Origin.Of(name).Value?.Outermost.Author is { } author && author != scope)
+
+        // A name that came through a parameter is known to whoever chose it, too.
+        if (isNamed && node.Attribute("name")?.Annotation<Origin>()?.Value?.Outermost.Author is { } author && author != scope)
         {
-            node.AddAnnotation(new Alias(author, name.Value, IsGiven: true));
+            node.AddAnnotation(new Alias(author, node.NodeName(), IsGiven: true));
         }
 
         // The ids that reach the host are the binder's own, since a piece can be used twice.

@@ -4,7 +4,7 @@ using System.Xml.Linq;
 
 namespace Quorvane.Content;
 
-/// <summary>Rewrites the references of an expanded template so that the host finds the very nodes that their authors meant.</summary>
+/// <summary>Rewrites the references of an expanded template so that the host finds the nodes their authors meant.</summary>
 internal sealed partial class ReferenceBinder(XElement root, ComponentCatalog catalog, Problems problems)
 {
     private readonly NodeFinder mFinder = new(root);

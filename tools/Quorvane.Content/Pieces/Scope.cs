@@ -89,10 +89,12 @@ internal sealed partial class Scope
     }
 
     /// <inheritdoc cref="Evaluate(string, SourceLine)"/>
-    public Phrase? Evaluate(XAttribute? attribute) => attribute is null ? null : Evaluate(attribute.Value, Source.LineOf(attribute));
+    public Phrase? Evaluate(XAttribute? attribute) =>
+        attribute is null ? null : Evaluate(attribute.Value, Source.LineOf(attribute));
 
     /// <summary>Whether an element's "if" terms all hold, and none of its "unless" terms.</summary>
-    public bool Includes(XElement element) => Test(element.Attribute("if")).All(held => held) && !Test(element.Attribute("unless")).Contains(true);
+    public bool Includes(XElement element) =>
+        Test(element.Attribute("if")).All(held => held) && !Test(element.Attribute("unless")).Contains(true);
 
     /// <summary>A parameter's argument, else what a chosen variant sets it to, else its default.</summary>
     public Phrase? ValueOf(string name, SourceLine where)

@@ -10,6 +10,7 @@ internal sealed class BundleFolder
     private BundleFolder(string group, string path, PieceLibrary shared, Problems problems)
     {
         Group = group;
+        Where = new SourceLine(SourceFiles.Under(path).First());
         var definitions = new List<XmlSource>();
         foreach (var file in SourceFiles.Under(path))
         {
@@ -27,6 +28,8 @@ internal sealed class BundleFolder
     }
 
     public string Group { get; }
+
+    public SourceLine Where { get; }
 
     public PieceLibrary Pieces { get; }
 

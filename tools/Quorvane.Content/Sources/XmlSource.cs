@@ -24,7 +24,7 @@ internal sealed record XmlSource(string File, XElement Root)
 
     public SourceLine LineOf(IXmlLineInfo place) => new(File, Math.Max(place.LineNumber, 1));
 
-    /// <summary>Whether an element has the required attributes and no others but the optional ones. Reports what is amiss.</summary>
+    /// <summary>Whether an element has the required attributes, and only optional ones besides. Reports what is amiss.</summary>
     public bool Expect(XElement element, string[] required, string[] optional, Problems problems)
     {
         var given = element.Attributes().Select(attribute => attribute.Name.LocalName).ToArray();
