@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Quorvane.Host;
@@ -13,8 +14,12 @@ public sealed class ComponentCatalog(params IEnumerable<Assembly> assemblies)
         .Where(type => type.GetConstructor(Type.EmptyTypes) is not null)
         .ToLookup(type => type.Name);
 
+    private readonly ConcurrentDictionary<string, Type[]> mFound = new();
+
     /// <summary>The components that go by a name. The end of a namespace can be put before it, as in "Host.Button".</summary>
-    public IReadOnlyList<Type> Find(string name) =>
+    public IReadOnlyList<Type> Find(string name) => mFound.GetOrAdd(name, Search);
+
+    private Type[] Search(string name) =>
     [
         .. mByName[name[(name.LastIndexOf('.') + 1)..]]
             .Where(type => $".{type.FullName}".Replace('+', '.').EndsWith("." + name, StringComparison.Ordinal)),

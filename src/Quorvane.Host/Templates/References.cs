@@ -8,7 +8,7 @@ namespace Quorvane.Host;
 /// node with that id; "/Child" goes on from any of them. After a colon comes a component, "@Card:Image", or a
 /// method, "@/:Close", "@/:Shop.Buy(3)". Each reader throws a <see cref="FormatException"/> that says what is wrong.
 /// </summary>
-internal readonly struct References(List<NodePlan> nodes, NodePlan origin)
+internal readonly struct References(NodePlan root, ILookup<string?, NodePlan> byId, NodePlan origin)
 {
     public Func<Node[], Entity> Read(Type type, string text)
     {
@@ -97,10 +97,10 @@ internal readonly struct References(List<NodePlan> nodes, NodePlan origin)
 
     private NodePlan? Start(string step) => step switch
     {
-        "" => nodes[0],
+        "" => root,
         "." => origin,
         ".." => origin.Parent,
-        ['#', .. var id] => nodes.Find(node => node.Id == id),
+        ['#', .. var id] => byId[id].FirstOrDefault(),
         _ => Nearest(step),
     };
 

@@ -33,9 +33,10 @@ internal sealed class TemplateReader(ComponentCatalog catalog, IAssetSource? ass
             ReadNode(root, null);
         }
 
+        var byId = mNodes.ToLookup(node => node.Id);
         foreach (var node in mNodes)
         {
-            var references = new References(mNodes, node);
+            var references = new References(mNodes[0], byId, node);
             node.Components.ForEach(plan => plan.Fields.AddRange(ReadFields(plan.Type, plan.Source, references)));
         }
 

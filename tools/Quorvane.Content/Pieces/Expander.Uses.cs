@@ -10,7 +10,7 @@ internal sealed partial class Expander
     private List<XElement> ExpandUse(XElement use, Piece piece, Scope user)
     {
         var scope = new Scope(piece, user, user.Source.LineOf(use));
-        if (user.IsExpanding(piece))
+        if (user.SelfAndUsers().Any(open => open.Piece == piece))
         {
             var hints = catalog.Find(piece.Name).Select(type => $" The component is <{type.FullName?.Replace("Quorvane.", "")}>.");
             problems.Report(scope.UsedAt, $"The piece <{piece.Name}> uses itself.{string.Concat(hints)}");

@@ -8,9 +8,12 @@ namespace Quorvane.Content;
 /// </summary>
 internal sealed class NodeFinder(XElement root)
 {
-    private readonly ILookup<string, (XElement Node, Alias Alias)> mByName = root.Subtree()
-        .SelectMany(node => node.Annotations<Alias>().Select(alias => (Node: node, Alias: alias)))
-        .ToLookup(entry => entry.Alias.Name);
+    // Each name is listed for the scope that gave it, and for every scope that uses that one.
+    private readonly ILookup<(Scope Viewer, string Name), (XElement Node, Alias Alias)> mVisible = (
+        from node in root.Subtree()
+        from alias in node.Annotations<Alias>()
+        from viewer in alias.Scope.SelfAndUsers()
+        select (Key: (viewer, alias.Name), Entry: (node, alias))).ToLookup(seen => seen.Key, seen => seen.Entry);
 
     /// <exception cref="FormatException">There is no such node, or more than one.</exception>
     public XElement Find(string path, XElement origin, Scope author)
@@ -37,13 +40,13 @@ internal sealed class NodeFinder(XElement root)
         (IsKnownTo(author, node) ? node.Ancestors().FirstOrDefault(above => IsKnownTo(author, above)) : null) ?? node.Parent;
 
     private XElement? ChildOf(XElement node, string name, Scope author) =>
-        mByName[name].FirstOrDefault(entry => entry.Alias.Scope == author && ParentOf(entry.Node, author) == node).Node
+        mVisible[(author, name)]
+            .FirstOrDefault(entry => entry.Alias.Scope == author && ParentOf(entry.Node, author) == node).Node
         ?? node.Elements(FlatXml.Node).FirstOrDefault(child => child.NodeName() == name);
 
     private XElement? Nearest(string name, XElement origin, Scope author)
     {
-        var candidates = mByName[name]
-            .Where(entry => entry.Alias.Scope.IsWithin(author))
+        var candidates = mVisible[(author, name)]
             .GroupBy(entry => entry.Alias.Scope != author ? 2 : entry.Alias.IsGiven ? 0 : 1, entry => entry.Node)
             .MinBy(rank => rank.Key)?
             .Distinct()

@@ -73,7 +73,7 @@ internal sealed partial class ReferenceBinder(XElement root, ComponentCatalog ca
         }
 
         var within = node.Subtree().Where(Has).ToList();
-        var own = within.FindAll(inner => inner.Annotations<Alias>().Any(alias => alias.Scope.IsWithin(use)));
+        var own = within.FindAll(inner => inner.Annotations<Alias>().Any(alias => alias.Scope.SelfAndUsers().Contains(use)));
         return (own.Count > 0 ? own : within) switch
         {
             [] => node,

@@ -55,9 +55,8 @@ internal sealed partial class Scope
     [GeneratedRegex(@"\{(?<literal>\{[A-Za-z][\w-]*\})\}|\{(?<parameter>[A-Za-z][\w-]*)\}")]
     private static partial Regex Placeholder { get; }
 
-    public bool IsWithin(Scope outer) => this == outer || User?.IsWithin(outer) == true;
-
-    public bool IsExpanding(Piece piece) => Piece == piece || User?.IsExpanding(piece) == true;
+    /// <summary>This scope, the one that uses it, and so on out to the template's.</summary>
+    public IEnumerable<Scope> SelfAndUsers() => (User?.SelfAndUsers() ?? []).Prepend(this);
 
     public void SetArgument(string parameter, Phrase value) => mValues[parameter] = value.PassedTo(this);
 
