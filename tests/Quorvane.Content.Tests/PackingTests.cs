@@ -95,7 +95,7 @@ public sealed class PackingTests : IDisposable
     }
 
     private static string Drawing(string color) =>
-        $"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 8 8'><circle cx='4' cy='4' r='4' fill='{color}' /></svg>";
+        $"<svg xmlns='http://www.w3.org/2000/svg' width='8' height='8'><circle cx='4' cy='4' r='4' fill='{color}' /></svg>";
 
     private string ShippedList() => File.ReadAllText(Path.Combine(mContent.Options.BundleFolder, "streamingfiles.json"));
 
