@@ -2,5 +2,7 @@
 #pragma warning disable IDE0005
 global using Glimwork;
 global using Quorvane.Core;
+global using Quorvane.Game;
+global using Quorvane.Scenes;
 global using Quorvane.UI;
 global using EventHandler = Quorvane.Core.EventHandler;

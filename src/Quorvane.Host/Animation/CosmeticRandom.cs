@@ -1,7 +1,7 @@
 namespace Quorvane.Host;
 
 /// <summary>Random numbers for what is only seen. They are kept apart from <see cref="Rng"/>, so a sparkle never changes a game.</summary>
-internal static class CosmeticRandom
+public static class CosmeticRandom
 {
     private static readonly PerRun<Random> Generator = new(() => new Random(0));
 

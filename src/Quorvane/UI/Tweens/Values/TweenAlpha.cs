@@ -1,7 +1,7 @@
 namespace Glimwork;
 
 /// <summary>Fades the node's canvas group, or its graphics when it has no group.</summary>
-public sealed class TweenAlpha : Tween<float>
+public sealed class TweenAlpha : FloatTween
 {
     public bool includeChildren;
 
@@ -11,24 +11,6 @@ public sealed class TweenAlpha : Tween<float>
 
     public bool isCanvasGroup => Group is not null;
 
-    public override float value
-    {
-        set
-        {
-            base.value = value;
-            if (Group is { } group)
-            {
-                group.Alpha = value;
-                return;
-            }
-
-            foreach (var graphic in mGraphics ??= Reach.Collect<Graphic>(Node, includeChildren))
-            {
-                graphic.Color = graphic.Color.WithAlpha(value);
-            }
-        }
-    }
-
     // A component that is created before this one may already play it.
     private CanvasGroup? Group => mHasLooked ? mCanvasGroup : Node.Get<CanvasGroup>();
 
@@ -37,5 +19,17 @@ public sealed class TweenAlpha : Tween<float>
 
     protected override void OnCreate() => (mCanvasGroup, mHasLooked) = (Group, true);
 
-    protected override void OnUpdate(float factor, bool isFinished) => value = float.Lerp(from, to, factor);
+    protected override void Show(float number)
+    {
+        if (Group is { } group)
+        {
+            group.Alpha = number;
+            return;
+        }
+
+        foreach (var graphic in mGraphics ??= Reach.Collect<Graphic>(Node, includeChildren))
+        {
+            graphic.Color = graphic.Color.WithAlpha(number);
+        }
+    }
 }

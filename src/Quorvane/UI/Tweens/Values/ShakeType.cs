@@ -1,0 +1,9 @@
+namespace Glimwork;
+
+/// <summary>What a <see cref="TweenShake"/> shakes.</summary>
+public enum ShakeType
+{
+    ePosition,
+    eScale,
+    eRotation,
+}
