@@ -86,7 +86,10 @@ public sealed class FadeTests : IDisposable
     public void AMaskOfNoDurationTakesTwoFramesAndGoesEvenWhenItsCallbacksFail()
     {
         var mask = Mask();
-        mask.Play(new FadeMaskUI.Fade(), () => throw new InvalidOperationException("first"), () => throw new InvalidOperationException("second"));
+        mask.Play(
+            new FadeMaskUI.Fade(),
+            () => throw new InvalidOperationException("first"),
+            () => throw new InvalidOperationException("second"));
         Assert.Equal(Color.White, mask.Image.Color);
 
         mGame.Step();

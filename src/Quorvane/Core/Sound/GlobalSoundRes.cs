@@ -1,6 +1,6 @@
 namespace Quorvane.Core;
 
-/// <summary>Where a <see cref="SoundClip"/> takes its sound from; from 0 on, an index of <see cref="GlobalResHelper.AudioClips"/>.</summary>
+/// <summary>Where a sound comes from; from 0 on, an index of <see cref="GlobalResHelper.AudioClips"/>.</summary>
 public enum GlobalSoundRes
 {
     /// <summary>The binding's own <see cref="SoundClip.Clip"/>.</summary>

@@ -79,7 +79,7 @@ public class SoundGroup
         }
     }
 
-    /// <summary>Fades a loop out over some real seconds. One that is fading already goes on from the volume that it has reached.</summary>
+    /// <summary>Fades a loop out over some real seconds. One that is fading already goes on from where it is.</summary>
     public void StopLoop(int id, float time)
     {
         if (Find(id) is { } loop && mManager.IsAlive())

@@ -70,7 +70,9 @@ public sealed class CrossFadeUI : Component
         yield return Wait.Seconds(FadeInTime);
 
         var hold = Wait.RealSeconds(WaitingTime);
-        yield return ClickToSkip ? new WaitForMultiObjects(WaitForMultiObjects.WaitForType.WaitForAny, Wait.While(NeedSkip), hold) : hold;
+        yield return ClickToSkip
+            ? new WaitForMultiObjects(WaitForMultiObjects.WaitForType.WaitForAny, Wait.While(NeedSkip), hold)
+            : hold;
         yield return Wait.While(WaitForWillFadeOut);
 
         Fade(FadeOutTime, forward: false);

@@ -1,6 +1,6 @@
 namespace Quorvane.UI;
 
-/// <summary>A colour that covers the screen while something changes behind it. It plays once, on real time, and destroys its node.</summary>
+/// <summary>Covers the screen while something changes behind it. It plays once, on real time, and destroys its node.</summary>
 public sealed class FadeMaskUI : Component
 {
     /// <summary>When empty, the node's own, which then follows the fade's curves.</summary>

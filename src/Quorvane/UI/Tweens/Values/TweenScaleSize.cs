@@ -1,6 +1,6 @@
 namespace Glimwork;
 
-/// <summary>Resizes the node to multiples of the size that it had at the first sample. Unlike a scale, this keeps corners round.</summary>
+/// <summary>Resizes the node to multiples of its size at the first sample. Unlike a scale, this keeps corners round.</summary>
 public sealed class TweenScaleSize : Tween<Vector2>
 {
     public DimensionType Type = DimensionType.Both;
