@@ -29,6 +29,7 @@ public partial class TestHost : IDisposable
             AudioOutput = Speakers,
             Microphone = MicrophoneDevice,
             Clock = Clock,
+            Network = Network,
         };
         Engine = StartEngine(configure?.Invoke(machine) ?? machine);
     }
@@ -43,6 +44,8 @@ public partial class TestHost : IDisposable
     public QueuedInput InputDevice { get; } = new();
 
     public ManualClock Clock { get; } = new();
+
+    public MemoryNetwork Network { get; } = new();
 
     /// <summary>Everything logged so far.</summary>
     public ConcurrentQueue<LogRecord> Logged { get; } = new();
@@ -141,12 +144,16 @@ public partial class TestHost : IDisposable
         }
     }
 
+    /// <summary>A log record as <see cref="Logged"/> and <see cref="TakeErrors"/> keep it.</summary>
+    protected virtual LogRecord Undecorate(LogRecord record) => record;
+
     private Engine StartEngine(Machine machine)
     {
         var engine = new Engine(machine, Catalog.Value);
         SoundSource.Started += NoteSound;
-        Log.Written += record =>
+        Log.Written += written =>
         {
+            var record = Undecorate(written);
             Logged.Enqueue(record);
             if (record.Level is LogLevel.Error or LogLevel.Assert or LogLevel.Exception)
             {

@@ -37,6 +37,11 @@ public sealed class TestGame : TestHost
         Step(2);
     }
 
+    protected override LogRecord Undecorate(LogRecord record) =>
+        record.Text.StartsWith(LogManager.Prefix, StringComparison.Ordinal)
+            ? record with { Text = record.Text[LogManager.Prefix.Length..], Exception = record.Exception?.InnerException }
+            : record;
+
     private void CreateRoot()
     {
         Boot.Start();

@@ -111,6 +111,7 @@ public sealed class GlobalObjects : Singleton<GlobalObjects>
         Engine.Current.TargetFrameRate = 60;
         Rng.Seed(Time.LocalNow.Millisecond);
         EventHandler = new EventHandler();
+        HttpRequest.CertificateCheck = ServerCertificates.Check;
         mManagers = [.. Node.GetAllInChildren<IManagerBase>()];
         yield return null;
 
