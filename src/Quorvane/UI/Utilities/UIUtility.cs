@@ -6,7 +6,7 @@ public static class UIUtility
     /// <summary>A screen whose short side is more than this part of its long side is a pad's.</summary>
     public const float DeviceHVRate = 0.6f;
 
-    private const string GroupPrefix = "ui_";
+    private const string GroupPrefix = WindowManager.WindowGroupPrefix;
 
     private static readonly PerRun<float> sPixelDragThreshold = new(() => Input.DragThreshold);
 
@@ -84,8 +84,12 @@ public static class UIUtility
     /// <summary>Instantiates a template of the bundle "ui_" + <paramref name="group"/>, which must be loaded.</summary>
     /// <exception cref="InvalidOperationException">The bundle is not loaded, or has no such template.</exception>
     public static Node CreateGameObject(string res, string group, Node? parent = null) =>
-        ResourceManager.GetSingleton().CreateResource<Template>(res, GroupPrefix + group)?.Instantiate(parent)
-        ?? throw new InvalidOperationException($"The template {res} cannot be had from {GroupPrefix}{group}.");
+        CreateGameObjectByRawGroup(res, GroupPrefix + group, parent);
+
+    /// <summary>As <see cref="CreateGameObject"/>, with the bundle named in full.</summary>
+    public static Node CreateGameObjectByRawGroup(string res, string group, Node? parent = null) =>
+        ResourceManager.GetSingleton().CreateResource<Template>(res, group)?.Instantiate(parent)
+        ?? throw new InvalidOperationException($"The template {res} cannot be had from {group}.");
 
     /// <summary>A sprite of the bundle "ui_" + <paramref name="group"/>; null when it has none or is not loaded.</summary>
     public static Sprite? CreateSprite(string res, string group) => CreateSpriteByRawGroup(res, GroupPrefix + group);
