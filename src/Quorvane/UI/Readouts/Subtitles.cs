@@ -1,6 +1,6 @@
 namespace Quorvane.UI;
 
-/// <summary>Timed lines for <c>PlaySubtitles</c>.</summary>
+/// <summary>Timed lines for <see cref="PlaySubtitles"/>.</summary>
 public sealed class Subtitles : Component
 {
     /// <summary>The real seconds for which a line stays, unless the next comes sooner.</summary>
