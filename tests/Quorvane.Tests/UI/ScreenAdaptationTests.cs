@@ -27,6 +27,15 @@ public sealed class ScreenAdaptationTests : IDisposable
         AssertAnchors(authored, panel);
     }
 
+    [Fact]
+    public void AWindowIsFittedAfterItsStackHasStretchedIt()
+    {
+        mGame.Display.Notch = new Insets(Left: 0, Top: 96, Right: 0, Bottom: 0);
+        mGame.Install("ui_notch", new TestBundle().Template("Panel", "<Node><WindowBase /><SafeAreaPanel /></Node>"));
+
+        AssertAnchors("0 0 1 0.9", WindowManager.OpenTop("Panel", "notch")!);
+    }
+
     [Theory]
     [InlineData(false, true, false, true)]
     [InlineData(false, false, true, false)]

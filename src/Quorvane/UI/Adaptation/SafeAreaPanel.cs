@@ -58,5 +58,12 @@ public sealed class SafeAreaPanel : OrientationListener
 
     public override void OnDeviceOrientation(ScreenOrientation orientation) => ApplySafeArea();
 
-    protected override void OnCreate() => Initial();
+    protected override void OnCreate()
+    {
+        // A window's root is yet to be stretched over its stack, which would undo the fit.
+        if (Node.Get<WindowBase>() is null)
+        {
+            Initial();
+        }
+    }
 }
