@@ -123,9 +123,6 @@ public partial class ScrollRect : Component, IPotentialDragHandler, IBeginDragHa
         mDragStartPosition += distance;
     }
 
-    /// <summary>Takes the present position and bounds as reported, so that they raise no <see cref="ValueChanged"/>.</summary>
-    protected void MarkReported() => mReported = (ContentPosition, ViewBounds, ContentBounds);
-
     protected override void OnEnable() => ListenToScrollbars();
 
     protected override void OnDisable()
@@ -183,6 +180,8 @@ public partial class ScrollRect : Component, IPotentialDragHandler, IBeginDragHa
             MarkReported();
         }
     }
+
+    private void MarkReported() => mReported = (ContentPosition, ViewBounds, ContentBounds);
 
     /// <summary>One axis of the content that nobody holds: it springs back to the edge, or runs out.</summary>
     private float Glide(float position, float offset, ref float speed, float seconds)

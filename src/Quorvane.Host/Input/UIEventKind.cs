@@ -15,16 +15,22 @@ public sealed class UIEventKind<TEvent>
     {
         foreach (var component in node is null ? [] : node.Components)
         {
-            if (component.IsRunning && mHandles(component))
+            SendTo(component, data);
+        }
+    }
+
+    /// <summary>As <see cref="Send"/>, to one component alone.</summary>
+    public void SendTo(Component component, TEvent data)
+    {
+        if (component.IsRunning && mHandles(component))
+        {
+            try
             {
-                try
-                {
-                    mDeliver(component, data);
-                }
-                catch (Exception failure)
-                {
-                    Log.Exception(failure, component);
-                }
+                mDeliver(component, data);
+            }
+            catch (Exception failure)
+            {
+                Log.Exception(failure, component);
             }
         }
     }

@@ -20,5 +20,15 @@ public abstract class DragRelay<TView> : DragRelay
         SendUnlessOwn(kind == UIEvents.Scroll ? FindTarget() : mPressedIn ?? FindTarget(), kind, pointer);
     }
 
-    private Node? FindTarget() => (ScrollRect ?? Node.GetInParents<TView>())?.Node;
+    private Node? FindTarget()
+    {
+        // Maps that move together are reached through the relay that joins them.
+        var node = ScrollRect?.Node ?? Node;
+        while (node is not null && node.Get<TView>() is null && node.Get<DragMutliMapScrollView>() is not { IsRunning: true })
+        {
+            node = node.Parent;
+        }
+
+        return node;
+    }
 }
