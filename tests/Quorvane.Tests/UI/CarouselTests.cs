@@ -75,7 +75,8 @@ public sealed class CarouselTests : IDisposable
         Assert.Equal([8], mSettledOn);
         Assert.Equal(
             [(1, 0), (1.07, 0.07), (2, 1)],
-            carousel.Grid.Node.Children.Skip(6).Select(card => (Math.Round(card.Scale.X, 2), Math.Round(card.Require<CanvasGroup>().Alpha, 2))));
+            carousel.Grid.Node.Children.Skip(6)
+                .Select(card => (Math.Round(card.Scale.X, 2), Math.Round(card.Require<CanvasGroup>().Alpha, 2))));
     }
 
     private void AssertSettlesOn(GridChildOnCenter carousel, int card)

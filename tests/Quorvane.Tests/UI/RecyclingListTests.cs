@@ -71,7 +71,8 @@ public sealed class RecyclingListTests : IDisposable
             mGame.Wheel(Vector2.Zero, -1);
         }
 
-        Assert.Equal([null, 99, null, 98], new[] { NumberCell.At(-100, -471), NumberCell.At(-100, -469), NumberCell.At(0, -420), NumberCell.At(100, -300) });
+        Assert.Equal([98, 99, null], new[] { NumberCell.At(100, -300), NumberCell.At(-100, -469), NumberCell.At(0, -420) });
+        Assert.Null(NumberCell.At(-100, -471));
 
         mGame.Wheel(Vector2.Zero, 3);
         Assert.Equal([84, 85, 86], new[] { -100, 0, 100 }.Select(x => NumberCell.At(x, -300)));
@@ -83,7 +84,8 @@ public sealed class RecyclingListTests : IDisposable
     [InlineData(47, 0, 9)]
     public void ATowerIsFilledFromItsFoot(int floorsBelow, int top, int bottom)
     {
-        var starter = BuildList(0).Node.Add<InitOnStart>(init => (init.IsAutoRefill, init.totalCount, init.FullScreenItems) = (false, 50, 10));
+        var starter = BuildList(0).Node.Add<InitOnStart>();
+        (starter.IsAutoRefill, starter.totalCount, starter.FullScreenItems) = (false, 50, 10);
 
         starter.RefillCellsInitial(floorsBelow);
         mGame.Run(1);

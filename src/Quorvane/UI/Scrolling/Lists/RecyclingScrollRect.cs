@@ -83,7 +83,8 @@ public abstract class RecyclingScrollRect(Axis axis) : RecyclingScrollRectBase(a
     private float DropLines(float overhang, bool atStart)
     {
         var dropped = 0f;
-        while (overhang - dropped > threshold && LineCount > 1 && (atStart ? DeleteItemAtStart() : DeleteItemAtEnd()) is > 0 and var size)
+        while (overhang - dropped > threshold && LineCount > 1
+            && (atStart ? DeleteItemAtStart() : DeleteItemAtEnd()) is > 0 and var size)
         {
             dropped += size;
         }
@@ -103,8 +104,8 @@ public abstract class RecyclingScrollRect(Axis axis) : RecyclingScrollRectBase(a
 
     private float NewItemAtEnd()
     {
-        var size = 0f;
-        for (var left = ItemsPerLine - (CellCount % ItemsPerLine); left > 0 && LinesAfter > 0 && TakeCell(itemTypeEnd) is { } cell; left--)
+        var (size, room) = (0f, ItemsPerLine - (CellCount % ItemsPerLine));
+        for (var left = room; left > 0 && LinesAfter > 0 && TakeCell(itemTypeEnd) is { } cell; left--)
         {
             size = Math.Max(size, Show(cell, itemTypeEnd++));
         }

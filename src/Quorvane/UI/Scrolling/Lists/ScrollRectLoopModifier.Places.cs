@@ -63,7 +63,8 @@ public sealed partial class ScrollRectLoopModifier
 
         grid.Spacing = grid.Spacing.WithElement((int)ListAxis, Space);
         grid.StartAxis = ListAxis == Axis.Vertical ? Axis.Horizontal : Axis.Vertical;
-        return grid.Constraint == (ListAxis == Axis.Vertical ? GridConstraint.Columns : GridConstraint.Rows) ? Math.Max(1, grid.Count) : 1;
+        var acrossTheList = ListAxis == Axis.Vertical ? GridConstraint.Columns : GridConstraint.Rows;
+        return grid.Constraint == acrossTheList ? Math.Max(1, grid.Count) : 1;
     }
 
     private void SwitchLayout(bool on)

@@ -57,7 +57,7 @@ public sealed partial class ScrollRectLoopModifier : Component
         Init();
     }
 
-    /// <summary>Starts with the items that it has, or else the content's children. <see cref="ChildRefresh"/> follows a frame later.</summary>
+    /// <summary>Starts with its items, or else the content's children. <see cref="ChildRefresh"/> follows a frame later.</summary>
     public void Init()
     {
         mScrollRect = Node.Get<ScrollRect>();
@@ -69,9 +69,8 @@ public sealed partial class ScrollRectLoopModifier : Component
 
         if (mScrollRect is { Horizontal: true, Vertical: true })
         {
-            Log.Error(
-                "ScrollRectLoopModifier doesn't support scrolling in both directions, plase choose one direction (horizontal or vertical)",
-                this);
+            Log.Error("ScrollRectLoopModifier doesn't support scrolling in both directions, "
+                + "plase choose one direction (horizontal or vertical)");
         }
 
         mScrollRect.ValueChanged -= Wrap;
