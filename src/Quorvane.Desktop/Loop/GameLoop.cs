@@ -45,7 +45,11 @@ internal sealed class GameLoop(Engine engine, IGameWindow window, FramePacer pac
 
     private void RunFrame()
     {
-        engine.Resume();
+        if (engine.IsPaused)
+        {
+            engine.Resume();
+        }
+
         var (steps, seconds) = pacer.TakeDueSteps(engine.TargetFrameRate);
         for (; steps > 0 && !engine.IsQuitRequested; steps--)
         {
