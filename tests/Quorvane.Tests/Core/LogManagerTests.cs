@@ -3,7 +3,7 @@ namespace Quorvane.Tests.Core;
 public sealed class LogManagerTests : IDisposable
 {
     private readonly TestGame mGame = new(root => root.StartupProcedure = null);
-    private readonly Account mAccount = new();
+    private readonly FixedAccount mAccount = new();
 
     public void Dispose() => mGame.Dispose();
 
@@ -94,14 +94,5 @@ public sealed class LogManagerTests : IDisposable
         mGame.Step(2);
         AuthManager.GetSingleton().Auth = mAccount;
         return server;
-    }
-
-    private sealed class Account : IAuth
-    {
-        public string Id { get; set; } = "";
-
-        public bool IsLoginSuccessed() => Id != "";
-
-        public string GetId() => Id;
     }
 }

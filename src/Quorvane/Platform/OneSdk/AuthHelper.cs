@@ -4,4 +4,6 @@ namespace Quorvane.Platform;
 public static class AuthHelper
 {
     public static void InitialComponent(Node root) => root.Add<QKOneSDK>();
+
+    public static IAuth GetAuth() => new OfflineAuth();
 }
