@@ -1,1 +1,29 @@
-return 0;
+using Quorvane.Benchmarks;
+
+// Runs the benchmarks that are named as arguments, or all. The exit code is 1 when a figure is over its limit.
+var benchmarks = new Dictionary<string, Func<IEnumerable<Figure>>>
+{
+    ["frame"] = FrameBenchmark.Run,
+    ["update"] = GrowthBenchmark.OfMap,
+    ["relayout"] = GrowthBenchmark.OfList,
+    ["idle"] = IdleBenchmark.Run,
+};
+
+if (args.FirstOrDefault(name => !benchmarks.ContainsKey(name)) is { } unknown)
+{
+    Console.Error.WriteLine($"There is no benchmark \"{unknown}\". There are: {string.Join(", ", benchmarks.Keys)}.");
+    return 2;
+}
+
+var exitCode = 0;
+foreach (var figure in (args is [] ? [.. benchmarks.Keys] : args).SelectMany(name => benchmarks[name]()))
+{
+    Console.WriteLine(figure);
+    if (figure.Value > figure.Limit)
+    {
+        Console.Error.WriteLine(FormattableString.Invariant($"{figure.Name} is over its limit of {figure.Limit}."));
+        exitCode = 1;
+    }
+}
+
+return exitCode;

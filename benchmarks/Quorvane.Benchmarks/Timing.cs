@@ -1,0 +1,34 @@
+using System.Diagnostics;
+
+namespace Quorvane.Benchmarks;
+
+internal static class Timing
+{
+    // The runtime compiles hot code a second time, in the background, before it is at full speed.
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(3);
+
+    public static double Milliseconds(Action work)
+    {
+        var start = Stopwatch.GetTimestamp();
+        work();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    /// <summary>The medians of two measurements. They take turns, so that whatever else the machine does hits both alike.</summary>
+    public static (double First, double Second) Compare(int rounds, Func<double> first, Func<double> second)
+    {
+        for (var watch = Stopwatch.StartNew(); watch.Elapsed < WarmUp;)
+        {
+            _ = (first(), second());
+        }
+
+        var samples = Enumerable.Range(0, rounds).Select(_ => (First: first(), Second: second())).ToArray();
+        return (Median(samples.Select(sample => sample.First)), Median(samples.Select(sample => sample.Second)));
+    }
+
+    public static double Median(IEnumerable<double> samples)
+    {
+        var sorted = samples.Order().ToArray();
+        return sorted[sorted.Length / 2];
+    }
+}
