@@ -1,10 +1,12 @@
+using SkiaSharp;
+
 namespace Quorvane.Benchmarks;
 
 /// <summary>How the time of input, updates and layout grows when there are ten times the nodes.</summary>
 internal static class GrowthBenchmark
 {
-    private const int Rounds = 60;
-    private const int FramesOfATurn = 10;
+    private const int Rounds = 30;
+    private const int FramesOfATurn = 11;
     private const int NodesOfARow = 5;
 
     private const string Sway = """
@@ -22,7 +24,7 @@ internal static class GrowthBenchmark
         using var props = Props.Load();
         using var few = new PannedMap(props, PannedMap.UsualSprites, Extras);
         using var many = new PannedMap(props, PannedMap.UsualSprites * 10, Extras);
-        return Compare("update", few.Step, many.Step, limit: 12);
+        return Compare("update", (few.Host, few.Step), (many.Host, many.Step), limit: 12);
     }
 
     /// <summary>
@@ -33,7 +35,7 @@ internal static class GrowthBenchmark
     {
         using var few = HostWithList(2000);
         using var many = HostWithList(20000);
-        return Compare("relayout", () => few.Engine.Step(), () => many.Engine.Step(), limit: null);
+        return Compare("relayout", (few, () => few.Engine.Step()), (many, () => many.Engine.Step()), limit: null);
     }
 
     private static string Row(int index) => $"""
@@ -55,19 +57,23 @@ internal static class GrowthBenchmark
         return host;
     }
 
-    // Many frames in a row, or the small tree would always find the processor's caches cold. Both turns are about as long,
-    // or only the large tree's would be interrupted by the machine's other work.
-    private static Figure[] Compare(string name, Action stepFew, Action stepMany, double? limit)
+    // As in the real loop every frame is drawn, though that is not timed. With steps back to back, the small tree would
+    // never leave the processor's nearest cache, as it does in play, and the ratio would tell of that cache's size.
+    private static Figure[] Compare(string name, (TestHost Host, Action Step) few, (TestHost Host, Action Step) many, double? limit)
     {
-        var (few, many) = Timing.Compare(Rounds, () => Turn(stepFew, FramesOfATurn * 10), () => Turn(stepMany, FramesOfATurn));
-        return [new($"{name}_time_1x", few, "ms"), new($"{name}_time_10x", many, "ms"), new($"{name}_growth_10x", many / few, "x", limit)];
-    }
-
-    private static double Turn(Action step, int frames) => Timing.Milliseconds(() =>
-    {
-        for (var i = 0; i < frames; i++)
+        using var surface = SKSurface.Create(new SKImageInfo(540, 960));
+        double Turn(TestHost host, Action step) => Timing.Median(Enumerable.Range(0, FramesOfATurn).Select(_ =>
         {
-            step();
-        }
-    }) / frames;
+            host.Engine.Draw(surface.Canvas);
+            return Timing.Milliseconds(step);
+        }));
+
+        var (once, tenfold) = Timing.Compare(Rounds, () => Turn(few.Host, few.Step), () => Turn(many.Host, many.Step));
+        return
+        [
+            new Figure($"{name}_time_1x", once, "ms"),
+            new Figure($"{name}_time_10x", tenfold, "ms"),
+            new Figure($"{name}_growth_10x", tenfold / once, "x", limit),
+        ];
+    }
 }
