@@ -5,7 +5,7 @@ namespace Quorvane.Benchmarks;
 /// <summary>How the time of input, updates and layout grows when there are ten times the nodes.</summary>
 internal static class GrowthBenchmark
 {
-    private const int Rounds = 30;
+    private const int Rounds = 60;
     private const int FramesOfATurn = 11;
     private const int NodesOfARow = 5;
 

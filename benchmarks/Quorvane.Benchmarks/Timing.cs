@@ -17,6 +17,8 @@ internal static class Timing
     /// <summary>The medians of two measurements. They take turns, so that whatever else the machine does hits both alike.</summary>
     public static (double First, double Second) Compare(int rounds, Func<double> first, Func<double> second)
     {
+        // Otherwise the garbage of building the scenes lies between their objects, and how much of it is up to chance.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         for (var watch = Stopwatch.StartNew(); watch.Elapsed < WarmUp;)
         {
             _ = (first(), second());
