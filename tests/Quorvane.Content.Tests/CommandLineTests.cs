@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using Quorvane.Core;
 using SkiaSharp;
 
 namespace Quorvane.Content.Tests;
@@ -48,6 +50,36 @@ public sealed class CommandLineTests : IDisposable
 
         Assert.Equal(1, code);
         Assert.Contains($"{mContent["windows/main/Main.xml"]}(2): error: <Bax>", printed);
+    }
+
+    [Fact]
+    public void SignWritesASignedCopyAndPrintsThePublicKey()
+    {
+        using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        using var otherCurve = ECDsa.Create(ECCurve.NamedCurves.nistP384);
+        var bundle = new TestBundle().Data("Code", "one").ToBytes();
+        (byte[] Bundle, string Key)[] refused =
+        [
+            (bundle, key.ExportSubjectPublicKeyInfoPem()),
+            (bundle, otherCurve.ExportPkcs8PrivateKeyPem()),
+            (bundle, "no key"),
+            (bundle[..^1], key.ExportPkcs8PrivateKeyPem()),
+        ];
+
+        Assert.All(refused, given => Assert.StartsWith("sign: error: ", Sign(given.Bundle, given.Key, exitCode: 1)));
+        Assert.False(File.Exists(mContent["signed"]));
+
+        var publicKey = Sign(bundle, key.ExportECPrivateKeyPem(), exitCode: 0);
+        Assert.True(BundleSignature.Verify(File.ReadAllBytes(mContent["signed"]), publicKey));
+    }
+
+    private string Sign(byte[] bundle, string key, int exitCode)
+    {
+        File.WriteAllBytes(mContent["il"], bundle);
+        File.WriteAllText(mContent["key.pem"], key);
+        var (code, printed) = Run("sign", mContent["il"], "--key", mContent["key.pem"], "-o", mContent["signed"]);
+        Assert.Equal(exitCode, code);
+        return printed;
     }
 
     private (int Code, string Printed) Run(string words, params string[] more)

@@ -3,7 +3,7 @@ using System.CommandLine.Parsing;
 
 namespace Quorvane.Content;
 
-/// <summary>The tool's two commands. The build, and "dotnet run", give the options that say where things are.</summary>
+/// <summary>The tool's commands. The build, and "dotnet run", give the options that say where things are.</summary>
 internal sealed class CommandLine(TextWriter output, TextWriter errors)
 {
     private readonly Option<string> mContent = Folder("--content", "The sources.", "content");
@@ -22,7 +22,10 @@ internal sealed class CommandLine(TextWriter output, TextWriter errors)
     {
         var pack = new Command("pack", "Checks the content and packs the bundles that are out of date.");
         pack.SetAction(given => Build(given, _ => []));
-        var root = new RootCommand("Builds Quorvane's content.") { mContent, mOutput, mCache, mFiles, pack, RenderCommand() };
+        var root = new RootCommand("Builds Quorvane's content.")
+        {
+            mContent, mOutput, mCache, mFiles, pack, RenderCommand(), SignCommand.Create(output, errors),
+        };
         return root.Parse(arguments).Invoke(new InvocationConfiguration { Output = output, Error = errors });
     }
 

@@ -27,21 +27,22 @@ public sealed class BundleLoad : IAwaitable
 
     public BundleException? Error => mError;
 
-    public static BundleLoad Start(string path)
+    /// <param name="bytes">The file's bytes, if they were read already.</param>
+    public static BundleLoad Start(string path, byte[]? bytes = null)
     {
         var load = new BundleLoad();
-        _ = PendingWork.Run(() => load.Run(path));
+        _ = PendingWork.Run(() => load.Run(path, bytes));
         return load;
     }
 
     public bool KeepWaiting() => !IsDone;
 
-    private void Run(string path)
+    private void Run(string path, byte[]? bytes)
     {
         Bundle? bundle = null;
         try
         {
-            bundle = Bundle.Open(path);
+            bundle = bytes is null ? Bundle.Open(path) : Bundle.Open(path, bytes);
             Report(0);
             bundle.PreparePages(Report);
             mBundle = bundle;

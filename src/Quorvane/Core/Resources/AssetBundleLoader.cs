@@ -1,12 +1,16 @@
 namespace Quorvane.Core;
 
 /// <summary>Loads a group from the downloaded packages if it is there, and otherwise from the shipped files.</summary>
-public sealed class AssetBundleLoader(ResourceManager manager) : IResourceLoader, IDisposable
+/// <param name="scriptPublicKey">The key whose signature a downloaded <see cref="ScriptGroup"/> must bear.</param>
+public sealed class AssetBundleLoader(ResourceManager manager, string scriptPublicKey) : IResourceLoader, IDisposable
 {
     public const string StreamingListFilename = "streamingfiles.json";
 
     /// <summary>The folder of downloaded bundles, in the data folder.</summary>
     public const string PackagesFolder = "packages";
+
+    /// <summary>The one group that holds code.</summary>
+    public const string ScriptGroup = "il";
 
     private readonly Dictionary<string, Bundle> mAssetGroupMap = [];
     private readonly Dictionary<string, Dictionary<string, Asset>> mAssetCache = [];
@@ -14,7 +18,7 @@ public sealed class AssetBundleLoader(ResourceManager manager) : IResourceLoader
     private JsonData? mStreamingFiles;
 
     public bool HasAssetBundle(string group) =>
-        (mStreamingFiles ??= ReadStreamingFiles())?.Has(group) == true || File.Exists(FindFile(group));
+        (mStreamingFiles ??= ReadStreamingFiles())?.Has(group) == true || File.Exists(FindFile(group)?.Path);
 
     public bool AsssetBundleLoaded(string group) => mAssetGroupMap.ContainsKey(group);
 
@@ -28,7 +32,7 @@ public sealed class AssetBundleLoader(ResourceManager manager) : IResourceLoader
 
         try
         {
-            Register(group, Bundle.Open(file ?? throw NotAGroup(group)));
+            Register(group, file?.Open() ?? throw NotAGroup(group));
             return true;
         }
         catch (BundleException failure)
@@ -96,9 +100,9 @@ public sealed class AssetBundleLoader(ResourceManager manager) : IResourceLoader
 
     private static BundleException NotAGroup(string group) => new(group, "is refused: a group's name must be a plain file name.");
 
-    private static IOException LogFailure(string? file, string group, BundleException cause)
+    private static IOException LogFailure(Source? file, string group, BundleException cause)
     {
-        var failure = new IOException($"No exist to assetBundle: {file}, groupName:{group}", cause);
+        var failure = new IOException($"No exist to assetBundle: {file?.Path}, groupName:{group}", cause);
         Log.Warning(cause.Message);
         Log.Error(failure.Message);
         return failure;
@@ -111,8 +115,11 @@ public sealed class AssetBundleLoader(ResourceManager manager) : IResourceLoader
         return reason;
     }
 
+    // Some file systems ignore a name's case, and dots and spaces at its end.
+    private static bool HoldsCode(string group) => group.TrimEnd('.', ' ').Equals(ScriptGroup, StringComparison.OrdinalIgnoreCase);
+
     /// <summary>The group's file, which need not exist; null for a name that would lead out of the folders.</summary>
-    private string? FindFile(string group)
+    private Source? FindFile(string group)
     {
         if (!FileNames.IsPlain(group))
         {
@@ -120,15 +127,37 @@ public sealed class AssetBundleLoader(ResourceManager manager) : IResourceLoader
         }
 
         var downloaded = Path.Combine(mMachine.DataFolder, PackagesFolder, group);
-        if (File.Exists(downloaded))
+        if (File.Exists(downloaded) && (HoldsCode(group) ? ReadSigned(downloaded) : new Source(downloaded)) is { } source)
         {
             Log.Info("assetbundle in persistent: " + downloaded);
-            return downloaded;
+            return source;
         }
 
         var shipped = Path.Combine(mMachine.ShippedFolder, group);
         Log.Info("assetbundle in streaming: " + shipped);
-        return shipped;
+        return new Source(shipped);
+    }
+
+    private Source? ReadSigned(string path)
+    {
+        string reason;
+        try
+        {
+            var bytes = File.ReadAllBytes(path);
+            if (BundleSignature.Verify(bytes, scriptPublicKey))
+            {
+                return new Source(path, bytes);
+            }
+
+            reason = scriptPublicKey is "" ? "No public key is set." : "Its signature does not verify.";
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            reason = failure.Message;
+        }
+
+        Log.Warning($"The downloaded bundle \"{path}\" is not trusted, so the shipped one is used. {reason}");
+        return null;
     }
 
     private JsonData? ReadStreamingFiles()
@@ -155,9 +184,9 @@ public sealed class AssetBundleLoader(ResourceManager manager) : IResourceLoader
         return loaded;
     }
 
-    private Steps LoadInBackground(string file, string group, ProgressCallback<string> cb)
+    private Steps LoadInBackground(Source file, string group, ProgressCallback<string> cb)
     {
-        var load = BundleLoad.Start(file);
+        var load = BundleLoad.Start(file.Path, file.Verified);
         do
         {
             yield return null;
@@ -225,5 +254,11 @@ public sealed class AssetBundleLoader(ResourceManager manager) : IResourceLoader
             Log.Error(failure.Message);
             return null;
         }
+    }
+
+    /// <param name="Verified">The bytes that passed the signature check. They are used, as the file may have changed since.</param>
+    private sealed record Source(string Path, byte[]? Verified = null)
+    {
+        public Bundle Open() => Verified is null ? Bundle.Open(Path) : Bundle.Open(Path, Verified);
     }
 }

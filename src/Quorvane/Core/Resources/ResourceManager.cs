@@ -5,6 +5,12 @@ public sealed class ResourceManager : Singleton<ResourceManager>, IManagerBase, 
 {
     public bool UseAssetBundle;
 
+    /// <summary>Verifies downloaded scripts; see <see cref="BundleSignature"/>. While it is empty, none are trusted.</summary>
+    public string ScriptPublicKey = "";
+
+    // The root's key holds for the whole run: a downloaded template could bring a manager with a key of its own.
+    private static readonly PerRun<string?> TrustedKey = new();
+
     private AssetBundleLoader mResourceLoader = null!;
 
     public ResourceManager() => AssetBundleLoadHelper = new AssetBundleLoadHelper(this);
@@ -14,7 +20,7 @@ public sealed class ResourceManager : Singleton<ResourceManager>, IManagerBase, 
     public void Initial()
     {
         UseAssetBundle = true;
-        mResourceLoader = Engine.Current.Own(new AssetBundleLoader(this));
+        mResourceLoader = Engine.Current.Own(new AssetBundleLoader(this, TrustedKey.Value ??= ScriptPublicKey));
     }
 
     public void Release()

@@ -54,6 +54,14 @@ public class WindowBase : ResourceController
     /// <summary>Instantiates a template of the window's own bundle on the parent's pivot.</summary>
     public Node CreateUI(string uiName, Node? parent) => CreateUI(uiName, parent, GroupName);
 
+    /// <summary>As <see cref="CreateUI(string, Node)"/>, and makes the script object of its <see cref="ScriptBind"/>.</summary>
+    public Node CreateScriptUI(string uiName, Node? parent, object?[]? paramsList = null)
+    {
+        var ui = CreateUI(uiName, parent);
+        ui.Get<ScriptBind>()?.OnCreated(paramsList);
+        return ui;
+    }
+
     /// <summary>Takes what the opener passed; read it with <see cref="WindowParameters"/>.</summary>
     public virtual void OnCreated(object?[] param)
     {
