@@ -3,6 +3,7 @@
 global using Glimwork;
 global using Quorvane.Core;
 global using Quorvane.Game;
+global using Quorvane.Home;
 global using Quorvane.Scenes;
 global using Quorvane.UI;
 global using EventHandler = Quorvane.Core.EventHandler;

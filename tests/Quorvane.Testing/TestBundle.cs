@@ -8,6 +8,24 @@ public sealed class TestBundle
 {
     private readonly Dictionary<string, byte[]> mEntries = new() { [BundleFormat.MarkerEntry] = Encoding.UTF8.GetBytes(BundleFormat.Marker) };
 
+    /// <summary>Starts from what a bundle file holds.</summary>
+    public static TestBundle CopyOf(string path)
+    {
+        var copy = new TestBundle();
+        using var archive = ZipFile.OpenRead(path);
+        foreach (var entry in archive.Entries)
+        {
+            var bytes = new byte[entry.Length];
+            using var content = entry.Open();
+            content.ReadExactly(bytes);
+            copy.Entry(entry.FullName, bytes);
+        }
+
+        return copy;
+    }
+
+    public string ReadData(string name) => Encoding.UTF8.GetString(mEntries[BundleFormat.Data + name]);
+
     /// <summary>Adds a template of plain nodes and components; pieces are the content builder's business.</summary>
     public TestBundle Template(string name, string xml) => Entry(BundleFormat.Templates + name, Encoding.UTF8.GetBytes(xml));
 

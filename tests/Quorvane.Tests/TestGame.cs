@@ -1,7 +1,7 @@
 namespace Quorvane.Tests;
 
 /// <summary>The game itself, from its root template and shipped bundles, on a <see cref="TestHost"/>.</summary>
-public sealed class TestGame : TestHost
+public sealed partial class TestGame : TestHost
 {
     private readonly Action<GlobalObjects>? mPrepare;
 

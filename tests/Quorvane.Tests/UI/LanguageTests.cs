@@ -72,7 +72,7 @@ public sealed class LanguageTests
     private static TestGame WithTexts(string locale)
     {
         var game = new TestGame(root => root.StartupProcedure = null, machine => machine with { Locale = new CultureInfo(locale) });
-        game.Install(TableManager.GroupName, new TestBundle()
+        game.Install(TableManager.GroupName, game.CopyOfBundle(TableManager.GroupName)
             .Data("English", """{ "1": { "Text": "Found {0}\\nkeys" }, "2": { "Text": "key" } }""")
             .Data("ChineseSimplified", """{ "1": { "Text": "找到{0}把钥匙" }, "2": { "Text": "钥匙" } }"""));
         game.Step();
