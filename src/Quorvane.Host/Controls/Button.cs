@@ -1,9 +1,4 @@
 namespace Quorvane.Host;
 
 /// <summary>Tapped on any graphic that stops the pointer, on its own node or below it.</summary>
-public sealed class Button : ClickControl
-{
-    public event Action? Clicked;
-
-    protected override void OnClick() => Clicked?.Invoke();
-}
+public sealed class Button : ClickControl;

@@ -1,19 +1,26 @@
 namespace Quorvane.UI;
 
-/// <summary>A screen made of the skin's pieces, to see and try them.</summary>
-public sealed class SkinSample : Component
+/// <summary>A screen made of the skin's pieces, to see and try them and the shared windows.</summary>
+public sealed class SkinSample : WindowBase
 {
-    public Node Reward = null!;
+    public const string Group = "sample";
 
-    public void ShowReward() => Reward.Active = true;
+    public void ShowReward() => WindowManager.Open("SampleReward", Group);
 
-    public void HideReward() => Reward.Active = false;
+    public void ShowNotice(int textId) => MsgBox.Show(textId);
 
-    protected override void OnUpdate()
+    public void ShowTip(int textId) => ZuVuMsgBox.Show(textId);
+
+    public void OfferPresent(int textId) => YesNoMsgBox.Show(textId, YesNoMsgBox.ButtonStyle.YesNo, yes =>
     {
-        if (Input.KeyWentDown(Key.Escape))
+        if (yes)
         {
-            HideReward();
+            WindowPopupManager.Show(
+            [
+                new() { Type = WindowPopupManager.AwardType.Gold, Count = 120 },
+                new() { Type = WindowPopupManager.AwardType.Ads, Count = 2 },
+                new() { Type = WindowPopupManager.AwardType.Medal, Count = 1 },
+            ]);
         }
-    }
+    });
 }

@@ -3,10 +3,13 @@ namespace Quorvane.UI;
 /// <summary>Starts the program into the <see cref="SkinSample"/>.</summary>
 public sealed class SkinSampleProcedure : ProcedureBase
 {
-    private const string Group = "ui_sample";
+    public override void Initial() => WindowManager.GetSingleton().CreateWindowStack(delPrevious: true);
 
-    public override void Initial() => ResourceManager.GetSingleton().LoadAssetBundle(Group);
+    public override void Do() => StartRoutine(OpenSample());
 
-    public override void Do() =>
-        ResourceManager.GetSingleton().CreateResource<Template>(nameof(SkinSample), Group)?.Instantiate(GlobalObjects.GetSingleton().UIRoot.Node);
+    private static Steps OpenSample()
+    {
+        yield return WindowManager.GetSingleton().LoadGlobalUI();
+        WindowManager.Open(nameof(SkinSample), SkinSample.Group);
+    }
 }

@@ -81,6 +81,27 @@ public static class UIUtility
         return blocker;
     }
 
+    /// <summary>Covers the parent with a mask that fades in and out. The bundle "ui_global" must be loaded.</summary>
+    /// <param name="willFadeOut">Called while the parent is covered.</param>
+    public static void FadeMaskUI(FadeMaskUI.Fade fade, Node parent, Action? willFadeOut = null, Action? finished = null)
+    {
+        var mask = CreateGameObject("FadeMask", WindowManager.GlobalGroup, parent);
+        SetFullRectTransform(mask);
+        mask.Require<FadeMaskUI>().Play(fade, willFadeOut, finished);
+    }
+
+    /// <summary>As <see cref="FadeMaskUI"/>, above every window. Neither taps nor the back key get through meanwhile.</summary>
+    public static void FadeMaskUIOnTop(FadeMaskUI.Fade fade, Action? willFadeOut = null, Action? finished = null)
+    {
+        var window = WindowManager.OpenTop(nameof(EmptyWindow), WindowManager.GlobalGroup)
+            ?? throw new InvalidOperationException("There is no window to hold the fade mask.");
+        FadeMaskUI(fade, window, willFadeOut, () =>
+        {
+            window.Destroy();
+            finished?.Invoke();
+        });
+    }
+
     /// <summary>Instantiates a template of the bundle "ui_" + <paramref name="group"/>, which must be loaded.</summary>
     /// <exception cref="InvalidOperationException">The bundle is not loaded, or has no such template.</exception>
     public static Node CreateGameObject(string res, string group, Node? parent = null) =>

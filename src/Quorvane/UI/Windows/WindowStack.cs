@@ -125,6 +125,9 @@ public sealed partial class WindowStack : Component
         ReleaseWindowStackEvent?.Invoke(this);
     }
 
+    // The windows go with the stack, and none of them should come forward on the way.
+    protected override void OnDestroy() => mDestroyStack = true;
+
     private WindowInfo? Find(Node window) => mStack.Find(info => info.mWindowInstantiate.Node == window);
 
     /// <summary>A copy, because the hooks that run while it is walked may open and close windows.</summary>
