@@ -1,0 +1,28 @@
+namespace Quorvane.Tests;
+
+public sealed partial class TestGame
+{
+    public WindowManager Windows => WindowManager.GetSingleton();
+
+    /// <summary>The names of the open windows of the bottom, the active and the top stack, from back to front.</summary>
+    public List<string> OpenWindows => [.. WindowInfos.Select(info => info.mWindowName)];
+
+    private IEnumerable<WindowStack.WindowInfo> WindowInfos =>
+        new[] { Windows.BottomWindowStack, Windows.ActiveWindowStack, Windows.TopWindowStack }.SelectMany(stack => stack?.Stack ?? []);
+
+    /// <summary>As <see cref="WithManagers"/>, with an empty active stack and the global windows loaded.</summary>
+    public static TestGame WithWindows(Func<Machine, Machine>? configure = null)
+    {
+        var game = WithManagers(configure);
+        game.Windows.CreateWindowStack(delPrevious: true);
+        ResourceManager.GetSingleton().AssetBundleLoadHelper.LoadAssetBundle(WindowManager.GlobalGroupName);
+        return game;
+    }
+
+    /// <summary>The frontmost open window of a class.</summary>
+    public T Window<T>()
+        where T : WindowBase => WindowInfos.Select(info => info.mWindowInstantiate).OfType<T>().Last();
+
+    /// <summary>Taps the frontmost active node of that name.</summary>
+    public void Tap(string name) => Tap(Root.UIRoot.Node.Subtree().Last(node => node.Name == name && node.IsActiveInTree));
+}

@@ -1,0 +1,165 @@
+using static Quorvane.UI.WindowPopupManager;
+
+namespace Quorvane.Tests.UI;
+
+public sealed class SharedWindowTests
+{
+    /// <summary>Longer than any message of the game should be.</summary>
+    private static readonly string LongMessage = string.Join(' ', Enumerable.Repeat("Every moon marks a few more finds.", 8));
+
+    private static readonly Dictionary<string, object?[]> Parameters = new()
+    {
+        ["MsgBox"] = [9104],
+        ["ZuVuMsgBox"] = [9104],
+        ["YesNoMsgBox"] = [9104, YesNoMsgBox.ButtonStyle.OKCancel, YesNoMsgBox.BackgroundStyle.Black],
+        ["GoldAwardWindow"] = [9120, 9_999_999, true],
+        ["AdTicketAwardWindow"] = [999, false],
+        ["MedalAwardWindow"] = [999, false],
+    };
+
+    private static WindowPopupManager Popups => WindowPopupManager.GetSingleton();
+
+    [Theory]
+    [InlineData("global")]
+    [InlineData("awardpopup")]
+    public void EveryWindowShowsAllItsWordsInEveryLanguage(string group)
+    {
+        using var game = TestGame.WithWindows();
+        var (resources, bundle) = (ResourceManager.GetSingleton(), WindowManager.WindowGroupPrefix + group);
+        resources.AssetBundleLoadHelper.LoadAssetBundle(bundle);
+        var languages = resources.GetAllAssetNames("tables").Intersect(Enum.GetNames<SystemLanguage>()).ToList();
+        var windows = resources.GetAllAssetNames(bundle).Where(name => IsWindow(name, bundle)).ToList();
+        Assert.True(languages.Count >= 2 && windows.Count >= 3);
+
+        foreach (var (language, name) in languages.SelectMany(language => windows.Select(name => (language, name))))
+        {
+            LanguageText.GetSingleton().ChangeLanguage(language);
+            var window = WindowManager.Open(name, group, Parameters.GetValueOrDefault(name))!;
+            game.Run(0.5);
+            AssertReadable(window);
+
+            if (window.GetAllInChildren<LanguageTextBox>().Find(box => box.TextId == 9104) is { } message)
+            {
+                message.SetText(LongMessage);
+                game.Step();
+                AssertReadable(window);
+                Assert.False(message.Node.Size.Y < 6 * message.Node.Require<Text>().Size, $"{name} does not grow with its text.");
+            }
+
+            window.Destroy();
+        }
+    }
+
+    [Fact]
+    public void AwardsPopUpOneAfterAnother()
+    {
+        using var game = TestGame.WithWindows();
+        Time.Scale = 0;
+        Popups.ShowCommonAwardPopup([AwardType.Gold, 120, true]);
+        Popups.ShowCommonAwardPopup([(AwardType)9, 1]);
+        Popups.ShowCommonAwardPopup([AwardType.Ads, 2, null]);
+        Popups.ShowCommonAwardPopup([AwardType.Medal, 3]);
+
+        game.Run(0.9);
+        var gold = game.Window<GoldAwardWindow>();
+        Assert.Equal(("Gold for you!", "120"), (gold.TitleText.Text, gold.GoldText.Value));
+        Assert.NotEqual(Color.Black, gold.Background.Color);
+        game.Back();
+        Assert.Empty(game.OpenWindows);
+
+        game.Run(0.2);
+        var tickets = game.Window<AdTicketAwardWindow>();
+        Assert.Equal(("2", Color.Black), (tickets.AdTicketText.Value, tickets.Background.Color));
+        game.Run(1);
+        Assert.Equal(["MedalAwardWindow"], game.OpenWindows);
+        game.Run(1);
+        Assert.Empty(game.OpenWindows);
+        Assert.Equal(["ui/coins", "ui/chime", "ui/chime"], game.TakeSounds());
+    }
+
+    [Fact]
+    public void AMissingPopUpDoesNotJamTheQueue()
+    {
+        using var game = TestGame.WithWindows();
+        game.Install("ui_awardpopup", new TestBundle().Template("MedalAwardWindow", "<Node><WindowBase /></Node>"));
+
+        Popups.ShowCommonAwardPopup([AwardType.Gold, 1]);
+        Popups.ShowCommonAwardPopup([AwardType.Medal, 1]);
+
+        Assert.Equal(["MedalAwardWindow"], game.OpenWindows);
+        Assert.Equal(["WindowName is not exist: GoldAwardWindow"], game.TakeErrors());
+    }
+
+    [Fact]
+    public void EscapeNeitherEndsAFadeNorReachesWhatIsBehindIt()
+    {
+        using var game = TestGame.WithWindows();
+        var heard = new List<string>();
+        WindowManager.Open(nameof(NoNetWindow), "global");
+        UIUtility.FadeMaskUIOnTop(
+            new FadeMaskUI.Fade { FadeIn = 0.3f, FadeOut = 0.3f },
+            () => heard.Add($"covered in {game.ColorAt(0, -800)}"),
+            () => heard.Add($"closed: {game.Window<EmptyWindow>().Node.IsDoomed}"));
+
+        game.Back();
+        game.Run(0.7);
+
+        Assert.Equal(["covered in #ffffffff", "closed: True"], heard);
+        Assert.Equal([nameof(NoNetWindow)], game.OpenWindows);
+    }
+
+    [Fact]
+    public void TheLogWindowShowsTheLatestRecordsOfAnyThreadInFront()
+    {
+        using var game = TestGame.WithWindows();
+        LogWindow.Show();
+        var log = game.Window<LogWindow>();
+        log.MaxLogCount = 2;
+        MsgBox.ShowTop(9104);
+        Assert.Same(log.Node, log.WindowStack.Node.Children[^1]);
+
+        Log.Info("first");
+        var other = new Thread(() => Log.Warning("second"));
+        other.Start();
+        other.Join();
+        Log.Error("third");
+        game.Step();
+        Assert.Matches(@"^<Warning>:.*second\n\[Error\]:.*third\n\s+at ", log.LogText.Value);
+
+        game.Tap("Close");
+        Log.Info("fourth");
+        game.Step();
+        Assert.DoesNotContain("fourth", log.LogText.Value);
+        Assert.Equal(["third"], game.TakeErrors());
+    }
+
+    [Fact]
+    public void ControlsClickWhenTappedAndDialogsSoundAsTheyOpen()
+    {
+        using var game = TestGame.WithWindows();
+        game.Step();
+        WindowManager.Open(nameof(SkinSample), SkinSample.Group);
+        game.Run(0.5);
+        Assert.Empty(game.TakeSounds());
+
+        game.Tap("HomeTab");
+        game.Tap("CasesTab");
+        game.Tap("Investigate");
+
+        Assert.Equal(["ui/click", "ui/click", "ui/click", "ui/open"], game.TakeSounds());
+    }
+
+    private static bool IsWindow(string name, string bundle)
+    {
+        var node = ResourceManager.GetSingleton().CreateResource<Template>(name, bundle)?.Instantiate();
+        node?.Destroy();
+        return node?.Get<WindowBase>() is not null;
+    }
+
+    private static void AssertReadable(Node window) => Assert.All(window.GetAllInChildren<Text>(), text =>
+    {
+        var (screen, bounds) = (window.WorldBounds, text.Node.WorldBounds);
+        Assert.False(text.IsClipped, $"{text} clips \"{text.Value}\".");
+        Assert.True(screen.Contains(bounds.Min) && screen.Contains(bounds.Max), $"{text} leaves the screen.");
+    });
+}
