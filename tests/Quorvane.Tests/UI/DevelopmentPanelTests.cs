@@ -11,6 +11,7 @@ public sealed class DevelopmentPanelTests : IDisposable
     [Fact]
     public void TheServerPanelEchoesItsCookieAndLogsNoSecret()
     {
+        mGame.Network.IsReachable = true;
         var server = mGame.StartServer();
         server.Route("/login", new Reply("{}") { Headers = ["Set-Cookie: id=biscuit"] });
         server.Route("/getPlayerDataVersion", new Reply("version 3") { Headers = ["Set-Cookie: id=biscuit"] });
