@@ -2,8 +2,10 @@
 #pragma warning disable IDE0005
 global using Glimwork;
 global using Quorvane.Core;
+global using Quorvane.Frontend;
 global using Quorvane.Game;
 global using Quorvane.Home;
 global using Quorvane.Scenes;
 global using Quorvane.UI;
 global using EventHandler = Quorvane.Core.EventHandler;
+global using WaitReturn = Quorvane.Core.WaitForMultiObjects.WaitReturn;
