@@ -75,6 +75,10 @@ public class DeviceTests
         public void Open(Uri address) => Opened.Add(address.AbsoluteUri);
 
         /// <summary>Sends the call back from another thread, and answers how many are listening.</summary>
+        public bool HasClass(string className) => true;
+
+        public object? GetStatic(string className, string field) => null;
+
         public object? CallStatic(string className, string method, params object?[] arguments)
         {
             var sender = new Thread(() => MessageSent?.Invoke((string)arguments[0]!, method, className));

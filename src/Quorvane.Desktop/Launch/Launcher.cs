@@ -1,4 +1,5 @@
 using Quorvane.Core;
+using Quorvane.LocalServices;
 
 namespace Quorvane.Desktop;
 
@@ -23,6 +24,7 @@ internal static class Launcher
             AudioOutput = speaker,
             Microphone = microphone,
             Network = new LocalNetwork(),
+            JavaBridge = new LocalJavaBridge(data.FullPath),
             AddressOpener = new SdlAddressOpener(),
             Console = Console.Out,
             Locale = SystemLocale.Read(),

@@ -55,6 +55,11 @@ public static class Device
     public static object? CallJava(string className, string method, params object?[] arguments) =>
         Machine.JavaBridge?.CallStatic(className, method, arguments);
 
+    public static bool HasJavaClass(string className) => Machine.JavaBridge?.HasClass(className) ?? false;
+
+    /// <inheritdoc cref="IJavaBridge.GetStatic"/>
+    public static object? ReadJavaField(string className, string field) => Machine.JavaBridge?.GetStatic(className, field);
+
     /// <inheritdoc cref="Engine.Quit"/>
     public static void Quit() => Engine.Current.Quit();
 

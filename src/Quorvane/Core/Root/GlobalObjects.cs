@@ -82,7 +82,7 @@ public sealed class GlobalObjects : Singleton<GlobalObjects>
 
     protected override void OnCreate()
     {
-        Platform.AuthHelper.InitialComponent(Node);
+        AuthHelper.InitialComponent(Node);
         StartRoutine(StartUp());
     }
 

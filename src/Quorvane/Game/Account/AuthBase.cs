@@ -12,7 +12,7 @@ public abstract class AuthBase : IAuth
     protected readonly InvokeEnumOpt mBindAccount = new();
 
     private Action? mShareSuccessFunc;
-    private Action? mShareFailFunc;
+    private Action<AuthError>? mShareFailFunc;
 
     public AuthError? Error { get; protected set; }
 
@@ -55,7 +55,8 @@ public abstract class AuthBase : IAuth
     public virtual IAwaitable? GuestTimeLimit() => null;
 
     /// <summary>Keeps the two actions for <see cref="FinishShare"/>.</summary>
-    public virtual void SharePic(string picPath, SocialShareType type, Action? successFunc = null, Action? failFunc = null) =>
+    public virtual void SharePic(
+        string picPath, SocialShareType type, Action? successFunc = null, Action<AuthError>? failFunc = null) =>
         (mShareSuccessFunc, mShareFailFunc) = (successFunc, failFunc);
 
     public virtual void TraceEvent(string eventName, string properties)
@@ -87,10 +88,18 @@ public abstract class AuthBase : IAuth
     protected bool IsBindAccountFinished() => mBindAccount.Finished;
 
     /// <summary>Runs one of the last share's actions and forgets both, so that a repeated answer rewards nobody twice.</summary>
-    protected void FinishShare(bool success)
+    /// <param name="error">Null when the picture was shared.</param>
+    protected void FinishShare(AuthError? error)
     {
-        var action = success ? mShareSuccessFunc : mShareFailFunc;
+        var (succeed, fail) = (mShareSuccessFunc, mShareFailFunc);
         (mShareSuccessFunc, mShareFailFunc) = (null, null);
-        action?.Invoke();
+        if (error is null)
+        {
+            succeed?.Invoke();
+        }
+        else
+        {
+            fail?.Invoke(error);
+        }
     }
 }

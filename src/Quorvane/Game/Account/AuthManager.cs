@@ -24,7 +24,7 @@ public sealed class AuthManager : Singleton<AuthManager>, IManagerBase
     /// <summary>Set when the managers are initialised.</summary>
     public IAuth Auth { get; set; } = null!;
 
-    public void Initial() => Auth = Platform.AuthHelper.GetAuth();
+    public void Initial() => Auth = AuthHelper.GetAuth();
 
     public void SetOfflineAuth() => Auth = new OfflineAuth();
 

@@ -42,7 +42,7 @@ public interface IAuth
     void AdjustTraceEvent(string eventName);
 
     /// <summary>Shares a picture, and then runs one of the two actions.</summary>
-    void SharePic(string picPath, SocialShareType type, Action? successFunc = null, Action? failFunc = null);
+    void SharePic(string picPath, SocialShareType type, Action? successFunc = null, Action<AuthError>? failFunc = null);
 
     /// <summary>Whether this way to log in can be offered on this device.</summary>
     bool LoginAvailable(string loginType);

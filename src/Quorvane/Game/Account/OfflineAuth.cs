@@ -46,7 +46,8 @@ public sealed class OfflineAuth : AuthBase
 
     public override string GetBindInfo() => AuthManager.GuestLogin;
 
-    public override void SharePic(string picPath, SocialShareType type, Action? successFunc = null, Action? failFunc = null) =>
+    public override void SharePic(
+        string picPath, SocialShareType type, Action? successFunc = null, Action<AuthError>? failFunc = null) =>
         successFunc?.Invoke();
 
     private static Steps Succeed(InvokeEnumOpt operation, float delay = 0)

@@ -1,0 +1,24 @@
+namespace QKOneSDK;
+
+public enum Languages
+{
+    Arabic,
+    Dutch,
+    English,
+    French,
+    German,
+    Indonesian,
+    Italian,
+    Japanese,
+    Korean,
+    Norwegian,
+    Polish,
+    Portuguese,
+    Russian,
+    SimplifiedChinese,
+    Spanish,
+    Swedish,
+    Thai,
+    TraditionalChinese,
+    Turkish,
+}

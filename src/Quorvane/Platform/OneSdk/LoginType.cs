@@ -1,0 +1,12 @@
+namespace QKOneSDK;
+
+public enum LoginType
+{
+    QQ,
+    WECHAT,
+    GUEST,
+    GOOGLE,
+    FACEBOOK,
+    NAVER,
+    MOBILE,
+}

@@ -1,0 +1,7 @@
+namespace QKOneSDK;
+
+public enum SharePlatformType
+{
+    QQ,
+    WECHAR,
+}

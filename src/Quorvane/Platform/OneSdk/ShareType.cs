@@ -1,0 +1,9 @@
+namespace QKOneSDK;
+
+public enum ShareType
+{
+    TEXT,
+    PIC,
+    VIDOE,
+    WEBPAGE,
+}
