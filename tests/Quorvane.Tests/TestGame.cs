@@ -8,7 +8,7 @@ public sealed partial class TestGame : TestHost
     /// <summary>Creates the root. No frame has run, so the managers are yet to be initialised.</summary>
     /// <param name="prepare">Changes the root's settings before the first frame, also after a restart.</param>
     public TestGame(Action<GlobalObjects>? prepare = null, Func<Machine, Machine>? configure = null)
-        : base(configure)
+        : base(WithSdk(configure))
     {
         mPrepare = prepare;
         CreateRoot();
@@ -33,6 +33,7 @@ public sealed partial class TestGame : TestHost
     public override void Restart()
     {
         base.Restart();
+        Sdk.Restart();
         CreateRoot();
         Step(2);
     }

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Quorvane.Host;
 
-internal static class WebAddress
+public static class WebAddress
 {
     /// <summary>Accepts absolute http and https addresses only.</summary>
     public static bool TryParse(string text, [NotNullWhen(true)] out Uri? address) =>

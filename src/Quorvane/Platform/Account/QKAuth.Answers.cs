@@ -66,6 +66,7 @@ public sealed partial class QKAuth : Facade.ICallBack
     public void onQKSdkLogoutSuccess()
     {
         Log.Info("onQKSdkLogoutSuccess");
+        GameServer.GetSingleton().Logout();
         mLogout.SetFinish(true);
         mLogin.Clear();
         mGuestTimeLimit.SetFinish(true);

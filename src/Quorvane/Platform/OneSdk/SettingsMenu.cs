@@ -139,7 +139,7 @@ public sealed class SettingsMenu
 
     private static SettingsMenu Load()
     {
-        using var boot = Bundle.Open(Path.Combine(Device.ShippedFolder, Boot.Group));
+        using var boot = Bundle.Open(Path.Combine(Device.ShippedFolder, Boot.BundleName));
         try
         {
             return JsonMapper.ToObject<SettingsMenu>(boot.Load<DataAsset>(ASSET_NAME)?.Text ?? "{}");

@@ -18,6 +18,7 @@ public sealed class WindowManager : Singleton<WindowManager>, IManagerBase
     /// <summary>The numbered stacks by id; the top and the bottom one are not among them.</summary>
     private readonly Dictionary<int, WindowStack> mWindowStackDict = [];
     private int mWindowStackCount = 2;
+    private long mBackKeyTakenInFrame = -1;
 
     public delegate void OnCreateWindowHandler(Node window, WindowStack stack);
 
@@ -36,6 +37,12 @@ public sealed class WindowManager : Singleton<WindowManager>, IManagerBase
 
     /// <summary>For the pop-ups of the home.</summary>
     public WindowStack BottomWindowStack { get; set; } = null!;
+
+    /// <summary>Whether a back key in this frame is a window's, even if that window ignores it or has closed on it.</summary>
+    public bool TakesBackKey => mBackKeyTakenInFrame == Time.Frame || BackKeyWindow is not null;
+
+    private WindowBase? BackKeyWindow =>
+        GetDialogWindow(TopWindowStack) ?? GetDialogWindow(ActiveWindowStack) ?? GetDialogWindow(BottomWindowStack);
 
     /// <summary>Opens a window on the active stack. Null, with an error logged, when it cannot be opened.</summary>
     public static Node? Open(string windowName, string groupName, object?[]? param = null)
@@ -151,9 +158,9 @@ public sealed class WindowManager : Singleton<WindowManager>, IManagerBase
         }
 
         // A window that a tap has closed in this very frame must not act once more.
-        var window = GetDialogWindow(TopWindowStack) ?? GetDialogWindow(ActiveWindowStack) ?? GetDialogWindow(BottomWindowStack);
-        if (window is { Node.IsDoomed: false })
+        if (BackKeyWindow is { Node.IsDoomed: false } window)
         {
+            mBackKeyTakenInFrame = Time.Frame;
             window.OnBackClick();
         }
     }

@@ -1,0 +1,28 @@
+namespace Quorvane.Tests;
+
+public sealed partial class TestGame
+{
+    public TestSdk Sdk => (TestSdk)Engine.Machine.JavaBridge!;
+
+    public IAuth Auth => AuthManager.GetSingleton().Auth;
+
+    /// <summary>Logs the account in as the title does, for a game that runs no procedure. The game server is not asked.</summary>
+    public void LogInAccount()
+    {
+        if (!Auth.IsInitialSuccessed())
+        {
+            Await(Auth.Initial());
+        }
+
+        Await(Auth.Login());
+    }
+
+    /// <summary>Runs frames until the wait is over.</summary>
+    public void Await(IAwaitable wait, double seconds = 60) => RunUntil(() => !wait.KeepWaiting(), seconds);
+
+    private static Func<Machine, Machine> WithSdk(Func<Machine, Machine>? configure) => machine =>
+    {
+        machine = machine with { JavaBridge = new TestSdk(machine.DataFolder) };
+        return configure?.Invoke(machine) ?? machine;
+    };
+}
