@@ -11,6 +11,7 @@ public sealed class SharedWindowTests
     {
         ["MsgBox"] = [9104],
         ["ZuVuMsgBox"] = [9104],
+        ["RemainTimeWindow"] = [90],
         ["YesNoMsgBox"] = [9104, YesNoMsgBox.ButtonStyle.OKCancel, YesNoMsgBox.BackgroundStyle.Black],
         ["GoldAwardWindow"] = [9120, 9_999_999, true],
         ["AdTicketAwardWindow"] = [999, false],
