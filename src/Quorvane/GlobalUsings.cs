@@ -7,6 +7,7 @@ global using Quorvane.Game;
 global using Quorvane.Home;
 global using Quorvane.Platform;
 global using Quorvane.Scenes;
+global using Quorvane.SceneWindows;
 global using Quorvane.UI;
 global using EventHandler = Quorvane.Core.EventHandler;
 global using WaitReturn = Quorvane.Core.WaitForMultiObjects.WaitReturn;

@@ -14,8 +14,7 @@ public sealed partial class TestGame
     public static TestGame WithWindows(Func<Machine, Machine>? configure = null)
     {
         var game = WithManagers(configure);
-        game.Windows.CreateWindowStack(delPrevious: true);
-        ResourceManager.GetSingleton().AssetBundleLoadHelper.LoadAssetBundle(WindowManager.GlobalGroupName);
+        game.OpenWindowStack();
         return game;
     }
 
@@ -25,4 +24,10 @@ public sealed partial class TestGame
 
     /// <summary>Taps the frontmost active node of that name.</summary>
     public void Tap(string name) => Tap(Root.UIRoot.Node.Subtree().Last(node => node.Name == name && node.IsActiveInTree));
+
+    private void OpenWindowStack()
+    {
+        Windows.CreateWindowStack(delPrevious: true);
+        ResourceManager.GetSingleton().AssetBundleLoadHelper.LoadAssetBundle(WindowManager.GlobalGroupName);
+    }
 }

@@ -16,6 +16,11 @@ public sealed class SharedWindowTests
         ["GoldAwardWindow"] = [9120, 9_999_999, true],
         ["AdTicketAwardWindow"] = [999, false],
         ["MedalAwardWindow"] = [999, false],
+        ["UpdateWindow"] = [true],
+        ["VerDiffWindow"] =
+        [
+            new PlayerData { level = 30, exp = 775, gold = uint.MaxValue }, new Player.ServerVerData(), (bool _) => { },
+        ],
     };
 
     private static WindowPopupManager Popups => WindowPopupManager.GetSingleton();
@@ -23,6 +28,8 @@ public sealed class SharedWindowTests
     [Theory]
     [InlineData("global")]
     [InlineData("awardpopup")]
+    [InlineData("newversiontips")]
+    [InlineData("scenespritelist")]
     public void EveryWindowShowsAllItsWordsInEveryLanguage(string group)
     {
         using var game = TestGame.WithWindows();
@@ -30,7 +37,7 @@ public sealed class SharedWindowTests
         resources.AssetBundleLoadHelper.LoadAssetBundle(bundle);
         var languages = resources.GetAllAssetNames("tables").Intersect(Enum.GetNames<SystemLanguage>()).ToList();
         var windows = resources.GetAllAssetNames(bundle).Where(name => IsWindow(name, bundle)).ToList();
-        Assert.True(languages.Count >= 2 && windows.Count >= 3);
+        Assert.True(languages.Count >= 2 && windows.Count > 0);
 
         foreach (var (language, name) in languages.SelectMany(language => windows.Select(name => (language, name))))
         {

@@ -16,6 +16,11 @@ public sealed class GlobalObjects : Singleton<GlobalObjects>
     public string WebConfigPath = "";
 
     public string GlobalWebConfigPath = "";
+
+    /// <summary>The game's page in each platform's store.</summary>
+    public string AndroidStoreUrl = "";
+
+    public string IosStoreUrl = "";
     public string ScriptClassName = "";
     public string MajorVersion = "";
     public EventSystem EventySystem = null!;

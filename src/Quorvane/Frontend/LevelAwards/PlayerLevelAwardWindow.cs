@@ -1,0 +1,14 @@
+using System.Globalization;
+
+namespace Quorvane.Frontend;
+
+/// <summary>The track of rewards for the player's levels.</summary>
+public sealed class PlayerLevelAwardWindow : WindowBase
+{
+    private static JsonData Sheet => TableManager.GetSingleton().GetSheet("Table", "PlayerLevelAward");
+
+    public static bool HasLevelAward(int level) => Sheet.Has(level.ToString(CultureInfo.InvariantCulture));
+
+    public static PlayerLevelAwardWindow? Show() =>
+        WindowManager.Open("PlayerLevelAwardWindow_ios", "playerlevelaward")?.Get<PlayerLevelAwardWindow>();
+}

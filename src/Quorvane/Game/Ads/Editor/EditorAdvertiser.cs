@@ -1,0 +1,42 @@
+namespace Quorvane.Game;
+
+/// <summary>Pretends to be an ad network, for trying the ad flow in development. No platform of the game supports it.</summary>
+public class EditorAdvertiser : AdUnitManager
+{
+    public override string AdName => "editor";
+
+    public override bool SupportPlatform() => false;
+
+    public override bool Initial(string userId, IAdvertiserCallback cb, AdvertisementSetting adSetting)
+    {
+        if (!base.Initial(userId, cb, adSetting))
+        {
+            return false;
+        }
+
+        StartRoutine(FinishSetUp());
+        return true;
+    }
+
+    public override AdUnitBase NewAdUnit(int type, int id)
+    {
+        var codeId = GetCodeId(type, id);
+        if (codeId == "")
+        {
+            return new NoReadyAdUnit();
+        }
+
+        Log.Info($"new ad, type:{type} id:{id}");
+        var unit = new EditorAdUnit();
+        unit.Initial(this, mUserId, codeId, type, id);
+        return unit;
+    }
+
+    private Steps FinishSetUp()
+    {
+        yield return null;
+        mAdCallback.OnInitial(true, "");
+        yield return null;
+        BeginUpdateAdUnit();
+    }
+}

@@ -1,0 +1,187 @@
+using System.Globalization;
+
+namespace Quorvane.Game;
+
+/// <summary>The local player. From <see cref="Startup"/> on, it saves and uploads every change, and recovers stamina.</summary>
+public sealed class Myself : Player, IApplicationEvent
+{
+    private const float FirstUploadDelay = 5;
+    private const float DefaultUploadInterval = 4;
+    private const float SaveRetryDelay = 2;
+    private const float SecondsPerMinute = 60;
+
+    private static readonly PerRun<Myself> sMyself = new();
+
+    private bool mIsStarted;
+    private bool mNeedUploadData;
+
+    public Myself() => sMyself.Value = this;
+
+    /// <summary>Whether saves are uploaded. Set it after <see cref="Startup"/>, which clears it.</summary>
+    public bool Online { get; set; }
+
+    private bool HasUnsavedChanges => IsLoaded && (PlayerData.IsDirty() || AchievementData.IsChanged);
+
+    private static float StaminaPerMinute => GameSetting.GetSingleton().StaminaRecover / 60;
+
+    public static Myself GetSingleton() => sMyself.Value;
+
+    /// <summary>Call it after every login; only the first starts the routines.</summary>
+    public void Startup()
+    {
+        Online = false;
+        if (!mIsStarted)
+        {
+            mIsStarted = true;
+            var root = GlobalObjects.GetSingleton();
+            root.StartRoutine(KeepRecoveringStamina());
+            root.StartRoutine(KeepSaving());
+            root.StartRoutine(KeepUploading());
+            root.RegisterApplicationEvent(this);
+        }
+
+        UpdateOutlineStamina();
+    }
+
+    /// <summary>Writes the save file if anything has changed. After a failure the changes still count as unsaved.</summary>
+    public void SavePlayerData()
+    {
+        if (!HasUnsavedChanges)
+        {
+            return;
+        }
+
+        Log.Info($"Save player data: {PlayerData.IsDirty()} ach: {AchievementData.IsChanged}");
+        PlayerData.SetTimeZone();
+        PlayerData.UpdateDevice();
+
+        // Also when the disk fails: the server's copy is then the only one that can be kept up.
+        mNeedUploadData = true;
+        if (SaveFile.TryWrite(Snapshot()))
+        {
+            PlayerData.ClearDirty();
+        }
+    }
+
+    /// <summary>Writes the progress to a file with the account's password, and answers whether that was done.</summary>
+    public bool Save(string filename) => IsLoaded && SaveFile.TryWrite(Snapshot(), filename);
+
+    /// <summary>Adds the stamina for the time since it was last gained.</summary>
+    public void UpdateOutlineStamina()
+    {
+        if (!IsLoaded)
+        {
+            return;
+        }
+
+        var minutes = Math.Max(0, DateTimeUtil.GetTimeStamp() - PlayerData.lastStaminaUpdate) / SecondsPerMinute;
+        var amount = minutes * StaminaPerMinute;
+        RecoverStamina(amount);
+        Log.Info(string.Create(
+            CultureInfo.InvariantCulture, $"LastLogoutTime: {PlayerData.lastLogoutTime}, minute: {minutes}, AddStamina: {amount}"));
+    }
+
+    public void ApplicationPause() => SavePlayerData();
+
+    public void ApplicationResume() => UpdateOutlineStamina();
+
+    /// <summary>Tells the ad gate whether an ad must really be shown. If a ticket can stand in for it, one is spent.</summary>
+    public AdvertisementManager.WaitPlayAd OnAdPlay()
+    {
+        if (PlayerData.infiniteAdTicket)
+        {
+            return new(playAd: false);
+        }
+
+        if (PlayerData.adTicket == 0)
+        {
+            return new(playAd: true);
+        }
+
+        if (PlayerData.AddAdTicket(-1))
+        {
+            GameFollow.GetSingleton().OnUseAdTicket(1);
+        }
+
+        var closed = false;
+        var notice = WindowManager.Open(nameof(UseAdTicketWindow), UseAdTicketWindow.Group, [() => { closed = true; }]);
+        return new(playAd: false, () => closed || !notice.IsAlive());
+    }
+
+    protected override void Unload()
+    {
+        SavePlayerData();
+        Online = mNeedUploadData = false;
+        base.Unload();
+    }
+
+    private static float ReadUploadInterval() =>
+        float.TryParse(ConfigManager.GetSingleton().GetValue(ConfigValues.UpdateInterval), CultureInfo.InvariantCulture, out var seconds)
+        && seconds is >= 0 and < float.PositiveInfinity
+            ? seconds
+            : DefaultUploadInterval;
+
+    private void RecoverStamina(float amount)
+    {
+        PlayerData.AddStamina(amount, GameSetting.GetSingleton().StaminaMax);
+        PlayerData.SetLastAutoStaminaUpdate();
+    }
+
+    private Steps KeepRecoveringStamina()
+    {
+        while (true)
+        {
+            yield return Wait.RealSeconds(SecondsPerMinute);
+            if (IsLoaded)
+            {
+                RecoverStamina(StaminaPerMinute);
+            }
+        }
+    }
+
+    private Steps KeepSaving()
+    {
+        // Whatever goes wrong with one save must not end the routine, and with it all later ones.
+        Action save = SavePlayerData;
+        while (true)
+        {
+            yield return Wait.EndOfFrame;
+            Log.Guard(save, this);
+            if (HasUnsavedChanges)
+            {
+                yield return Wait.RealSeconds(SaveRetryDelay);
+            }
+        }
+    }
+
+    private Steps KeepUploading()
+    {
+        var interval = ReadUploadInterval();
+        yield return Wait.Seconds(FirstUploadDelay);
+
+        while (true)
+        {
+            if (Online && mNeedUploadData)
+            {
+                // A session that was lost, and could not be renewed at once, is tried again here.
+                yield return Server.IsLogin ? StartRoutine(Upload()) : Server.Login();
+            }
+
+            yield return Wait.Seconds(interval);
+        }
+    }
+
+    private Steps Upload()
+    {
+        mNeedUploadData = false;
+        var reply = Server.UpdatePlayerData(Snapshot());
+        yield return reply;
+
+        if (!reply.Success)
+        {
+            mNeedUploadData = true;
+            Online &= reply.ErrorId != GameServer.BeKick;
+            Log.Info($"UploadData failed. netErr:{reply.NetError}  errId:{reply.ErrorId}");
+        }
+    }
+}
