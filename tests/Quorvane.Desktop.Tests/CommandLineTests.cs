@@ -11,6 +11,7 @@ public sealed class CommandLineTests
         Assert.Equal(
             new Options("@my saves", new Size(800, 600), Software: true),
             Run("--software", "--data-dir", "@my saves", "--size", "800x600").Played);
+        Assert.Equal("https://example.com/game", Run("--web-config", "https://example.com/game/").Played?.WebConfig);
     }
 
     [Theory]
@@ -32,6 +33,9 @@ public sealed class CommandLineTests
     [InlineData("--size 0x0", "'0x0'")]
     [InlineData("--size 540x99999999999", "from 180 to 8192")]
     [InlineData("--size 540x960 --size 540x960", "--size")]
+    [InlineData("--web-config example.com", "'example.com'")]
+    [InlineData("--web-config file:///etc", "http or https")]
+    [InlineData("--web-config http://example.com/?a=1", "--web-config")]
     public void AMistakeGetsOneLine(string arguments, string reason)
     {
         var run = Run(arguments.Split(' '));

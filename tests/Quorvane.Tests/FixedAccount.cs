@@ -1,7 +1,7 @@
 namespace Quorvane.Tests;
 
 /// <summary>An account that is logged in for as long as it has an id, for tests that have no use for the platform.</summary>
-public sealed class FixedAccount : AuthBase
+public class FixedAccount : AuthBase
 {
     public string Id
     {

@@ -18,7 +18,12 @@ public sealed partial class TestGame
     }
 
     /// <summary>Runs frames until the wait is over.</summary>
-    public void Await(IAwaitable wait, double seconds = 60) => RunUntil(() => !wait.KeepWaiting(), seconds);
+    public T Await<T>(T wait, double seconds = 60)
+        where T : IAwaitable
+    {
+        RunUntil(() => !wait.KeepWaiting(), seconds);
+        return wait;
+    }
 
     private static Func<Machine, Machine> WithSdk(Func<Machine, Machine>? configure) => machine =>
     {

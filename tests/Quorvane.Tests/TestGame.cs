@@ -46,6 +46,7 @@ public sealed partial class TestGame : TestHost
     private void CreateRoot()
     {
         Boot.Start();
+        Root.WebConfigPath = mSite;
         mPrepare?.Invoke(Root);
     }
 }

@@ -18,6 +18,12 @@ internal static class CommandLine
             Description = "Keep saves, settings and downloads in this folder",
             HelpName = "DIR",
         };
+        var webConfig = new Option<string?>("--web-config")
+        {
+            Description = "Use this web site, and the game server that it names, in place of the local ones",
+            HelpName = "URL",
+            CustomParser = ParseSite,
+        };
         var size = new Option<Size?>("--size")
         {
             Description = "Open the window at this size, such as 540x960",
@@ -25,8 +31,9 @@ internal static class CommandLine
             CustomParser = ParseSize,
         };
         var software = new Option<bool>("--software") { Description = "Draw without the graphics card" };
-        var command = new RootCommand("Quorvane, a hidden-object detective game.") { dataFolder, size, software };
-        command.SetAction(given => play(new Options(given.GetValue(dataFolder), given.GetValue(size), given.GetValue(software))));
+        var command = new RootCommand("Quorvane, a hidden-object detective game.") { dataFolder, webConfig, size, software };
+        command.SetAction(given => play(
+            new Options(given.GetValue(dataFolder), given.GetValue(size), given.GetValue(software), given.GetValue(webConfig))));
 
         var parsed = command.Parse(arguments, new ParserConfiguration { ResponseFileTokenReplacer = null });
         if (parsed.Errors is [var mistake, ..])
@@ -48,6 +55,19 @@ internal static class CommandLine
 
     private static void Complain(TextWriter errors, string message) =>
         errors.WriteLine($"quorvane: {message.ReplaceLineEndings(" ")}");
+
+    // The game appends paths to it, so nothing may follow the site's own path.
+    private static string? ParseSite(ArgumentResult argument)
+    {
+        var text = argument.Tokens[0].Value;
+        if (Uri.TryCreate(text, UriKind.Absolute, out var site) && site is { Scheme: "http" or "https", Query: "", Fragment: "" })
+        {
+            return site.AbsoluteUri.TrimEnd('/');
+        }
+
+        argument.AddError($"--web-config takes an http or https address, such as https://example.com/game, not '{text}'.");
+        return null;
+    }
 
     private static Size? ParseSize(ArgumentResult argument)
     {

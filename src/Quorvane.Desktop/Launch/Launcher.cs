@@ -10,6 +10,7 @@ internal static class Launcher
     public static void Play(Options options)
     {
         using var data = DataFolder.Claim(options.DataFolder);
+        using var site = new GameSite(options.WebConfig, data.FullPath);
         using var sdl = new SdlSession();
         using var signals = new QuitSignals(SdlSession.RequestQuit);
         using var window = Quietly.Probe(() => new GameWindow(options.WindowSize, options.Software));
@@ -32,6 +33,7 @@ internal static class Launcher
 
         using var engine = new Engine(machine, Boot.Components);
         Boot.Start();
+        GlobalObjects.GetSingleton().WebConfigPath = site.Url;
         Log.Info($"Drawing with {window.DrawnWith}.");
 
         // Only now, so that a game that cannot start flashes no window.

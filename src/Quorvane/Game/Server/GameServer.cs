@@ -158,7 +158,7 @@ public sealed class GameServer : Singleton<GameServer>, IManagerBase
         }
 
         mHasRefreshConfigValue = true;
-        if (config.GetValue("UseCompressMsg") is not "" and var value)
+        if (config.GetValue(ConfigValues.UseCompressMsg) is not "" and var value)
         {
             Compression = value == "1";
             Log.Info($"(Config)Compression is {Compression}");
@@ -169,7 +169,7 @@ public sealed class GameServer : Singleton<GameServer>, IManagerBase
     {
         if (mUrl == "")
         {
-            mUrl = ConfigManager.GetSingleton().GetValue("AndroidServer") is not "" and var configured ? configured : Url;
+            mUrl = ConfigManager.GetSingleton().GetValue(ConfigValues.Server) is not "" and var configured ? configured : Url;
             Log.Info("GameServer url: " + mUrl);
         }
 
