@@ -13,6 +13,13 @@ public class FixedAccount : AuthBase
         }
     } = "";
 
+    /// <summary>The analytics events sent, each as its name and its JSON, and the attribution tokens.</summary>
+    public List<string> Traced { get; } = [];
+
+    public override void TraceEvent(string eventName, string properties) => Traced.Add($"{eventName} {properties}");
+
+    public override void AdjustTraceEvent(string eventName) => Traced.Add(eventName);
+
     public override void SetLoginType(string type)
     {
     }

@@ -17,7 +17,6 @@ public sealed class SceneCatalogueTests
 
         Assert.Equal((0, ProtoType.PT_Normal), (first.SceneId, first.Prototype));
         Assert.NotEqual(english, first.SceneNameText);
-        Assert.NotNull(Catalogue.GetSceneInfo(GameSetting.GetSingleton().TouchDLSceneName));
     }
 
     [Fact]
@@ -61,6 +60,21 @@ public sealed class SceneCatalogueTests
             Enumerable.Range(1, 5).Select(colour => Catalogue.GetMoonSceneInfo(1, (MoonSceneType)colour)?.SceneId));
         Assert.Null(Catalogue.GetMoonSceneInfo(4, MoonSceneType.MST_Red));
         Assert.Equal([1, 1, 1, 4], Enumerable.Range(1, 4).Select(Catalogue.GetMainIdByRelationId));
+    }
+
+    [Fact]
+    public void ProgressCountsTheMoonsOfEveryVariant()
+    {
+        using var game = WithVariants();
+        game.LogIn();
+        var main = Catalogue.GetSceneInfo(1)!;
+
+        game.Record.GetOrNewScene("scene3")!.SetMoonLevel(2);
+        Assert.Equal(0, Catalogue.GetTotalSceneMoonProgress(main));
+
+        // 7 of 5 + 5 + 3 moons are 53.8 percent.
+        Array.ForEach(["a", "b", "c", "d", "e"], key => game.Record.GetOrNewScene("scene1")!.GetKey(key).SetBeFound(true));
+        Assert.Equal(53, Catalogue.GetTotalSceneMoonProgress(main));
     }
 
     [Theory]

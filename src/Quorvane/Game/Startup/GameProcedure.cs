@@ -6,7 +6,7 @@ namespace Quorvane.Game;
 /// </summary>
 public class GameProcedure : ProcedureBase
 {
-    public const string TitleWindowName = "OpeningWindow";
+    public const string TitleWindowName = GameConstValues.OpeningWindowName;
     public const string TitleGroupName = "opening";
 
     private const int AuthFailedTextId = 1227;
@@ -89,6 +89,10 @@ public class GameProcedure : ProcedureBase
         IFollow[] followers =
         [
             AchievementFollow,
+            new ReviewTrigerFollow(),
+            new BIFollow(),
+            new BackendDownloadFollow(),
+            new TTTrackerFollow(),
         ];
         Array.ForEach(followers, GameFollow.GetSingleton().RegisterFollow);
     }

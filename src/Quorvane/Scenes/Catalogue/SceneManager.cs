@@ -8,6 +8,9 @@ public sealed partial class SceneManager : Singleton<SceneManager>, IManagerBase
     /// <summary>The parent of every play scene, and of the home.</summary>
     public Node SceneRoot = null!;
 
+    /// <summary>The colours of a relation's sub-scenes, in their order.</summary>
+    private static readonly MoonSceneType[] VariantColours = [MoonSceneType.MST_Red, MoonSceneType.MST_Blue, MoonSceneType.MST_Purple];
+
     private OrderedDictionary<int, RelationInfo> mRelationInfoMap = [];
 
     public enum MoonSceneType
@@ -86,15 +89,28 @@ public sealed partial class SceneManager : Singleton<SceneManager>, IManagerBase
     /// <summary>The red, blue or purple variant of a main scene, if it has one.</summary>
     public SceneInfo? GetMoonSceneInfo(int sceneId, MoonSceneType type)
     {
-        var index = type - MoonSceneType.MST_Red;
-        if (type is >= MoonSceneType.MST_Red and <= MoonSceneType.MST_Purple
-            && GetRelationInfo(sceneId) is { } relation && index < relation.SubSceneId.Count)
+        var index = Array.IndexOf(VariantColours, type);
+        if (index >= 0 && GetRelationInfo(sceneId) is { } relation && index < relation.SubSceneId.Count)
         {
             return GetSceneInfo(relation.SubSceneId[index]);
         }
 
         Log.Info($"Error No SceneInfo id = {sceneId} type = {type}");
         return null;
+    }
+
+    /// <summary>The whole percentage of moons won in a main scene and its variants; 0 until the main scene has a record.</summary>
+    public int GetTotalSceneMoonProgress(SceneInfo info)
+    {
+        var record = Myself.GetSingleton().PlayerData;
+        if (record.GetScene(info.SceneName) is null)
+        {
+            return 0;
+        }
+
+        SceneInfo[] scenes = [info, .. VariantColours.Select(colour => GetMoonSceneInfo(info.SceneId, colour)).OfType<SceneInfo>()];
+        float won = scenes.Sum(scene => record.GetScene(scene.SceneName)?.GetMoonLevel() ?? 0);
+        return (int)(won / scenes.Sum(scene => scene.GetMoonMaxLevel()) * 100);
     }
 
     /// <summary>A main scene's red, blue and purple variants in that order, or the scenes that a run is played in.</summary>
