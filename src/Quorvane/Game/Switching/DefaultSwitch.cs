@@ -1,0 +1,32 @@
+namespace Quorvane.Game;
+
+/// <summary>Once the screen is covered: releases the old target, runs the caller's action and loads the new target.</summary>
+public sealed class DefaultSwitch(float minLoadingTime = 2) : ISwitch
+{
+    private bool mHasLeft;
+
+    public WaitReturn OnBeginFadeIn(ISwitchTarget? pre, ISwitchTarget target)
+    {
+        mHasLeft = false;
+        return WaitReturn.Continue;
+    }
+
+    public WaitReturn OnEndFadeIn(ISwitchTarget? pre, ISwitchTarget target, Action? onFadeInFunc)
+    {
+        // A screen that goes down badly must not cost the player the next one.
+        if (!mHasLeft)
+        {
+            mHasLeft = true;
+            Log.Guard(() => pre?.Release());
+            Log.Guard(onFadeInFunc);
+        }
+
+        return target.Preload();
+    }
+
+    public WaitReturn OnBeginFadeOut(ISwitchTarget? pre, ISwitchTarget target) => target.Postload();
+
+    public WaitReturn OnEndFadeOut(ISwitchTarget? pre, ISwitchTarget target) => WaitReturn.Continue;
+
+    public float MinLoadingTime() => minLoadingTime;
+}

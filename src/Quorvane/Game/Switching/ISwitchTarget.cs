@@ -1,0 +1,25 @@
+namespace Quorvane.Game;
+
+/// <summary>A screen that can be brought up behind the loading window, and taken down again by the next switch.</summary>
+public interface ISwitchTarget
+{
+    TargetType Type { get; }
+
+    /// <summary>
+    /// Whether there is nothing to show now that <see cref="Postload"/> is through. The switch then releases this target,
+    /// as it does one that throws, and leads the player elsewhere.
+    /// </summary>
+    bool HasFailed => false;
+
+    /// <summary>Starts loading, once the previous screen is released. Asked every frame while it answers that it waits.</summary>
+    WaitReturn Preload();
+
+    /// <summary>Waits for the load, and then starts the screen. Asked every frame while it answers that it waits.</summary>
+    WaitReturn Postload();
+
+    /// <summary>Takes down however much of the screen has come up.</summary>
+    void Release();
+
+    /// <summary>Replaces the parameters of a main screen that is returned to.</summary>
+    void SetParam(object?[] param);
+}

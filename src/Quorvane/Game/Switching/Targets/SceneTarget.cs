@@ -1,0 +1,112 @@
+namespace Quorvane.Game;
+
+/// <summary>One visit to a play scene. The target of a run derives from it, and overrides what differs.</summary>
+public class SceneTarget(int targetSceneId) : ISwitchTarget
+{
+    private Routine? mLoading;
+    private string? mLoadedGroup;
+    private Node? mSceneNode;
+    private Scene? mScene;
+    private bool mIsReady;
+
+    public TargetType Type => TargetType.None;
+
+    public bool HasFailed => !mIsReady;
+
+    protected static PlayerData PlayerData => Myself.GetSingleton().PlayerData;
+
+    private static SceneManager Catalogue => SceneManager.GetSingleton();
+
+    public virtual WaitReturn Preload()
+    {
+        if (Catalogue.GetSceneInfo(targetSceneId) is { } info && PlayerData.GetOrNewScene(info.SceneName) is { } data)
+        {
+            RememberAsLast(info);
+            mLoading = LoadingManager.GetSingleton().StartRoutine(Load(info, data));
+        }
+
+        return WaitReturn.Continue;
+    }
+
+    public WaitReturn Postload()
+    {
+        if (mLoading is { IsRunning: true })
+        {
+            return WaitReturn.Wait;
+        }
+
+        if (mIsReady)
+        {
+            mScene!.Do();
+        }
+        else
+        {
+            Log.Error("Load scene error");
+        }
+
+        return WaitReturn.Continue;
+    }
+
+    public void Release()
+    {
+        Log.Guard(() => mScene?.Release(), mScene);
+        mSceneNode?.Destroy();
+        if (mLoadedGroup is not null)
+        {
+            Catalogue.UnloadScene(mLoadedGroup);
+        }
+
+        (mScene, mSceneNode, mLoadedGroup, mIsReady) = (null, null, null, false);
+    }
+
+    public void SetParam(object?[] param)
+    {
+    }
+
+    /// <summary>Notes where the main screens are to open afterwards: a variant counts as its main scene.</summary>
+    protected virtual void RememberAsLast(SceneInfo info)
+    {
+        var mainId = Catalogue.GetMainIdByRelationId(info.SceneId);
+        PlayerData.SetLastSceneId(mainId);
+        switch (Catalogue.GetSceneInfo(mainId)?.ShowType)
+        {
+            case SceneInfo.SceneShowType.SST_SHOWINFIRST:
+                PlayerData.SetLastNoramlSceneId(mainId);
+                break;
+            case SceneInfo.SceneShowType.SST_SHOWINSECOND:
+                PlayerData.SetLastMasterSceneId(mainId);
+                break;
+            case SceneInfo.SceneShowType.SST_SHOWINTHIRD:
+                PlayerData.SetLastPlayerMakerSceneId(mainId);
+                break;
+        }
+    }
+
+    /// <summary>The scene stands and is initialised, and has yet to start.</summary>
+    protected virtual void OnSceneInitial(Scene scene)
+    {
+    }
+
+    private Steps Load(SceneInfo info, SceneData data)
+    {
+        var bundle = Catalogue.LoadScene(info);
+        yield return bundle;
+        if (bundle is not { Error: null })
+        {
+            yield break;
+        }
+
+        mLoadedGroup = info.GroupName;
+        var template = Catalogue.CreateGameObject(info.GetScenePrefabName(data), info.GroupName);
+        yield return template;
+
+        mSceneNode = template.Target?.Instantiate(Catalogue.SceneRoot);
+        mScene = mSceneNode?.Get<Scene>();
+        if (mScene is not null)
+        {
+            mScene.SceneInitial(info, data);
+            OnSceneInitial(mScene);
+            mIsReady = true;
+        }
+    }
+}
