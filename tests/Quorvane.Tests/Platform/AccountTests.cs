@@ -126,6 +126,19 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void ThePlatformCanForceALogout()
+    {
+        mGame.Install("ui_opening", Game.Diary.Window("OpeningWindow"));
+        mGame.LogInAccount();
+
+        Sdk.Send(CallBack, """{"type":"onForceLogout"}""");
+        mGame.Run(4);
+
+        Assert.Equal(["OpeningWindow"], mGame.OpenWindows);
+        Assert.False(Auth.IsLoginSuccessed());
+    }
+
+    [Fact]
     public void TheBackKeyAsksToLeaveOnlyWhenNoWindowTakesIt()
     {
         mGame.LogInAccount();

@@ -12,6 +12,7 @@ public sealed class SharedWindowTests
         ["MsgBox"] = [9104],
         ["ZuVuMsgBox"] = [9104],
         ["RemainTimeWindow"] = [90],
+        ["LoadingWindow"] = [(LoadingWindow.LoadingState _) => WaitReturn.Continue],
         ["YesNoMsgBox"] = [9104, YesNoMsgBox.ButtonStyle.OKCancel, YesNoMsgBox.BackgroundStyle.Black],
         ["GoldAwardWindow"] = [9120, 9_999_999, true],
         ["AdTicketAwardWindow"] = [999, false],

@@ -119,6 +119,7 @@ public sealed partial class QKAuth : Facade.ICallBack
                 break;
             case "onForceLogout":
                 mGuestTimeLimit.SetFinish(true);
+                LoadingManager.GetSingleton().SwitchToLogout();
                 break;
             case "onForceBindSocial":
                 Log.Info("onForceBindSocial called.");
