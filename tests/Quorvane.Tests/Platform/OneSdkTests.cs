@@ -42,6 +42,21 @@ public sealed class OneSdkTests : IDisposable
     }
 
     [Fact]
+    public void AnEventIsReportedWithThePlayersLevelOnceThereIsOne()
+    {
+        var platform = mGame.Auth;
+        platform.TraceEvent("early", "{}");
+        mGame.LogIn();
+        mGame.Record.level = 7;
+        platform.TraceEvent("late", "{}");
+
+        Assert.Equal(["early", "late"], mGame.Sdk.Received("qkOpenSDKBiCustome").Select(arguments => arguments[0]));
+        Assert.Equal(
+            ["1", "7"],
+            mGame.Sdk.Received("qkOpenSDKSubmitUserInfo").Select(arguments => (string)JsonData.Parse((string)arguments[1]!)["lv"]));
+    }
+
+    [Fact]
     public void ASecondInitialisationChangesNothing()
     {
         mGame.Await(mGame.Auth.Initial());

@@ -7,7 +7,7 @@ namespace Quorvane.Platform;
 internal static class PlaceholderRole
 {
     // Some of these characters are radicals that only look like the usual ones: do not retype them.
-    public static UserInfo AtLevel(int level) => new()
+    public static UserInfo AtLevel(uint level) => new()
     {
         roleId = "role001",
         roleName = "qkrole-⼆狗",

@@ -9,7 +9,7 @@ public sealed partial class QKAuth : Facade.ICallBack
 {
     private const string SessionKeyMember = "sessionKey";
     private const string NoBindings = """{"type":"onBindSocialInfo","isSuccess":true,"msg":"[]"}""";
-    private const int LevelReportedAtLogin = 100;
+    private const uint LevelReportedAtLogin = 100;
 
     public void onQKSdkInitSuccess() => mInitial.SetFinish(true);
 

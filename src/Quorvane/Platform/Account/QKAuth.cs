@@ -116,7 +116,9 @@ public sealed partial class QKAuth : AuthBase
 
     public override void TraceEvent(string eventName, string properties)
     {
-        Sdk.qkOpenSDKSubmitUserInfo(UserInfoType.EXIST, PlaceholderRole.AtLevel(1));
+        // A server's error at the login is reported before there is a record.
+        var level = Myself.GetSingleton()?.PlayerData?.level ?? 1;
+        Sdk.qkOpenSDKSubmitUserInfo(UserInfoType.EXIST, PlaceholderRole.AtLevel(level));
         Sdk.qkOpenSDKTraceCustome(eventName, properties);
     }
 
