@@ -38,6 +38,8 @@ internal sealed class BundlePlan(string group, IReadOnlyList<IMediaLibrary> libr
         return library is not null;
     }
 
+    public bool HasPicture(string name) => mMedia.Any(media => media.Key.AssetType == typeof(Sprite) && media.Value.Contains(name));
+
     /// <summary>Changes whenever the packed bundle would.</summary>
     public string Fingerprint()
     {

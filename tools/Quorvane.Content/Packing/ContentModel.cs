@@ -61,6 +61,9 @@ internal sealed class ContentModel
 
     public bool HasText(int id) => Languages.Any(language => language.Texts.ContainsKey(id));
 
+    /// <summary>Whether code can ask that bundle for the picture.</summary>
+    public bool HasPicture(string group, string name) => Bundles.Any(bundle => bundle.Group == group && bundle.HasPicture(name));
+
     private void AddTables(BundlePlan bundle)
     {
         foreach (var table in Tables)

@@ -37,6 +37,8 @@ internal sealed class Table
     /// <summary>The top of its first file, for mistakes that no row makes.</summary>
     public SourceLine Where { get; }
 
+    public IReadOnlyList<string> SheetNames => mSheets.Keys;
+
     /// <summary>A sheet's rows by id, in order; none when there is no such sheet.</summary>
     public IReadOnlyDictionary<string, SheetRow> this[string sheet] => mSheets.GetValueOrDefault(sheet) ?? [];
 
