@@ -17,6 +17,10 @@ public sealed class SharedWindowTests
         ["GoldAwardWindow"] = [9120, 9_999_999, true],
         ["AdTicketAwardWindow"] = [999, false],
         ["MedalAwardWindow"] = [999, false],
+        ["CommonAwardWindow"] = [BagManager.FixedItemId_Gold, 9_999_999, false],
+        ["ItemGetWindow"] = [DefaultAvatar.Default_Head, 1, false],
+        ["GhostUnlockWindow"] = ["1"],
+        ["RankAwardTipsWindow"] = [9104],
         ["UpdateWindow"] = [true],
         ["VerDiffWindow"] =
         [
@@ -29,6 +33,7 @@ public sealed class SharedWindowTests
     [Theory]
     [InlineData("global")]
     [InlineData("awardpopup")]
+    [InlineData("rankawardtips")]
     [InlineData("newversiontips")]
     [InlineData("scenespritelist")]
     public void EveryWindowShowsAllItsWordsInEveryLanguage(string group)

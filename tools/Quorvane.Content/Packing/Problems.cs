@@ -17,4 +17,12 @@ internal sealed class Problems
         .Select(problem => $"{problem.Where}: error: {problem.Reason}");
 
     public void Report(SourceLine where, string reason) => mFound.TryAdd((where, reason), true);
+
+    public void Require(bool holds, SourceLine where, string otherwise)
+    {
+        if (!holds)
+        {
+            Report(where, otherwise);
+        }
+    }
 }

@@ -16,24 +16,26 @@ internal sealed class SceneTableRule : IContentRule
         var names = new HashSet<string>();
         foreach (var (scene, where) in scenes)
         {
-            Require(ids.Add(scene.SceneId), where, $"Another scene has the id {scene.SceneId}.");
-            Require(scene.Type < 0 || names.Add(scene.SceneName), where, $"Another scene is saved as \"{scene.SceneName}\".");
+            problems.Require(ids.Add(scene.SceneId), where, $"Another scene has the id {scene.SceneId}.");
+            problems.Require(scene.Type < 0 || names.Add(scene.SceneName), where,
+                $"Another scene is saved as \"{scene.SceneName}\".");
         }
 
         foreach (var (scene, where) in scenes)
         {
-            Require(scene.Name <= 0 || content.HasText(scene.Name), where, $"There is no text {scene.Name}.");
-            Require(Enum.IsDefined(scene.Type), where, $"There is no type {scene.Type}.");
-            Require(!scene.IsMaster() || scene.TotalStars.Count == SceneInfo.MasterLevelCount, where,
+            problems.Require(scene.Name <= 0 || content.HasText(scene.Name), where, $"There is no text {scene.Name}.");
+            problems.Require(Enum.IsDefined(scene.Type), where, $"There is no type {scene.Type}.");
+            problems.Require(!scene.IsMaster() || scene.TotalStars.Count == SceneInfo.MasterLevelCount, where,
                 "A master scene needs five values in \"TotalStar\".");
-            Require(NamesItsTemplates(scene), where, "\"PrefabNameType\" must be 0, or 1 or 2 with five names in \"PrefabName\".");
+            problems.Require(NamesItsTemplates(scene), where,
+                "\"PrefabNameType\" must be 0, or 1 or 2 with five names in \"PrefabName\".");
             RequireScenes(new[] { scene.UnlockScene, scene.AutoShowUnlockScene }.Where(id => id != -1), where);
         }
 
         var related = new HashSet<int>();
         foreach (var (relation, where) in Read("Relation", row => new SceneManager.RelationInfo(row)))
         {
-            Require(related.Add(relation.MainSceneId), where, $"Scene {relation.MainSceneId} has a relation already.");
+            problems.Require(related.Add(relation.MainSceneId), where, $"Scene {relation.MainSceneId} has a relation already.");
             RequireScenes([relation.MainSceneId, .. relation.SubSceneId], where);
         }
 
@@ -48,15 +50,7 @@ internal sealed class SceneTableRule : IContentRule
         {
             foreach (var id in wanted)
             {
-                Require(ids.Contains(id), where, $"There is no scene {id}.");
-            }
-        }
-
-        void Require(bool holds, SourceLine where, string otherwise)
-        {
-            if (!holds)
-            {
-                problems.Report(where, otherwise);
+                problems.Require(ids.Contains(id), where, $"There is no scene {id}.");
             }
         }
     }

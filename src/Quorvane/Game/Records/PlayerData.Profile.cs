@@ -25,6 +25,14 @@ public partial class PlayerData
         return mIconData;
     }
 
+    /// <inheritdoc cref="AvatarIconData.SetItem(uint)"/>
+    public uint SetIcon(uint itemId)
+    {
+        var replaced = GetIcon().SetItem(itemId);
+        StoreIcon();
+        return replaced;
+    }
+
     /// <summary>Unlocks a block of the home; null when it is unlocked already.</summary>
     public HomeBlockData? NewBlockData(string name) => NewChild(homeBlockMap, name);
 

@@ -91,6 +91,7 @@ public class GameProcedure : ProcedureBase
             AchievementFollow,
             new ReviewTrigerFollow(),
             new BIFollow(),
+            GhostManager.GetSingleton(),
             new BackendDownloadFollow(),
             new TTTrackerFollow(),
         ];

@@ -49,6 +49,20 @@ public sealed class AvatarIconData
         }
     }
 
+    /// <summary>Wears a part in the slot of its sub-type, and answers what was there; 0 for an item that the bag lacks.</summary>
+    public uint SetItem(uint itemId)
+    {
+        if (BagManager.GetSingleton().GetItem(itemId) is not { } item)
+        {
+            return 0;
+        }
+
+        var slot = item.SubType - (int)AvatarIconSubType.Head;
+        var replaced = GetItem(slot);
+        SetItem(itemId, slot);
+        return replaced;
+    }
+
     public bool CheckItemInIcon(uint itemId) => Head == itemId || Hat == itemId || Body == itemId || Prop == itemId || BG == itemId;
 
     public bool Equal(AvatarIconData d2) => Parts == d2.Parts;

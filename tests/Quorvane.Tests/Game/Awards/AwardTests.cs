@@ -1,0 +1,156 @@
+using static Quorvane.Game.BagManager;
+
+namespace Quorvane.Tests.Game;
+
+public sealed class AwardTests : IDisposable
+{
+    private const ResChangeLocation Place = ResChangeLocation.LuckySpin;
+
+    private readonly TestGame mGame = TestGame.WithTable("Item", table => table["Package"]["two"] = JsonData.Parse(
+        """[{ "Itemid": 10000001, "Count": 30 }, { "Itemid": 10000006, "Count": 2 }]"""));
+
+    private int mFinished;
+
+    public AwardTests()
+    {
+        mGame.LogIn();
+        GameFollow.GetSingleton().RegisterFollow(GhostManager.GetSingleton());
+    }
+
+    private static AwardManager Awards => AwardManager.GetSingleton();
+
+    private (string?, string) Shown =>
+        (mGame.Window<CommonAwardWindow>().Icon.Sprite?.Name, mGame.Window<CommonAwardWindow>().MedalText.Value);
+
+    public void Dispose() => mGame.Dispose();
+
+    [Fact]
+    public void EachEntryIsGrantedAsItsPopUpOpensAndTheScreenStaysCovered()
+    {
+        var (gold, diamonds, ledger) = (mGame.Record.gold, mGame.Record.diamond, new Ledger());
+        GameFollow.GetSingleton().RegisterFollow(ledger);
+        Time.Scale = 0;
+        Awards.ShowAndAddAwardToPlayerDataByPackageId("two", Place, () => mFinished++, multiple: 2);
+
+        mGame.Run(1.9);
+        Assert.Equal(("items/gold", "60"), Shown);
+        Assert.Equal((gold + 60, diamonds), (mGame.Record.gold, mGame.Record.diamond));
+
+        for (var frame = 0; frame < 120; frame++)
+        {
+            mGame.Step();
+            Assert.Equal(["CommonAwardWindow"], mGame.OpenWindows);
+        }
+
+        Assert.Equal(("items/diamond", "4"), Shown);
+        Assert.Equal((diamonds + 4, 0), (mGame.Record.diamond, mFinished));
+
+        mGame.Run(0.3);
+        Assert.Empty(mGame.OpenWindows);
+        Assert.Equal(1, mFinished);
+        Assert.Equal(["LuckySpin Add 60"], ledger.Lines);
+        Assert.Equal(["ui/chime", "ui/chime"], mGame.TakeSounds());
+    }
+
+    [Fact]
+    public void ADoubleClickClosesOnePopUpAndItsTimerDoesNothingMore()
+    {
+        Awards.ShowAndAddAwardToPlayerDataByPackageId("two", Place, () => mFinished++);
+        mGame.Run(1);
+
+        mGame.TapAt(Vector2.Zero);
+        mGame.TapAt(Vector2.Zero);
+        mGame.Run(1.5);
+        Assert.Equal((("items/diamond", "2"), 0), (Shown, mFinished));
+
+        mGame.Tap("Close");
+        mGame.Run(3);
+        Assert.Equal(1, mFinished);
+    }
+
+    [Fact]
+    public void WithoutAutoCloseThePopUpsWaitAndEscapeLosesNothing()
+    {
+        var diamonds = mGame.Record.diamond;
+        Awards.ShowAndAddAwardToPlayerDataByPackageId("two", Place, () => mFinished++, autoClose: false);
+        mGame.Run(5);
+        Assert.Equal(("items/gold", "30"), Shown);
+
+        mGame.Back();
+        mGame.Back();
+
+        Assert.Empty(mGame.OpenWindows);
+        Assert.Equal((diamonds + 2, 1), (mGame.Record.diamond, mFinished));
+    }
+
+    [Fact]
+    public void GhostsAndOtherItemsHaveWindowsOfTheirOwnAndAnUnknownGhostIsSkipped()
+    {
+        var package = new AwardPackage(9000, 1) { Finished = () => mFinished++ };
+        package.Add(2, 1);
+        package.Add(DefaultAvatar.Default_Head, 1);
+        package.Add(77777, 4);
+        package.Add(9001, 1);
+        Awards.ShowAndAddAwardToPlayerDataByClass(package, Place);
+
+        mGame.Run(5);
+        Assert.Equal(["GhostUnlockWindow"], mGame.OpenWindows);
+        Assert.Equal(["2"], mGame.Record.ghostData.Keys);
+
+        mGame.Tap("Close");
+        Assert.Equal("avatar/head-rookie", mGame.Window<ItemGetWindow>().Icon.Sprite?.Name);
+        mGame.Run(4.2);
+        Assert.Equal((4, 1), (mGame.Record.itemMap[77777], mFinished));
+
+        // The next ghost has nothing to do with that award.
+        GameFollow.GetSingleton().OnFindGhost("3");
+        mGame.Back();
+        Assert.Empty(mGame.OpenWindows);
+        Assert.Equal(1, mFinished);
+    }
+
+    [Fact]
+    public void AnEmptyPackageFinishesButAMissingOrZeroOneDoesNot()
+    {
+        Awards.ShowAndAddAwardToPlayerDataByClass(new AwardPackage { Finished = () => mFinished++ }, Place);
+        Awards.ShowAndAddAwardToPlayerDataByPackageId("none", Place, () => mFinished += 10);
+        Awards.ShowAndAddAwardToPlayerDataByPackageId("two", Place, () => mFinished += 100, multiple: 0);
+        mGame.Run(0.1);
+
+        Assert.Empty(mGame.OpenWindows);
+        Assert.Equal(1, mFinished);
+        Assert.Equal(["packageid not be contained! = none"], mGame.TakeErrors());
+    }
+
+    [Fact]
+    public void APopUpClosesOnTimeBehindAFullScreenWindow()
+    {
+        Awards.ShowAndAddAwardToPlayerDataByClass(new AwardPackage(FixedItemId_Hint, 1) { Finished = () => mFinished++ }, Place);
+        mGame.Run(0.5);
+        mGame.Windows.ActiveWindowStack!.CreateWindow(mGame.Build("""<Node><WindowBase IsFullScreenWindow="true" /></Node>"""));
+
+        mGame.Run(2);
+
+        Assert.Equal(1, mFinished);
+    }
+
+    [Fact]
+    public void APopUpThatCannotOpenCostsNoReward()
+    {
+        var diamonds = mGame.Record.diamond;
+        mGame.Install("ui_awardpopup", new TestBundle());
+
+        Awards.ShowAndAddAwardToPlayerDataByPackageId("two", Place, () => mFinished++);
+        mGame.Run(0.1);
+
+        Assert.Equal((diamonds + 2, 1, 2), (mGame.Record.diamond, mFinished, mGame.TakeErrors().Count));
+    }
+
+    private sealed class Ledger : FollowBase
+    {
+        public List<string> Lines { get; } = [];
+
+        public override void OnGoldChange(string? scenename, ResChangeLocation place, OperatorType type, uint count) =>
+            Lines.Add($"{place} {type} {count}");
+    }
+}

@@ -1,0 +1,81 @@
+using System.Globalization;
+using System.Xml.Linq;
+using Quorvane.Game;
+
+namespace Quorvane.Content;
+
+/// <summary>Ghosts count from 1, what their rows name exists, and so does each ghost that a scene or a template names.</summary>
+internal sealed class GhostTableRule : IContentRule
+{
+    // The game reads this table whole, so what other tables call a sheet is one ghost here.
+    public static bool HasGhost(ContentModel content, string id) => content.Sheet(GhostManager.TableName, id).Count > 0;
+
+    public void Check(ContentModel content, Problems problems)
+    {
+        foreach (var table in content.Tables.Where(table => table.Name == GhostManager.TableName))
+        {
+            foreach (var (index, id) in table.SheetNames.Index())
+            {
+                CheckGhost(id, index + 1, table, content, problems);
+            }
+        }
+
+        foreach (var row in content.Sheet(GameSetting.TableName, nameof(GhostManager.GhostQuality)).Values)
+        {
+            CheckTexts(row.TryRead(json => (string)json["Description"], problems), row.Where, content, problems);
+        }
+
+        foreach (var row in content.Sheet(GameSetting.TableName, nameof(GhostManager.SceneGhost)).Values)
+        {
+            RequireGhost(row.TryRead(json => (string)json, problems), row.Where);
+        }
+
+        var fields = content.Templates.SelectMany(template => template.Root.Descendants().Attributes(nameof(GhostFoundBase.GhostId)));
+        foreach (var field in fields)
+        {
+            RequireGhost(field.Value, Origin.Of(field).ValueLine);
+        }
+
+        void RequireGhost(string? id, SourceLine where) =>
+            problems.Require(id is null || HasGhost(content, id), where, $"There is no ghost \"{id}\".");
+    }
+
+    private static void CheckGhost(string id, int number, Table table, ContentModel content, Problems problems)
+    {
+        var cells = table[id];
+        var where = cells.Values.FirstOrDefault()?.Where ?? table.Where;
+        problems.Require(id == number.ToString(CultureInfo.InvariantCulture), where,
+            $"Ghosts count from 1 without gaps, so this one must be \"{number}\".");
+        problems.Require(Integer("TemplateId") is not { } templateId || templateId == id, where, $"\"TemplateId\" must be {id}.");
+        CheckTexts(Text("NameId"), where, content, problems);
+        CheckTexts(Text("Tips"), where, content, problems);
+        RequireRow(Integer("Quality"), GameSetting.TableName, nameof(GhostManager.GhostQuality));
+        RequireRow(Text("PackageId"), BagManager.TableName, AwardManager.SheetName);
+        if (Text("IconRes") is { } icon && !content.HasPicture(GhostManager.AssetsGroupName, icon))
+        {
+            problems.Report(where, $"\"{GhostManager.AssetsGroupName}\" has no picture \"{icon}\".");
+        }
+
+        string? Text(string column) => Read(column, json => (string)json);
+
+        string? Integer(string column) => Read(column, json => ((int)json).ToString(CultureInfo.InvariantCulture));
+
+        string? Read(string column, Func<JsonData, string> read)
+        {
+            problems.Require(cells.TryGetValue(column, out var cell), where, $"The ghost lacks \"{column}\".");
+            return cell?.TryRead(read, problems);
+        }
+
+        void RequireRow(string? row, string tableName, string sheet) => problems.Require(
+            row is null || content.Sheet(tableName, sheet).ContainsKey(row), where, $"{tableName}.{sheet} has no row \"{row}\".");
+    }
+
+    private static void CheckTexts(string? ids, SourceLine where, ContentModel content, Problems problems)
+    {
+        foreach (var id in ids?.Split(',') ?? [])
+        {
+            problems.Require(int.TryParse(id, CultureInfo.InvariantCulture, out var number) && content.HasText(number), where,
+                $"There is no text {id}.");
+        }
+    }
+}
