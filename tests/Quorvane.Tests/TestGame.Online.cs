@@ -41,7 +41,7 @@ public sealed partial class TestGame
         }
 
         var server = GameServer.GetSingleton();
-        Await(ConfigManager.GetSingleton().LoadXmlFromUrl($"{mSite}/config/{Root.GameVersion}.xml"));
+        Await(LoadSiteConfig());
         Assert.True(Await(server.Login()).Success);
         return server;
     }
@@ -51,4 +51,6 @@ public sealed partial class TestGame
         mLocalServer?.Dispose();
         base.Dispose();
     }
+
+    private IAwaitable LoadSiteConfig() => ConfigManager.GetSingleton().LoadXmlFromUrl($"{mSite}/config/{Root.GameVersion}.xml");
 }

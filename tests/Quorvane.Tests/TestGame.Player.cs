@@ -18,6 +18,15 @@ public sealed partial class TestGame
         return game;
     }
 
+    /// <summary>As <see cref="LoggedIn"/>, and online with the local game server.</summary>
+    public static TestGame LoggedInOnline(Func<Machine, Machine>? configure = null)
+    {
+        var game = WithWindows(configure);
+        game.GoOnline();
+        game.LogIn();
+        return game;
+    }
+
     /// <summary>Does what the title does, until the player is loaded and being saved. See <see cref="BeginLogIn"/>.</summary>
     public void LogIn(string account = DefaultAccount)
     {
@@ -35,7 +44,7 @@ public sealed partial class TestGame
 
     /// <summary>
     /// Starts a login with a <see cref="FixedAccount"/>, for a test that has questions to answer on the way. The game server
-    /// is asked once if the network is reachable; without its consent the game goes on offline.
+    /// is asked once if the game is online; without its consent the game goes on offline.
     /// </summary>
     public Routine BeginLogIn(string account = DefaultAccount)
     {
@@ -55,6 +64,11 @@ public sealed partial class TestGame
         Player.ServerVerData? summary = null;
         if (Device.IsNetworkReachable)
         {
+            if (!ConfigManager.GetSingleton().LoadSuccess)
+            {
+                yield return LoadSiteConfig();
+            }
+
             var server = GameServer.GetSingleton();
             var reply = server.Login();
             yield return reply;

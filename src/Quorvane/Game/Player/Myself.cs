@@ -115,11 +115,13 @@ public sealed class Myself : Player, IApplicationEvent
         base.Unload();
     }
 
-    private static float ReadUploadInterval() =>
-        float.TryParse(ConfigManager.GetSingleton().GetValue(ConfigValues.UpdateInterval), CultureInfo.InvariantCulture, out var seconds)
-        && seconds is >= 0 and < float.PositiveInfinity
+    private static float ReadUploadInterval()
+    {
+        var text = ConfigManager.GetSingleton().GetValue(ConfigValues.UpdateInterval);
+        return float.TryParse(text, CultureInfo.InvariantCulture, out var seconds) && seconds is >= 0 and < float.PositiveInfinity
             ? seconds
             : DefaultUploadInterval;
+    }
 
     private void RecoverStamina(float amount)
     {

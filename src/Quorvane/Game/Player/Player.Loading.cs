@@ -22,7 +22,9 @@ public abstract partial class Player
 
     /// <exception cref="ArgumentException">The id is no plain file name.</exception>
     public static string BuildDataFilename(string id) =>
-        FileNames.IsPlain(id) ? DataFile.PathOf(id + ".dat") : throw new ArgumentException("The id is no plain file name.", nameof(id));
+        FileNames.IsPlain(id)
+            ? DataFile.PathOf(id + ".dat")
+            : throw new ArgumentException("The id is no plain file name.", nameof(id));
 
     /// <summary>Turns to an account. The progress of the one before is saved and dropped, and its server session ended.</summary>
     /// <returns>False when the id cannot name a save file: the login has failed.</returns>

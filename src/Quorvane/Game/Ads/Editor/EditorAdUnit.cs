@@ -5,7 +5,8 @@ public sealed class EditorAdUnit : AdUnitBase
 {
     private const float Duration = 2;
 
-    public override void Initial(IAdInteractionListener listener, string userId, string codeId, int type, int id, params object[] param)
+    public override void Initial(
+        IAdInteractionListener listener, string userId, string codeId, int type, int id, params object[] param)
     {
         base.Initial(listener, userId, codeId, type, id, param);
         (IsReady, BuildTime) = (true, (float)Time.Real);

@@ -28,7 +28,7 @@ public abstract class AdUnitManager : Component, IAdvertiser, IAdInteractionList
 
     private IEnumerable<AdUnitBase> Units => mAdUnitList.SelectMany(units => units).OfType<AdUnitBase>();
 
-    /// <summary>Only keeps the values. A derived class goes on to set up its network and call <see cref="BeginUpdateAdUnit"/>.</summary>
+    /// <summary>Only keeps the values. A subclass then sets up its network and calls <see cref="BeginUpdateAdUnit"/>.</summary>
     public virtual bool Initial(string userId, IAdvertiserCallback cb, AdvertisementSetting adSetting)
     {
         if (!SupportPlatform())
