@@ -65,6 +65,18 @@ public partial class PlayerData
         Dirty();
     }
 
+    /// <summary>Forgets the tips of the ghosts that are not found yet. Does not mark the record.</summary>
+    public void ClearTipProgress()
+    {
+        foreach (var (ghost, progress) in ghostData)
+        {
+            if (progress < GhostManager.FoundMarkNum)
+            {
+                ghostData.Remove(ghost);
+            }
+        }
+    }
+
     public void AddWatchADForGoldCount() => Store(out watchADForGoldCount, watchADForGoldCount + 1);
 
     public void SetWxShareSessionTime() => Store(out wxShareSessionTime, DateTimeUtil.GetTimeStamp());

@@ -19,7 +19,9 @@ public sealed class LegacySaveTests : RecordTests
               <Enter>9</Enter><Success>6</Success><MinTime>1.5</MinTime><AverageTime>2.5</AverageTime><TotalTime>3.5</TotalTime>
             </SceneData></Value></Item>
             <Item><Key><string>race</string></Key><Value><SceneData>
-              <KeyState><Item><Key><string>flag</string></Key><Value><KeyData><BeFound>true</BeFound></KeyData></Value></Item></KeyState>
+              <KeyState>
+                <Item><Key><string>flag</string></Key><Value><KeyData><BeFound>true</BeFound></KeyData></Value></Item>
+              </KeyState>
               <MoonLevel>2</MoonLevel>
             </SceneData></Value></Item>
             <Item><Key><string>ruin</string></Key><Value><SceneData><KeyState /></SceneData></Value></Item>
@@ -66,7 +68,8 @@ public sealed class LegacySaveTests : RecordTests
 
     [Theory]
     [InlineData("""{"OnRankList":4,"Retired":1,"OnWatchAd":"7"}""", """{"OnRankList":"4","OnWatchAd":"7"}""")]
-    [InlineData("""{"OnRankList":null,"OnWatchAd":2.0,"AchievementPlayRecord":{"3":1}}""", """{"OnWatchAd":"2","AchievementPlayRecord":{"3":1}}""")]
+    [InlineData("""{"OnRankList":null,"OnWatchAd":2.0}""", """{"OnWatchAd":"2"}""")]
+    [InlineData("""{"AchievementPlayRecord":{"3":1}}""", """{"AchievementPlayRecord":{"3":1}}""")]
     public void CountersThatAreStillReadBecomeStrings(string old, string converted)
     {
         mStore.Put("PlayerData", "<PlayerData />");

@@ -63,7 +63,8 @@ public sealed class PlayerRecordTests : RecordTests
         Assert.Equal([true, true, true, true], Spend(3));
         Assert.Equal((0u, 0u, 0, 0), (Record.gold, Record.diamond, Record.hintFindout, Record.adTicket));
 
-        bool[] Spend(int n) => [Record.DecGold((uint)n), Record.DecDiamond((uint)n), Record.AddHintFindout(-n), Record.AddAdTicket(-n)];
+        bool[] Spend(int n) =>
+            [Record.DecGold((uint)n), Record.DecDiamond((uint)n), Record.AddHintFindout(-n), Record.AddAdTicket(-n)];
     }
 
     [Fact]
@@ -102,12 +103,15 @@ public sealed class PlayerRecordTests : RecordTests
     }
 
     [Fact]
-    public void AGhostsProgressStartsFromOne()
+    public void AGhostsProgressStartsFromOneAndIsKeptOnceItIsFound()
     {
         Record.SaveTipProgress("7", 2);
         Record.SaveTipProgress("7", 2);
-
+        Record.SaveTipProgress("8", GhostManager.FoundMarkNum);
         Assert.Equal(5, Record.ghostData["7"]);
+
+        Record.ClearTipProgress();
+        Assert.Equal(["8"], Record.ghostData.Keys);
     }
 
     [Fact]
@@ -145,6 +149,14 @@ public sealed class PlayerRecordTests : RecordTests
 
         Assert.True(Marks(() => Assert.True(Record.GetIcon().Equal(new AvatarIconData()))));
         Assert.Equal("""{"Head":10001,"Hat":0,"Body":12001,"Prop":0,"BG":14001}""", Record.icon);
+    }
+
+    [Fact]
+    public void DressingAnUnreadableAvatarStartsFromTheDefault()
+    {
+        Record.icon = "a hat";
+
+        Assert.Equal(DefaultAvatar.Default_Head, Record.SetIcon(DefaultAvatar.Default_Head));
     }
 
     [Fact]

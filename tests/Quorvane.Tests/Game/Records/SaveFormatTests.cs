@@ -39,7 +39,8 @@ public sealed class SaveFormatTests : RecordTests
 
     [Fact]
     public void WhatATextLacksIsNewAndWhatARecordLacksIsSkipped() => Assert.Equal(
-        Newcomer, JsonMapper.ToJson(JsonMapper.ToObject<PlayerData>("""{"StaminaByInt":9,"oldSignData":[1],"lastSceneOpen":true}""")));
+        Newcomer,
+        JsonMapper.ToJson(JsonMapper.ToObject<PlayerData>("""{"StaminaByInt":9,"oldSignData":[1],"lastSceneOpen":true}""")));
 
     [Fact]
     public void TheEnvelopeHoldsBothTextsAsStrings()
@@ -93,7 +94,8 @@ public sealed class SaveFormatTests : RecordTests
     [Theory]
     [InlineData("""{"level":0,"sceneDataMap":null,"itemMap":null,"ghostData":null,"homeBlockMap":null}""")]
     [InlineData("""{"sceneDataMap":{"park":{"sceneName":"park","keyState":null}},"homeBlockMap":{"hall":{"markMap":null}}}""")]
-    [InlineData("""{"sceneDataMap":{"race":null,"park":{"sceneName":"park","keyState":{"key0":null}}},"homeBlockMap":{"hall":null}}""")]
+    [InlineData("""{"sceneDataMap":{"race":null},"homeBlockMap":{"hall":null}}""")]
+    [InlineData("""{"sceneDataMap":{"park":{"sceneName":"park","keyState":{"key0":null}}}}""")]
     public void NullInASaveIsAsGoodAsNothing(string json)
     {
         Load(json);
