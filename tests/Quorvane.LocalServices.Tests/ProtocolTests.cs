@@ -83,7 +83,8 @@ public sealed class ProtocolTests : IDisposable
     public async Task OnlyAWholeZlibStreamIsRead()
     {
         // Python's zlib.compress of {"msgId":"LoginReq","sessionKey":"k"}.
-        var login = Convert.FromHexString("789CAB56CA2D4EF74C51B252F2C94FCFCC0B4A2D54D2512A4E2D2ECECCCFF34EAD048A672BD50200EB910C56");
+        var login =
+            Convert.FromHexString("789CAB56CA2D4EF74C51B252F2C94FCFCC0B4A2D54D2512A4E2D2ECECCCFF34EAD048A672BD50200EB910C56");
         var client = new Client(mServer, compressed: true);
 
         Assert.Equal("BadRequest", await client.ErrorOfBody("login", login[..^4]));

@@ -2,7 +2,7 @@ using System.Net;
 
 namespace Quorvane.LocalServices.Tests;
 
-/// <summary>The local server on a folder and a clock of its own. A fault that it logs, and the test leaves, fails the test.</summary>
+/// <summary>The local server on a folder and a clock of its own. A logged fault that nobody takes fails the test.</summary>
 internal sealed class TestServer : IDisposable
 {
     private readonly StringWriter mLog = new();

@@ -1,3 +1,5 @@
+using Quorvane.LocalServices;
+
 namespace Quorvane.Tests.Game;
 
 /// <summary>The game and the local server know nothing of each other, so here they are made to meet.</summary>
@@ -48,8 +50,26 @@ public sealed class LocalServerPlayTests : IDisposable
     {
         var mail = Assert.Single(mGame.Await(mGame.LogInToServer().GetMailInfo()).Msg["mail"]);
 
-        var texts = TableManager.GetSingleton().GetTable("English")!;
-        Assert.All(["title", "content"], part => Assert.True(texts.Has((string)mail[part])));
+        Assert.All(["title", "content"], part => Assert.NotEmpty(LanguageText.GetSingleton().GetOriginalText((string)mail[part])));
+        Assert.Equal(
+            [BagManager.FixedItemId_Gold, BagManager.FixedItemId_Stamina, BagManager.FixedItemId_Hint],
+            mail["attachment"].Select(item => (uint)item["itemId"]));
+    }
+
+    [Fact]
+    public void APublishedPackageIsDownloadedAndPassesItsCheck()
+    {
+        var large = string.Concat(Enumerable.Range(0, 700_000));
+        mGame.Data.Write($"{LocalServer.PackagesFolder}/scenes_attic", large);
+        mGame.GoOnline();
+        var downloads = BackendDownloadManager.GetSingleton();
+
+        downloads.LoadPackageFile(mGame.Root.WebConfigPath + "/packages/");
+        mGame.RunUntil(() => downloads.GetResourceInfo("scenes_attic") is not null);
+        var package = downloads.AddDownloadQueue("scenes_attic")!;
+        mGame.RunUntil(() => package.State == BackendDownloadManager.DownloadState.Finished);
+
+        Assert.Equal(large, File.ReadAllText(mGame.PackagePath("scenes_attic")));
     }
 
     private static JsonData Envelope(PlayerData record) => new PlayerDataRootCollections(record, new JsonData()).ToNetJsonData();
