@@ -7,8 +7,7 @@ public static class Boot
 
     private const string RootName = "Root";
 
-    private static readonly PerRun<Bundle> RunBundle =
-        new(() => Bundle.Open(Path.Combine(Engine.Current.Machine.ShippedFolder, BundleName)));
+    private static readonly PerRun<Bundle> RunBundle = new(() => Bundle.Open(Path.Combine(Device.ShippedFolder, BundleName)));
 
     /// <summary>The components that the game's templates may name.</summary>
     public static ComponentCatalog Components { get; } = new(typeof(Boot).Assembly);

@@ -87,6 +87,24 @@ public sealed class BackgroundDownloadTests : IDisposable
     }
 
     [Fact]
+    public void ADownloadThatCannotBeReadIsFetchedAgain()
+    {
+        Publish(ContentHash, "a");
+        Queue("a");
+        mGame.RunUntil(() => StateOf("a") == DownloadState.Downloading);
+        mGame.FinishWork();
+        using (File.Open(mGame.PackagePath("a.part"), FileMode.Open, FileAccess.Write, FileShare.None))
+        {
+            mGame.Run(1);
+        }
+
+        Assert.StartsWith("GetFastMD5HashFromFile() fail,error:", mGame.TakeErrors()[0]);
+        Assert.Equal((DownloadState.None, false), (StateOf("a"), File.Exists(mGame.PackagePath("a"))));
+        FinishQueue();
+        Assert.Equal(["a", "a.info"], Files);
+    }
+
+    [Fact]
     public void ASlowDownloadShowsProgressAndNoFileUnderItsNameUntilItIsChecked()
     {
         Publish(ContentHash, "a");
@@ -215,6 +233,9 @@ public sealed class BackgroundDownloadTests : IDisposable
         Publish(ContentHash, "a");
         Queue("a");
         FinishQueue();
+
+        // As a run leaves it that ends between a download and its check.
+        mGame.Data.Write("packages/a.part", Content);
 
         Assert.False(Downloads.RemoveResource("shipped"));
         Assert.True(Downloads.RemoveResource("a"));

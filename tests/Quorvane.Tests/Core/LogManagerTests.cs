@@ -86,6 +86,22 @@ public sealed class LogManagerTests : IDisposable
         mGame.TakeErrors();
     }
 
+    [Fact]
+    public void ANetworkLogThatIsSwitchedOffPostsWhatItHasAndEnds()
+    {
+        var server = StartNetLog(new Reply());
+        LogManager.GetSingleton().Release();
+        var log = new NetLogHandler();
+        log.LogFormat(LogLevel.Log, null, "before");
+        log.IsLogging = false;
+        log.LogFormat(LogLevel.Log, null, "after");
+        mAccount.Id = "ann";
+        mGame.Run(2);
+
+        Assert.Single(server.Requests, request => request.Text == """{"id":"ann","log":["before"]}""");
+        Assert.Single(mGame.Logged, record => record.Text.StartsWith("+++", StringComparison.Ordinal));
+    }
+
     private LoopbackServer StartNetLog(Reply reply)
     {
         var (server, manager) = (mGame.StartServer(), LogManager.GetSingleton());

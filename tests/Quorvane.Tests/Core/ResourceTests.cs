@@ -101,7 +101,7 @@ public sealed class ResourceTests : IDisposable
     [Fact]
     public void EveryAsynchronousRequestIsAnswered()
     {
-        var (early, note, missing) = (new WaitForProgressCallback<DataAsset?>(), new WaitForProgressCallback<DataAsset?>(), new WaitForProgressCallback<DataAsset?>());
+        WaitForProgressCallback<DataAsset?> early = new(), note = new(), missing = new();
         var again = new WaitForProgressCallback<string>();
 
         Assert.False(mResources.CreateResourceAsync("Note", Group, early.ProgressCallback));

@@ -37,6 +37,16 @@ public sealed class RootTests
     }
 
     [Fact]
+    public void AGameThatIsClosedBeforeItsManagersStartEndsWithoutAnError()
+    {
+        using var game = new TestGame();
+        game.Engine.Pause();
+        game.Engine.Dispose();
+
+        Assert.Empty(game.TakeErrors());
+    }
+
+    [Fact]
     public void AListenerThatLeavesDuringAPauseCostsNoOtherItsTurn()
     {
         using var game = TestGame.WithManagers();

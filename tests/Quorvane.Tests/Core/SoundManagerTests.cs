@@ -27,6 +27,23 @@ public sealed class SoundManagerTests : IDisposable
     }
 
     [Fact]
+    public void AHelperFindsSoundsByNameInItsOwnersGroup()
+    {
+        var wave = WaveFile.Encode(new float[22050], 22050, channels: 1);
+        mGame.Install("scenes_attic", new TestBundle().Entry(BundleFormat.Sounds + "creak", wave));
+        ResourceManager.GetSingleton().LoadAssetBundle("scenes_attic");
+        var (attic, cellar) = (Sounds.Scene.GetSoundHelper("scenes_attic"), Sounds.Scene.GetSoundHelper("scenes_cellar"));
+
+        attic.Play("creak");
+        attic.Play("missing");
+        Assert.Equal([0, 0, 1], [attic.PlayLoop("missing"), cellar.PlayLoop("creak"), attic.PlayLoop("creak")]);
+        Assert.Equal(["creak", "creak"], mGame.AudibleSounds);
+
+        mGame.Run(2);
+        Assert.Equal(["creak"], mGame.AudibleSounds);
+    }
+
+    [Fact]
     public void OnlyThePlayersMuteOutlastsAnAdAndARestart()
     {
         Sounds.Scene.PlayLoop(mMusic);

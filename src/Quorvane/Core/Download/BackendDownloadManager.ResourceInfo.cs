@@ -71,9 +71,14 @@ public sealed partial class BackendDownloadManager
             return State;
         }
 
-        /// <summary>Deletes the copy and its proof, and answers whether there was a copy.</summary>
+        /// <summary>Deletes the copy, its proof and an unchecked download, and answers whether there was a copy.</summary>
         public bool Delete()
         {
+            if (File.Exists(PartPath))
+            {
+                File.Delete(PartPath);
+            }
+
             if (!File.Exists(mPath))
             {
                 return false;

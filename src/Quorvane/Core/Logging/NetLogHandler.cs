@@ -9,6 +9,7 @@ namespace Quorvane.Core;
 public sealed class NetLogHandler : LineLog
 {
     private const int LongestBackOff = 10;
+    private const string EndMark = "++++++++++++++++++++++++++++++++++++++++++++++++++++";
 
     private readonly LogManager mManager = LogManager.GetSingleton();
     private readonly List<string> mCache = [];
@@ -28,11 +29,14 @@ public sealed class NetLogHandler : LineLog
     /// <summary>The seconds that a post may take.</summary>
     public int Timeout { get; set; } = 4;
 
+    /// <summary>Switching this off ends the posting for the rest of the run.</summary>
+    public bool IsLogging { get; set; } = true;
+
     protected override void Append(string line)
     {
         lock (mCache)
         {
-            if (!mBusy)
+            if (IsLogging && !mBusy)
             {
                 mCache.Add(line);
             }
@@ -41,7 +45,7 @@ public sealed class NetLogHandler : LineLog
 
     private Steps KeepPosting()
     {
-        while (true)
+        while (IsLogging)
         {
             yield return Wait.RealSeconds(mManager.NetLogRefreshTime);
 
@@ -61,6 +65,8 @@ public sealed class NetLogHandler : LineLog
 
             mBusy = false;
         }
+
+        Log.Info(EndMark);
     }
 
     /// <summary>Empties the cache if it holds enough, and answers what it held.</summary>

@@ -21,7 +21,8 @@ public interface IResourceLoader
     T? CreateResource<T>(string name, string group)
         where T : Asset;
 
-    /// <summary>Reports the asset, or null for one that the bundle lacks, in a later frame. False, and an error, when the group is not loaded.</summary>
+    /// <summary>Reports the asset, or null for one that the bundle lacks, in a later frame.</summary>
+    /// <returns>False when the group is not loaded, which is reported as an error.</returns>
     bool CreateResourceAsync<T>(string name, string group, ProgressCallback<T?> cb)
         where T : Asset;
 

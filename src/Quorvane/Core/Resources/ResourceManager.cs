@@ -1,6 +1,8 @@
 namespace Quorvane.Core;
 
-/// <summary>The way to every bundle. A group is loaded either directly here or through <see cref="AssetBundleLoadHelper"/>, never both.</summary>
+/// <summary>
+/// The way to every bundle. A group is loaded either directly here or through <see cref="AssetBundleLoadHelper"/>, never both.
+/// </summary>
 public sealed class ResourceManager : Singleton<ResourceManager>, IManagerBase, IResourceLoader
 {
     public bool UseAssetBundle;

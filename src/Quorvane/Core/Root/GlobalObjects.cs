@@ -44,7 +44,9 @@ public sealed class GlobalObjects : Singleton<GlobalObjects>
     private PasswordTables mPasswordTables = new();
 
     private readonly List<IApplicationEvent> mApplicationEventList = [];
-    private IManagerBase[] mManagers = [];
+
+    /// <summary>Those whose <see cref="IManagerBase.Initial"/> was called. The others have nothing to release.</summary>
+    private readonly List<IManagerBase> mManagers = [];
 
     public enum GameArea
     {
@@ -113,17 +115,18 @@ public sealed class GlobalObjects : Singleton<GlobalObjects>
 
     private Steps StartUp()
     {
-        Engine.Current.TargetFrameRate = 60;
+        Engine.Current.TargetFrameRate = Engine.FramesPerSecond;
         Rng.Seed(Time.LocalNow.Millisecond);
         EventHandler = new EventHandler();
         HttpRequest.CertificateCheck = ServerCertificates.Check;
-        mManagers = [.. Node.GetAllInChildren<IManagerBase>()];
+        var managers = Node.GetAllInChildren<IManagerBase>();
         yield return null;
 
         Persistent = new XmlPersistentEncrypt(PersistName, GetVodazAvIdName());
         PlatformUtil = Node.Add<PlatformUtil>();
-        foreach (var manager in mManagers)
+        foreach (var manager in managers)
         {
+            mManagers.Add(manager);
             manager.Initial();
         }
 
@@ -134,7 +137,7 @@ public sealed class GlobalObjects : Singleton<GlobalObjects>
 
         yield return null;
 
-        Log.Info("DeviceName: " + Engine.Current.Machine.DeviceName);
+        Log.Info("DeviceName: " + Device.Name);
         if (StartupProcedure.IsAlive())
         {
             StartupProcedure.Do();

@@ -4,7 +4,7 @@ namespace Quorvane.Core;
 public static class DataFile
 {
     /// <summary>The full path of a file in the data folder.</summary>
-    public static string PathOf(string filename) => Path.Join(Engine.Current.Machine.DataFolder, filename);
+    public static string PathOf(string filename) => Path.Join(Device.DataFolder, filename);
 
     public static void CreateIfMissing(string path)
     {

@@ -26,5 +26,6 @@ public sealed class TableManager : Singleton<TableManager>, IManagerBase
     }
 
     /// <exception cref="JsonDataException">The table has no such sheet.</exception>
-    public JsonData GetSheet(string tableName, string sheetName) => GetTable(tableName) is { IsNull: false } table ? table[sheetName] : JsonData.Null;
+    public JsonData GetSheet(string tableName, string sheetName) =>
+        GetTable(tableName) is { IsNull: false } table ? table[sheetName] : JsonData.Null;
 }
