@@ -107,6 +107,24 @@ public sealed class PieceTests : IDisposable
         Assert.Equal(2, window.GetAllInChildren<Button>().Count);
     }
 
+    [Theory]
+    [InlineData("<Node><Counted /><Part Word='mine' /></Node>", "mine 4")]
+    [InlineData("<Node><Counted><Part Word='mine' /></Counted></Node>", "mine 4")]
+    [InlineData("<Plain><Counted /><Part Word='mine' /></Plain>", "mine 4")]
+    [InlineData("<Node><Worded /></Node>", "theirs 4")]
+    [InlineData("<Node><Counted /><Counted /></Node>", "unset 4, unset 4")]
+    [InlineData("<Node><Part Count='1' /><Part Count='2' /></Node>", "unset 1, unset 2")]
+    public void AComponentWrittenAfterAMixInIsMergedIntoItsOwn(string xml, string expected)
+    {
+        var window = mContent.WithPieces("""
+            <Piece name="Plain"><Node /></Piece>
+            <Piece name="Counted"><Part Count="4" /></Piece>
+            <Piece name="Worded"><Counted /><Part Word="theirs" /></Piece>
+            """).WithWindow(xml).Show();
+
+        Assert.Equal(expected, string.Join(", ", window.GetAll<Part>().Select(part => $"{part.Word} {part.Count}")));
+    }
+
     [Fact]
     public void AReferenceMeansWhatItsAuthorSaw()
     {

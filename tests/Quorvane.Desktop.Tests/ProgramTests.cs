@@ -45,11 +45,7 @@ public sealed class ProgramTests : IDisposable
     public async Task ABadBootBundleIsNamed()
     {
         var boot = mFolder.Write("game/bundles/boot", "");
-        foreach (var file in Directory.GetFiles(AppContext.BaseDirectory))
-        {
-            File.Copy(file, mFolder[$"game/{Path.GetFileName(file)}"]);
-        }
-
+        CopyProgram();
         var marker = (BundleFormat.MarkerEntry, BundleFormat.Marker);
         (byte[]? Bytes, string Reason)[] cases =
         [
@@ -68,6 +64,39 @@ public sealed class ProgramTests : IDisposable
             }
 
             await AssertRefused(new RunningProgram(mFolder["data"], folder: mFolder["game"]), reason);
+        }
+    }
+
+    [Fact]
+    public async Task ABrokenInstallationIsRefusedAtTheStart()
+    {
+        mFolder.Write("game/bundles/streamingfiles.json", """{ "tables": true }""");
+        mFolder.Write("game/bundles/tables", "PK");
+        CopyProgram();
+        await AssertRefused(new RunningProgram(mFolder["data"], folder: mFolder["game"]), "tables\" is cut short");
+
+        Array.ForEach(Directory.GetFiles(mFolder["game"], "libSkiaSharp.*"), File.Delete);
+        await AssertRefused(new RunningProgram(mFolder["data"], folder: mFolder["game"]), "libSkiaSharp");
+    }
+
+    [Fact]
+    public void EveryLibraryThatShipsHasItsLicence()
+    {
+        var licences = Path.Combine(AppContext.BaseDirectory, "licences");
+        var notice = File.ReadAllText(Path.Combine(licences, "libraries.txt"));
+        var packages = JsonData.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "quorvane.deps.json")))["libraries"].Members
+            .Where(library => (string)library.Value["type"] == "package")
+            .Select(library => library.Key.Split('/')[0].Split(".NativeAssets")[0]);
+
+        Assert.All(packages, package => Assert.Contains(package, notice, StringComparison.Ordinal));
+        Assert.Contains("freetype", File.ReadAllText(Path.Combine(licences, "skia.txt")), StringComparison.Ordinal);
+    }
+
+    private void CopyProgram()
+    {
+        foreach (var file in Directory.GetFiles(AppContext.BaseDirectory))
+        {
+            File.Copy(file, mFolder[$"game/{Path.GetFileName(file)}"]);
         }
     }
 

@@ -51,6 +51,12 @@ internal static class CommandLine
             Complain(errors, failure.Message);
             return Failure;
         }
+        catch (Exception failure) when (failure.GetBaseException() is DllNotFoundException missing)
+        {
+            // The loader names every path that it tried, a line for each, after a first sentence that says it all.
+            Complain(errors, $"{missing.Message.Split(". ")[0]}. On Linux the game needs libfontconfig1.");
+            return Failure;
+        }
     }
 
     private static void Complain(TextWriter errors, string message) =>

@@ -31,6 +31,7 @@ internal static class Launcher
             Locale = SystemLocale.Read(),
         };
 
+        AssetBundleLoader.VerifyShipped(machine.ShippedFolder);
         using var engine = new Engine(machine, Boot.Components);
         Boot.Start();
         GlobalObjects.GetSingleton().WebConfigPath = site.Url;

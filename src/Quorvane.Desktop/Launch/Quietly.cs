@@ -25,6 +25,11 @@ internal static partial class Quietly
             _ = DuplicateOnto((int)nowhere.DangerousGetHandle(), StandardError);
             return probe();
         }
+        catch
+        {
+            // An exception that nobody catches is printed before any finally block has run, and so would go nowhere.
+            throw;
+        }
         finally
         {
             _ = DuplicateOnto(saved, StandardError);

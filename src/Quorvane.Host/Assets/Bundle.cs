@@ -40,33 +40,17 @@ public sealed class Bundle : IAssetSource, IDisposable
         select entry.FullName[kind.Folder.Length..];
 
     /// <exception cref="BundleException">The file cannot be read, is cut short or is no bundle.</exception>
-    public static Bundle Open(string path)
-    {
-        try
-        {
-            return Open(path, File.ReadAllBytes(path));
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            throw new BundleException(path, $"cannot be read: {failure.Message}", failure);
-        }
-    }
+    public static Bundle Open(string path) => Open(path, FromFile(path, File.ReadAllBytes));
 
     /// <summary>Opens bytes that were read already; the path only serves for messages.</summary>
     /// <exception cref="BundleException">The bytes are cut short or are no bundle.</exception>
-    public static Bundle Open(string path, byte[] bytes)
+    public static Bundle Open(string path, byte[] bytes) => Open(path, new MemoryStream(bytes, writable: false));
+
+    /// <summary>Throws what <see cref="Open(string)"/> would, but reads no more than the file's table of contents.</summary>
+    public static void Verify(string path)
     {
-        try
-        {
-            var bundle = new Bundle(path, new ZipArchive(new MemoryStream(bytes, writable: false)));
-            return bundle.ReadEntry(BundleFormat.MarkerEntry) is { } marker && Encoding.UTF8.GetString(marker) == BundleFormat.Marker
-                ? bundle
-                : throw new BundleException(path, "was not made for this game.");
-        }
-        catch (Exception failure) when (failure is InvalidDataException or IOException)
-        {
-            throw new BundleException(path, "is cut short or is not a bundle.", failure);
-        }
+        using var file = FromFile(path, File.OpenRead);
+        Open(path, file).Dispose();
     }
 
     public bool Has(Type type, string name) => Kinds.TryGetValue(type, out var kind) && mArchive.GetEntry(kind.Folder + name) is not null;
@@ -126,6 +110,33 @@ public sealed class Bundle : IAssetSource, IDisposable
         catch (Exception failure) when (failure is InvalidDataException or IOException)
         {
             throw Damaged(entryName, failure);
+        }
+    }
+
+    private static T FromFile<T>(string path, Func<string, T> read)
+    {
+        try
+        {
+            return read(path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new BundleException(path, $"cannot be read: {failure.Message}", failure);
+        }
+    }
+
+    private static Bundle Open(string path, Stream zip)
+    {
+        try
+        {
+            var bundle = new Bundle(path, new ZipArchive(zip));
+            return bundle.ReadEntry(BundleFormat.MarkerEntry) is { } marker && Encoding.UTF8.GetString(marker) == BundleFormat.Marker
+                ? bundle
+                : throw new BundleException(path, "was not made for this game.");
+        }
+        catch (Exception failure) when (failure is InvalidDataException or IOException)
+        {
+            throw new BundleException(path, "is cut short or is not a bundle.", failure);
         }
     }
 

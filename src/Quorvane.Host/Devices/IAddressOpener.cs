@@ -1,6 +1,6 @@
 namespace Quorvane.Host;
 
-/// <summary>Hands a web address to the user's browser.</summary>
+/// <summary>Hands an address to the user's browser. <see cref="Device.OpenAddress"/> lets only http and https through.</summary>
 public interface IAddressOpener
 {
     void Open(Uri address);

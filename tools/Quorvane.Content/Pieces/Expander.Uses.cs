@@ -19,7 +19,7 @@ internal sealed partial class Expander
 
         PassArguments(use, piece, scope);
         var components = PassContent(use, scope);
-        scope.Output.AddRange(piece.Body.SelectMany(element => Expand(element, scope)));
+        scope.Output.AddRange(MergeIntoMixIns(piece.Body.SelectMany(element => Expand(element, scope))));
         scope.Root = scope.Output is [var only] && only.Name == FlatXml.Node ? only : null;
         foreach (var slot in scope.SlotContent.Keys.Except(scope.FilledSlots).Where(slot => slot != DefaultSlot))
         {
@@ -30,10 +30,11 @@ internal sealed partial class Expander
         PassNodeAttributes(use, piece, scope);
         if (scope.Root is null)
         {
-            return [.. scope.Output, .. components, .. nodes];
+            scope.Output.ForEach(element => element.AddAnnotation(new MixedIn()));
+            return [.. MergeIntoMixIns([.. scope.Output, .. components]), .. nodes];
         }
 
-        AddComponents(scope.Root, components);
+        AddComponents(scope.Root, MergeIntoMixIns(components));
         scope.Root.Add(nodes);
         return [scope.Root];
     }
@@ -129,51 +130,5 @@ internal sealed partial class Expander
         }
 
         return scope.SlotContent.GetValueOrDefault(name) ?? [.. slot.Elements().SelectMany(fallback => Expand(fallback, scope))];
-    }
-
-    /// <summary>Adds a user's components to a piece's node. One of a type that the node has already is merged into that.</summary>
-    private void AddComponents(XElement node, List<XElement> components)
-    {
-        var own = node.Components().ToList();
-        foreach (var component in components)
-        {
-            if (catalog.TypeOf(component) is { } type && own.Find(other => catalog.TypeOf(other) == type) is { } present)
-            {
-                Merge(component, present, type);
-            }
-            else
-            {
-                node.Add(component);
-            }
-        }
-    }
-
-    private static void Merge(XElement from, XElement into, Type type)
-    {
-        var members = TemplateMember.Of(type);
-        foreach (var attribute in from.Attributes())
-        {
-            // The piece's own wires are part of how it works, so they stay.
-            var origin = Origin.Of(attribute);
-            var isHandler = members.GetValueOrDefault(attribute.Name.LocalName)?.Kind == FieldKind.Handler;
-            var wires = isHandler ? into.Attribute(attribute.Name)?.Annotation<Origin>()?.Value : null;
-            into.Elements(attribute.Name).Remove();
-            Set(into, attribute.Name, wires is null ? origin : origin with { Value = wires.FollowedBy(origin.Value!) });
-        }
-
-        foreach (var field in from.Elements().ToList())
-        {
-            field.Remove();
-            if (members.GetValueOrDefault(field.Name.LocalName) is { Kind: FieldKind.Record } record
-                && into.Element(field.Name) is { } present)
-            {
-                Merge(field, present, record.Type);
-                continue;
-            }
-
-            into.Attribute(field.Name)?.Remove();
-            into.Elements(field.Name).Remove();
-            into.Add(field);
-        }
     }
 }

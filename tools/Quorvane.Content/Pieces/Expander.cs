@@ -114,7 +114,7 @@ internal sealed partial class Expander(ComponentCatalog catalog, Problems proble
     {
         var node = CopyWithAttributes(element, scope);
         Introduce(node, scope, isNamed: node.Attribute("name") is not null);
-        var guests = new List<XElement>();
+        var (own, guests) = (new List<XElement>(), new List<XElement>());
         foreach (var child in ChildrenOf(element, scope))
         {
             if (child.Attribute("slot") is { } slot)
@@ -123,10 +123,11 @@ internal sealed partial class Expander(ComponentCatalog catalog, Problems proble
             }
 
             var made = Expand(child, scope).ToLookup(item => child.Name == "Slot" && item.Name != FlatXml.Node);
-            node.Add(made[false]);
+            own.AddRange(made[false]);
             guests.AddRange(made[true]);
         }
 
+        node.Add(MergeIntoMixIns(own));
         AddComponents(node, guests);
         return node;
     }

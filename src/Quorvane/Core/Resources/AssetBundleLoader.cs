@@ -17,8 +17,18 @@ public sealed class AssetBundleLoader(ResourceManager manager, string scriptPubl
     private readonly Machine mMachine = Engine.Current.Machine;
     private JsonData? mStreamingFiles;
 
+    /// <summary>Finds a broken installation at the start, rather than when the player reaches the group that it lacks.</summary>
+    /// <exception cref="BundleException">A shipped bundle is missing, cut short or not ours.</exception>
+    public static void VerifyShipped(string shippedFolder)
+    {
+        foreach (var group in ReadStreamingFiles(shippedFolder)?.Keys ?? [])
+        {
+            Bundle.Verify(Path.Combine(shippedFolder, group));
+        }
+    }
+
     public bool HasAssetBundle(string group) =>
-        (mStreamingFiles ??= ReadStreamingFiles())?.Has(group) == true || File.Exists(FindFile(group)?.Path);
+        (mStreamingFiles ??= ReadStreamingFiles(mMachine.ShippedFolder))?.Has(group) == true || File.Exists(FindFile(group)?.Path);
 
     public bool AsssetBundleLoaded(string group) => mAssetGroupMap.ContainsKey(group);
 
@@ -160,11 +170,11 @@ public sealed class AssetBundleLoader(ResourceManager manager, string scriptPubl
         return null;
     }
 
-    private JsonData? ReadStreamingFiles()
+    private static JsonData? ReadStreamingFiles(string shippedFolder)
     {
         try
         {
-            var list = JsonData.Parse(File.ReadAllBytes(Path.Combine(mMachine.ShippedFolder, StreamingListFilename)));
+            var list = JsonData.Parse(File.ReadAllBytes(Path.Combine(shippedFolder, StreamingListFilename)));
             return list.IsObject ? list : null;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or JsonDataException)
