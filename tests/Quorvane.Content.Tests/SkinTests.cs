@@ -1,4 +1,5 @@
 using System.Xml.Linq;
+using Quorvane.Core;
 
 namespace Quorvane.Content.Tests;
 
@@ -6,6 +7,14 @@ namespace Quorvane.Content.Tests;
 public sealed class SkinTests : IDisposable
 {
     private readonly TestHost mHost = new();
+
+    // The click sound needs the game's managers.
+    public SkinTests()
+    {
+        Boot.Start().Require<GlobalObjects>().StartupProcedure = null;
+        mHost.Step(2);
+        ResourceManager.GetSingleton().AssetBundleLoadHelper.LoadAssetBundle("ui_global");
+    }
 
     public void Dispose() => mHost.Dispose();
 

@@ -101,8 +101,8 @@ public sealed class PointerTests : IDisposable
     [Theory]
     [InlineData("pause", "Up EndDrag Exit Enter")]
     [InlineData("lose", "Up EndDrag Exit Enter")]
-    [InlineData("leave", "Exit Drag Up EndDrag")]
-    [InlineData("hide and show", "Enter Drop")]
+    [InlineData("leave", "Drag Exit Up EndDrag")]
+    [InlineData("hide and show", "Drop")]
     [InlineData("destroy", "")]
     public void AnInterruptedPressIsNoClick(string interruption, string expected)
     {

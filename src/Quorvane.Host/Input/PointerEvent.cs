@@ -21,7 +21,7 @@ public sealed class PointerEvent : UIEvent
     /// <summary>This frame's notches of the wheel; y is positive when it turns away from the player, x towards the right.</summary>
     public Vector2 Wheel { get; set; }
 
-    /// <summary>The node of the topmost graphic under the pointer.</summary>
+    /// <summary>The node of the topmost graphic under the pointer. During a drag it stays as it was, until the release.</summary>
     public Node? Hit { get; set; }
 
     /// <summary>The node that took the press; it stays set for the release and the click.</summary>

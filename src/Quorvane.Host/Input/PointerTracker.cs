@@ -56,7 +56,6 @@ internal sealed class PointerTracker
 
     public void Dispatch()
     {
-        mHover.MoveTo(mIsPresent ? Input.HitTest(Data.WorldPosition)?.Node : null);
         ForgetVanishedNodes();
         if (mHasMoved && Data.DraggedNode is not null)
         {
@@ -64,6 +63,12 @@ internal sealed class PointerTracker
         }
 
         mHasMoved = false;
+
+        // A drag holds the pointer: nothing that it passes over lights up, and a large map is not searched as it pans.
+        if (!Data.IsDragging)
+        {
+            FindHit();
+        }
     }
 
     public void Press()
@@ -97,6 +102,11 @@ internal sealed class PointerTracker
     public void Release()
     {
         Dispatch();
+        if (Data.IsDragging)
+        {
+            FindHit();
+        }
+
         EndPress(released: true);
         if (Data.Id != InputEvent.Mouse)
         {
@@ -111,6 +121,8 @@ internal sealed class PointerTracker
         mIsPresent = false;
         mHover.MoveTo(null);
     }
+
+    private void FindHit() => mHover.MoveTo(mIsPresent ? Input.HitTest(Data.WorldPosition)?.Node : null);
 
     private void Drag()
     {
