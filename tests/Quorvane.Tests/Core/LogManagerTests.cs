@@ -12,7 +12,7 @@ public sealed class LogManagerTests : IDisposable
     {
         mGame.Data.Write(".2025-03-11.log", "yesterday");
         mGame.Data.Write(".2025-03-12.log", new string('x', 100_000));
-        mGame.Data.Write("kept/other.log", "");
+        mGame.Data.Write("other.log", "");
         mGame.Step(2);
 
         Log.Warning("a {brace} 月");
@@ -20,9 +20,9 @@ public sealed class LogManagerTests : IDisposable
         Log.Exception(new FormatException("odd"));
         Assert.Equal(["broken", "FormatException: odd"], mGame.TakeErrors());
 
-        var path = Assert.Single(Directory.GetFiles(mGame.Data.Path, "*.log"));
+        var path = Assert.Single(Directory.GetFiles(mGame.Data.Path, ".*.log"));
         Assert.Equal(mGame.Data[".2025-03-12.log"], path);
-        Assert.True(File.Exists(mGame.Data["kept/other.log"]));
+        Assert.True(File.Exists(mGame.Data["other.log"]));
         using var file = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
         var text = file.ReadToEnd();
         Assert.Contains("\n<Warning>:<Quorvane> a {brace} 月\n<Error>:<Quorvane> broken\n   at Quorvane.Tests.", text);

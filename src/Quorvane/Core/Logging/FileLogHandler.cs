@@ -15,7 +15,8 @@ public sealed class FileLogHandler : LineLog
 
     public FileLogHandler()
     {
-        foreach (var earlier in Directory.CreateDirectory(Device.DataFolder).GetFiles("*" + Extension))
+        // The player may choose any folder for the data, so only files named as ours are deleted.
+        foreach (var earlier in Directory.CreateDirectory(Device.DataFolder).GetFiles(".????-??-??" + Extension))
         {
             earlier.Delete();
         }
