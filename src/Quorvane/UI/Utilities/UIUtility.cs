@@ -78,6 +78,9 @@ public static class UIUtility
         SetFullRectTransform(blocker);
         blocker.Add<ClickArea>();
         blocker.Add<DynamicEventGameObject>();
+
+        // Left to itself, the hub would hand its drags on to a view round it.
+        blocker.Add<DragScrollView>(relay => relay.Enabled = false);
         return blocker;
     }
 
