@@ -55,6 +55,9 @@ public partial class ScrollRect : Component, IPotentialDragHandler, IBeginDragHa
 
     public virtual void StopMovement() => mVelocity = Vector2.Zero;
 
+    /// <summary>Removes every handler of <see cref="ValueChanged"/>.</summary>
+    public void ForgetListeners() => ValueChanged = null;
+
     public virtual void OnPotentialDrag(PointerEvent pointer)
     {
         mVelocity = Vector2.Zero;

@@ -81,6 +81,43 @@ public sealed class DragRelayTests : IDisposable
         Assert.Equal((new Vector2(100, 0), false), (Scrolled, mStrip.IsDragging));
     }
 
+    [Theory]
+    [InlineData("""<ScrollViewBase Content="@Far" />""", "<DragMapScrollView />", true)]
+    [InlineData("""<RecyclingVerticalScrollRect Content="@Far" />""", "<DragCommonRecyclingScrollView />", true)]
+    [InlineData("""<GreatWallVerticalScrollRect Content="@Far" />""", "<DragRecyclingScrollView />", true)]
+    [InlineData("""<ScrollViewBase Content="@Far" />""", """<DragScrollView ScrollRect="@/" />""", true)]
+    [InlineData("""<ScrollViewBase Content="@Far" />""", "<DragScrollView />", false)]
+    public void ARelayPassesNearerViewsByForOneOfItsKindOrTheOneThatItNames(string view, string relay, bool passes)
+    {
+        var root = mHost.Build($"""
+            <Node anchor="fill">
+              {view}
+              <Node name="Far" size="6000">
+                <ScrollRect Content="@Near" />
+                <Node name="Near" size="9000"><ClickArea /><DynamicEventGameObject />{relay}</Node>
+              </Node>
+            </Node>
+            """);
+        mHost.Step();
+
+        mHost.Press(Vector2.Zero);
+        mHost.MoveTo(new Vector2(0, 100));
+
+        Assert.Equal([passes, !passes], root.GetAllInChildren<ScrollRect>().Select(scroll => scroll.IsDragging));
+    }
+
+    [Fact]
+    public void ABlockerKeepsDragsAndTheWheelFromTheViewThatItLiesIn()
+    {
+        UIUtility.BlockInput(mPage.Node);
+        mHost.Step();
+
+        mHost.Drag(Vector2.Zero, new Vector2(0, 300));
+        mHost.Wheel(Vector2.Zero, -1);
+
+        Assert.Equal(Vector2.Zero, Scrolled);
+    }
+
     private DynamicEventGameObject AddButton(Node parent, string relay = "")
     {
         var button = mHost.Build($"""<Node size="900 300"><ClickArea /><DynamicEventGameObject />{relay}</Node>""");

@@ -48,7 +48,7 @@ public sealed class LanguageTests
     }
 
     [Fact]
-    public void BoxesFollowTheLanguageEvenWhileHidden()
+    public void BoxesFollowTheLanguageEvenWhileHiddenOrPooled()
     {
         using var game = WithTexts("en-GB");
         var boxes = Template.Parse("""
@@ -60,6 +60,7 @@ public sealed class LanguageTests
               <Node><Text /><LanguageTextBox TextId="1" Params="3" BreakOff="true" CharBreakOff="3" /></Node>
             </Node>
             """).Instantiate(game.Root.UIRoot.Node).GetAllInChildren<LanguageTextBox>(includeInactive: true);
+        boxes[0].Node.SetParent(ResourceRecycle.Instance.Node);
         boxes[3].SetText("mine");
         game.Step();
         Assert.Equal(["Found 3\nkeys", "", "", "mine", "Found 3\nkeys"], boxes.Select(box => box.Text));

@@ -67,6 +67,7 @@ public sealed class LoopModifierTests : IDisposable
         Assert.Equal([8], refreshed);
         Assert.Equal((11_980, 2), (content.Size.Y, NumberCell.At(0, 0)));
 
+        loop.Node.Require<ScrollRect>().ValueChanged += _ => Assert.Fail("A release ends all listening.");
         loop.Release();
         mHost.Step();
         Assert.Equal(940, content.Size.Y);

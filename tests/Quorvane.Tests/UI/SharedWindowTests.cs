@@ -122,6 +122,28 @@ public sealed class SharedWindowTests
         Assert.Equal([nameof(NoNetWindow)], game.OpenWindows);
     }
 
+    [Theory]
+    [InlineData(false, "covered finished")]
+    [InlineData(true, "")]
+    public void AFadeEndsEvenUnderAFullScreenWindowButNotAfterItsOwnEnd(bool destroyed, string expected)
+    {
+        using var game = TestGame.WithWindows();
+        var heard = new List<string>();
+        UIUtility.FadeMaskUIOnTop(
+            new FadeMaskUI.Fade { FadeIn = 0.3f, FadeOut = 0.3f }, () => heard.Add("covered"), () => heard.Add("finished"));
+        game.Windows.TopWindowStack.CreateWindow(game.Build("""<Node><WindowBase IsFullScreenWindow="true" /></Node>"""));
+        if (destroyed)
+        {
+            game.Window<EmptyWindow>().Node.Destroy();
+        }
+
+        game.Run(0.7);
+        game.Back();
+
+        Assert.Equal(expected, string.Join(' ', heard));
+        Assert.Empty(game.OpenWindows);
+    }
+
     [Fact]
     public void TheLogWindowShowsTheLatestRecordsOfAnyThreadInFront()
     {

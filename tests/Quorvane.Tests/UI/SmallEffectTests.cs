@@ -54,5 +54,33 @@ public sealed class SmallEffectTests : IDisposable
         Assert.Equal(SKColors.Black, mHost.ColorAt(0, 200));
     }
 
+    [Theory]
+    [InlineData(-1, "#FF0000")]
+    [InlineData(0.2f, "#CCFF00")]
+    [InlineData(0.5f, "#00FFFF")]
+    [InlineData(0.9f, "#FF0099")]
+    [InlineData(1, "#FF0000")]
+    public void TheRainbowGoesOnceRoundTheHues(float progress, string hue) =>
+        Assert.Equal(Color.Parse(hue).ToString(), ScrollIndexCallback.Rainbow(progress).ToString());
+
+    [Fact]
+    public void TheLoggingFitterFitsTheChosenAxesAndNamesItsNodeAtEachChange()
+    {
+        var node = mHost.Build("""
+            <Node size="50">
+              <ContentSizeFitterEx horizontalFit="MinSize" /><LayoutElement MinWidth="70" PreferredWidth="90" PreferredHeight="300" />
+            </Node>
+            """);
+        mHost.Step();
+        Assert.Equal(new Vector2(70, 50), node.Size);
+
+        node.Name = "Growing";
+        node.Require<ContentSizeFitterEx>().verticalFit = ContentSizeFitterEx.FitMode.PreferredSize;
+        mHost.Step(3);
+
+        Assert.Equal(new Vector2(70, 300), node.Size);
+        Assert.Single(mHost.Logged, record => record.Text == "Growing");
+    }
+
     private static Sprite Blank(string name) => new(name, SKImage.Create(new SKImageInfo(1, 1)));
 }

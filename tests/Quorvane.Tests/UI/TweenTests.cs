@@ -182,6 +182,22 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(0.5f, node.Get<CanvasGroup>()?.Alpha ?? own);
     }
 
+    [Fact]
+    public void InertiaRisesAtOnceAndSinksStepByStep()
+    {
+        var clamp = new TweenClamp(inertiaAttenuationSpeed: 4);
+
+        Assert.Equal([10, 6, 3, 20], new float[] { 10, 3, 3, 20 }.Select(StepWith));
+        Assert.Equal([0, 0.546, 1.554], new[] { -1, 0.5f, 2 }.Select(tc => Math.Round(clamp.GetClampInertiaSpeed(tc), 3)));
+
+        float StepWith(float speed)
+        {
+            clamp.SetSpeed(speed);
+            clamp.Step();
+            return clamp.InertiaSpeed;
+        }
+    }
+
     private TweenPosition Slide(string settings = "")
     {
         var tween = mHost.Build($"<Node name='Slide'><TweenPosition to='100 0' Enabled='false' {settings} /></Node>")

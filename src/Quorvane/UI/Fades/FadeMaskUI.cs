@@ -7,10 +7,11 @@ public sealed class FadeMaskUI : Component
     public TweenAlpha? TweenAlpha;
     public Graphic Image = null!;
 
+    /// <summary>Plays to its end also while a full-screen window hides it. A mask that is destroyed calls nobody.</summary>
     /// <param name="willFadeOut">Called while the screen is covered.</param>
     /// <param name="finished">Called when the mask has faded out.</param>
     public void Play(Fade fade, Action? willFadeOut = null, Action? finished = null) =>
-        StartRoutine(Cover(fade, willFadeOut, finished));
+        WindowManager.GetSingleton().StartRoutine(Cover(fade, willFadeOut, finished));
 
     protected override void OnCreate()
     {
@@ -26,11 +27,19 @@ public sealed class FadeMaskUI : Component
         Image.Color = fade.FadeColor;
         PlayAlpha(TweenAlpha!, fade.FadeInValue, fade.FadeIn, fade.FadeInCurve);
         yield return Wait.RealSeconds(fade.FadeIn + fade.FadeKeep);
+        if (IsDestroyed)
+        {
+            yield break;
+        }
 
         // A failure here must not leave the player behind the mask for good.
         Log.Guard(willFadeOut, this);
         PlayAlpha(TweenAlpha!, fade.FadeOutValue, fade.FadeOut, fade.FadeOutCurve);
         yield return Wait.RealSeconds(fade.FadeOut);
+        if (IsDestroyed)
+        {
+            yield break;
+        }
 
         try
         {

@@ -44,6 +44,7 @@ public sealed class LanguageText : Singleton<LanguageText>, IManagerBase
 
     /// <summary>Switches to the language and sends "OnLanguageChange" to everything; false when it is current already.</summary>
     /// <exception cref="ArgumentException">The name is not a language's.</exception>
+    /// <exception cref="KeyNotFoundException">The game has no texts in it; see <see cref="HasTable"/>.</exception>
     public bool ChangeLanguage(string lang)
     {
         if (!Switch(lang))
@@ -51,11 +52,10 @@ public sealed class LanguageText : Singleton<LanguageText>, IManagerBase
             return false;
         }
 
-        var root = GlobalObjects.GetSingleton();
-        root.Node.Broadcast(nameof(LanguageTextBox.OnLanguageChange));
-        if (!root.UIRoot.Node.IsWithin(root.Node))
+        // Not only the game's own tree: the idle cells of lists wait in another.
+        foreach (var root in Engine.Current.Roots.ToList())
         {
-            root.UIRoot.Node.Broadcast(nameof(LanguageTextBox.OnLanguageChange));
+            root.Broadcast(nameof(LanguageTextBox.OnLanguageChange));
         }
 
         return true;

@@ -46,7 +46,7 @@ public sealed partial class ScrollRectLoopModifier : Component
         Last,
     }
 
-    /// <summary>Starts afresh with these items, which show the first entries.</summary>
+    /// <summary>Starts afresh, after a <see cref="Release"/>, with these items, which show the first entries.</summary>
     public void Init(bool bigList, List<Node> items, int listCount, float space, float treshold)
     {
         // The list may be the very one that ChildRefresh handed out.
@@ -87,12 +87,15 @@ public sealed partial class ScrollRectLoopModifier : Component
         Arrange();
     }
 
-    /// <summary>Lets go of the items, and gives the content back to its layout.</summary>
+    /// <summary>
+    /// Lets go of the items, and gives the content back to its layout. Whoever else listens to the scroll rect's
+    /// <see cref="ScrollRect.ValueChanged"/> must subscribe again.
+    /// </summary>
     public void Release()
     {
         if (mScrollRect is not null)
         {
-            mScrollRect.ValueChanged -= Wrap;
+            mScrollRect.ForgetListeners();
             SwitchLayout(on: true);
         }
 
