@@ -18,11 +18,12 @@ public sealed class ForeignServer
 
     /// <summary>Takes the game online, with this as its site.</summary>
     /// <param name="useCompressMsg">The configuration's value; null leaves the key out.</param>
-    public ForeignServer(TestGame game, string? useCompressMsg = null)
+    /// <param name="keys">Further elements of the configuration.</param>
+    public ForeignServer(TestGame game, string? useCompressMsg = null, string keys = "")
     {
         Http = game.StartServer();
         var compression = useCompressMsg is null ? "" : $"<UseCompressMsg>{useCompressMsg}</UseCompressMsg>";
-        var config = $"<c><AndroidServer>{Http.Url}/api</AndroidServer>{compression}</c>";
+        var config = $"<c><AndroidServer>{Http.Url}/api</AndroidServer>{compression}{keys}</c>";
         Http.Route($"/config/{game.Root.GameVersion}.xml", new Reply(config));
         foreach (var route in Routes)
         {

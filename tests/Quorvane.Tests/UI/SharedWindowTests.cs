@@ -174,15 +174,13 @@ public sealed class SharedWindowTests
     {
         using var game = TestGame.WithWindows();
         game.Step();
-        WindowManager.Open(nameof(SkinSample), SkinSample.Group);
+        WindowManager.Open(nameof(PrivacyWindow), WindowManager.GlobalGroup);
         game.Run(0.5);
-        Assert.Empty(game.TakeSounds());
+        Assert.Equal(["ui/open"], game.TakeSounds());
 
-        game.Tap("HomeTab");
-        game.Tap("CasesTab");
-        game.Tap("Investigate");
+        game.Tap("Agree");
 
-        Assert.Equal(["ui/click", "ui/click", "ui/click", "ui/open"], game.TakeSounds());
+        Assert.Equal(["ui/click"], game.TakeSounds());
     }
 
     private static bool IsWindow(string name, string bundle)

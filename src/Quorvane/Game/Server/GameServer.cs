@@ -18,6 +18,9 @@ public sealed class GameServer : Singleton<GameServer>, IManagerBase
     /// <summary>The error id of a message whose account has since logged in elsewhere.</summary>
     public const string BeKick = "BeKick";
 
+    /// <summary>The error id of a login whose key the server does not accept.</summary>
+    public const string FailedLoginAuth = "FailedLoginAuth";
+
     private const string CookieHeader = "Cookie";
     private const string CompressedRouteSuffix = "2";
     private const long SvrTimeLifetime = 600;

@@ -8,7 +8,6 @@ namespace Quorvane.Platform;
 public sealed partial class QKAuth : AuthBase
 {
     private const string AccountClass = "com.velmora.sdk.account.VelmoraAccount";
-    private const int ExitQuestionTextId = 1115;
 
     /// <summary>The publisher's own channel, the only one that knows bindings and ages.</summary>
     private const int PublisherChannel = 8;
@@ -16,10 +15,10 @@ public sealed partial class QKAuth : AuthBase
     private const int AgeOnOtherChannels = 100;
 
     private readonly InvokeEnumOpt mGuestTimeLimit = new();
+    private readonly ExitQuestion mExitQuestion = new();
     private string? mSessionId;
     private string? mSessionKey;
     private string mBindType = AuthManager.GuestLogin;
-    private bool mExitWindowExist;
 
     private static Facade Sdk => Facade.Instance;
 
@@ -127,21 +126,11 @@ public sealed partial class QKAuth : AuthBase
     /// <summary>A back key that no window takes asks whether to leave the game.</summary>
     public override void Update()
     {
-        if (mExitWindowExist || !Input.KeyWentDown(Key.Escape) || WindowManager.GetSingleton().TakesBackKey)
+        if (!mExitQuestion.IsOpen && Input.KeyWentDown(Key.Escape) && !WindowManager.GetSingleton().TakesBackKey)
         {
-            return;
+            Log.Info("onQKSdkGameHasExitView");
+            mExitQuestion.Ask(Exit);
         }
-
-        Log.Info("onQKSdkGameHasExitView");
-        mExitWindowExist = true;
-        YesNoMsgBox.ShowTop(ExitQuestionTextId, YesNoMsgBox.ButtonStyle.YesNo, yes =>
-        {
-            mExitWindowExist = false;
-            if (yes)
-            {
-                Exit();
-            }
-        });
     }
 
     private static void Run(string method) => Sdk.qkOpenRunSupportedMethod(method, AccountClass);

@@ -12,11 +12,7 @@ public sealed class StartupTests : IDisposable
 
     public StartupTests()
     {
-        mGame = new TestGame(root =>
-        {
-            root.StartupProcedure = root.Node.GetInChildren<StartupProcedure>();
-            root.WebConfigPath = mSite?.Url ?? "";
-        });
+        mGame = new TestGame(root => root.WebConfigPath = mSite?.Url ?? "");
         mGame.Network.IsReachable = true;
         mGame.Install("ui_opening", Diary.Window("OpeningWindow"));
         mSite = mGame.StartServer();
