@@ -73,6 +73,7 @@ public sealed class SkinTests : IDisposable
         {
             mHost.Tap(window.Find("Bar")!.Children[1]);
             Assert.Equal((false, true), Pages());
+            Assert.Equal(["ui/click"], mHost.TakeSounds());
         }
     }
 

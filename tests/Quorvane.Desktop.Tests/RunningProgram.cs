@@ -35,17 +35,23 @@ internal sealed class RunningProgram : IDisposable
         mErrors = mProcess.StandardError.ReadToEndAsync();
     }
 
-    public async Task WaitUntilPlaying()
+    public Task WaitUntilPlaying() => ReadUntil("Drawing with");
+
+    /// <summary>Waits for a line of the log that holds the text, and answers the lines up to it.</summary>
+    public async Task<string> ReadUntil(string text)
     {
-        while (await mProcess.StandardOutput.ReadLineAsync().WaitAsync(Patience) is { } line)
+        var lines = "";
+        using var patience = new CancellationTokenSource(Patience);
+        while (await mProcess.StandardOutput.ReadLineAsync().WaitAsync(patience.Token) is { } line)
         {
-            if (line.StartsWith("Drawing with", StringComparison.Ordinal))
+            lines += line + "\n";
+            if (line.Contains(text, StringComparison.Ordinal))
             {
-                return;
+                return lines;
             }
         }
 
-        Assert.Fail($"The program ended: {await mErrors}");
+        throw new InvalidOperationException($"The program ended: {lines}{await mErrors}");
     }
 
     public async Task<(int ExitCode, string Errors)> WaitForEnd()

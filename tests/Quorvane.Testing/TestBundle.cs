@@ -26,6 +26,8 @@ public sealed class TestBundle
 
     public string ReadData(string name) => Encoding.UTF8.GetString(mEntries[BundleFormat.Data + name]);
 
+    public string ReadTemplate(string name) => Encoding.UTF8.GetString(mEntries[BundleFormat.Templates + name]);
+
     /// <summary>Adds a template of plain nodes and components; pieces are the content builder's business.</summary>
     public TestBundle Template(string name, string xml) => Entry(BundleFormat.Templates + name, Encoding.UTF8.GetBytes(xml));
 

@@ -56,9 +56,7 @@ public sealed class WholeStartTests : TitleTest
     [Fact]
     public void ADeadSiteLeadsToATitleThatPlaysOffline()
     {
-        var site = new LoopbackServer();
-        Game.GoOnline(site.Url);
-        site.Dispose();
+        Game.GoOnline(LoopbackServer.DeadUrl);
 
         Assert.Equal([1137], WatchLogin());
         Game.PlayPastTitle();
@@ -113,7 +111,6 @@ public sealed class WholeStartTests : TitleTest
     [Fact]
     public void AMinorIsToldTheTimeLeftAtTheTitle()
     {
-        Game.Clock.UtcNow += TimeSpan.FromHours(36) - Game.Clock.GetLocalNow().TimeOfDay;
         Game.Sdk.Account = Game.Sdk.Account with { Age = 15 };
         Game.GoOnline();
 
