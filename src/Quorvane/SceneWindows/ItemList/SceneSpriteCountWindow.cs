@@ -1,0 +1,24 @@
+namespace Quorvane.SceneWindows;
+
+/// <summary>The HUD with one tile, which counts the mission down.</summary>
+public sealed class SceneSpriteCountWindow : SceneSpriteIconWindow
+{
+    private SceneSpriteIconCount mCounter = null!;
+
+    public override void AddSceneSprite(List<Actor> actors)
+    {
+        base.AddSceneSprite(actors);
+        mCounter = AddIcon<SceneSpriteIconCount>(nameof(SceneSpriteIconCount));
+        mCounter.Initial(SceneRoot.SceneInfo.Mission);
+        mCounter.itemcount.CountDown(FoundCount);
+    }
+
+    public override void SetItemState(Actor actor, int state, float cancelTime)
+    {
+        if (CountFind(actor, state))
+        {
+            mCounter.onActorFound();
+            StartRoutine(ChangeItemState(mCounter, state, cancelTime));
+        }
+    }
+}
