@@ -81,7 +81,8 @@ public abstract class SceneHudWindow : WindowBase, ISceneUI
 
     public virtual void UpdateActiveBubbleList() => mActiveBubbleList.ForEach(static bubble => bubble.UpdateByAnchor());
 
-    public virtual void Destroy() => Node.Destroy();
+    /// <summary>Closes the whole panel, not this component alone.</summary>
+    public new virtual void Destroy() => Node.Destroy();
 
     /// <summary>Plays a tween from its start.</summary>
     protected static void Replay(Tweener tween, float duration)
