@@ -83,9 +83,10 @@ public partial class SceneUIBase : SceneHudWindow
     public float GetItemInScreen(int index)
     {
         var (grid, layout) = (UIParam.Grid, UIParam.Grid.Require<GridLayout>());
+        var toMiddle = (grid.Size / 2) - grid.Position;
         var (visible, pitch, padding, middle) = UIUtility.ScreenProtrait
-            ? (UIUtility.UIReferenceWidth, layout.CellSize.X + layout.Spacing.Y, layout.Padding.Top, (grid.Size.X / 2) - grid.Position.X)
-            : (UIUtility.UIReferenceHeight, layout.CellSize.Y + layout.Spacing.X, layout.Padding.Left, (grid.Size.Y / 2) - grid.Position.Y);
+            ? (UIUtility.UIReferenceWidth, layout.CellSize.X + layout.Spacing.Y, layout.Padding.Top, toMiddle.X)
+            : (UIUtility.UIReferenceHeight, layout.CellSize.Y + layout.Spacing.X, layout.Padding.Left, toMiddle.Y);
         var start = padding + ((index - 1) * pitch);
         var (before, beyond) = (middle - (visible / 2) - start, middle + (visible / 2) - (start + pitch));
         return before > 0 ? before : Math.Min(beyond, 0);
@@ -105,7 +106,7 @@ public partial class SceneUIBase : SceneHudWindow
 
     private Steps BeginGridPos()
     {
-        // The grid has its size after one layout.
+        // The panel's icons are all there by the next frame.
         yield return null;
         if (!this.IsAlive())
         {
@@ -113,6 +114,7 @@ public partial class SceneUIBase : SceneHudWindow
         }
 
         var grid = UIParam.Grid;
+        Layout.Rebuild(grid);
         var overhang = (grid.Size - new Vector2(UIUtility.UIReferenceWidth, UIUtility.UIReferenceHeight)) / 2;
         var axis = (int)(grid.Require<GridLayout>().Constraint == GridConstraint.Columns ? Axis.Vertical : Axis.Horizontal);
         if (overhang[axis] > 0)
