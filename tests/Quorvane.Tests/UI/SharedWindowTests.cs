@@ -186,8 +186,11 @@ public sealed class SharedWindowTests
     private static bool IsWindow(string name, string bundle)
     {
         var node = ResourceManager.GetSingleton().CreateResource<Template>(name, bundle)?.Instantiate();
+        node?.Active = false;
         node?.Destroy();
-        return node?.Get<WindowBase>() is not null;
+
+        // A HUD cannot be opened without a scene, so it has tests of its own.
+        return node?.Get<WindowBase>() is not (null or ISceneUI);
     }
 
     private static void AssertReadable(Node window) => Assert.All(window.GetAllInChildren<Text>(), text =>
