@@ -1,0 +1,107 @@
+using System.Globalization;
+using static Quorvane.Game.AdvertisementManager;
+
+namespace Quorvane.Scenes;
+
+// What goes through the ad gate: hints, and the award of a master scene.
+public partial class SceneLogicBase
+{
+    protected const int NoAdTextId = 1047;
+    protected const int NothingToHintTextId = 1091;
+
+    private const int DoubledGoldTextId = 1023;
+    private const float DoubledGoldSeconds = 2;
+
+    private bool mIsDoublingAsked;
+
+    /// <summary>Whether an ad, or a ticket in its place, can be had at all.</summary>
+    protected static bool CanGiveAward() => HttpManager.GetSingleton().InternetReachable() || Me.PlayerData.adTicket > 0;
+
+    protected static void LeaveScene() => LoadingManager.GetSingleton().SwitchToSceneSelector();
+
+    /// <summary>Pays for a hint from the player's stock, or else at the ad gate. After false, neither action runs.</summary>
+    /// <param name="given">Runs once the hint is paid for, which may be at once.</param>
+    /// <param name="adClosed">Runs when an ad ends, whether it earned the hint or not.</param>
+    protected bool PlayAdWithHint(Action given, Action? adClosed = null)
+    {
+        if (Me.PlayerData.hintFindout <= 0)
+        {
+            return ShowAd(given, adClosed);
+        }
+
+        Me.PlayerData.AddHintFindout(-1);
+        given();
+        return true;
+    }
+
+    /// <summary>Grants the gold and the master points that a master scene pays for this time, and shows them.</summary>
+    /// <param name="time">The seconds played.</param>
+    /// <param name="factor">Multiplies both.</param>
+    protected void ShowCircle2AwardWindow(int time, float factor)
+    {
+        Log.Info($"SceneTime: {time}");
+        var row = MasterAwardRow(time);
+        var gold = Me.PlayerData.GetDoubleGold() * (int)((int)row["Gold"] * factor);
+        var master = (int)((int)row["Master"] * factor);
+        Me.SceneAddGold(SceneInfo.SceneName, gold, ResChangeLocation.GameScene);
+        SceneData.AddMasterPoint(master);
+        WindowManager.Open("Circle2AwardWindow", WindowGroup, [master, SceneData.masterPoint, gold, () => DoubleGold(gold)]);
+    }
+
+    /// <summary>Grants the gold again, shows it for <paramref name="time"/> real seconds, and leaves the scene.</summary>
+    protected Steps WaitGoldAwardWindow(float time, int textId, int gold)
+    {
+        Me.SceneAddGold(SceneInfo.SceneName, gold, ResChangeLocation.GameSceneAd);
+        var window = WindowManager.Open(nameof(GoldAwardWindow), AwardManager.WindowGroupName, [textId, gold, true]);
+        yield return Wait.RealSeconds(time);
+        window?.Destroy();
+        LeaveScene();
+    }
+
+    /// <summary>The first row whose time was beaten. The last one covers every slower play.</summary>
+    private static JsonData MasterAwardRow(int time)
+    {
+        var sheet = TableManager.GetSingleton().GetSheet("Table", "Circle2Award");
+        var rows = Enumerable.Range(1, sheet.Count).Select(number => sheet[number.ToString(CultureInfo.InvariantCulture)]).ToList();
+        return rows.SkipLast(1).FirstOrDefault(row => (int)row["Time"] > time) ?? rows[^1];
+    }
+
+    private void DoubleGold(int gold)
+    {
+        if (mIsDoublingAsked)
+        {
+            return;
+        }
+
+        mIsDoublingAsked = true;
+        var isGiven = false;
+        if (!ShowAd(Given, Closed))
+        {
+            MsgBox.Show(NoAdTextId, LeaveScene);
+        }
+
+        void Given()
+        {
+            isGiven = true;
+            Follow.OnWatchAd(FollowWatchAdType.DoubleGold, SceneInfo);
+            StartRoutine(WaitGoldAwardWindow(DoubledGoldSeconds, DoubledGoldTextId, gold));
+        }
+
+        void Closed()
+        {
+            if (!isGiven)
+            {
+                LeaveScene();
+            }
+        }
+    }
+
+    /// <summary>An answer that comes after the scene has gone is dropped.</summary>
+    private bool ShowAd(Action given, Action? closed) => AdvertisementManager.GetSingleton().ShowADByAdTicked(Rewarded, (state, _, _) =>
+    {
+        if (this.IsAlive())
+        {
+            (state switch { ShowAdCallbackState.Given => given, ShowAdCallbackState.Close => closed, _ => null })?.Invoke();
+        }
+    });
+}
