@@ -22,6 +22,8 @@ public sealed class SharedWindowTests
         ["GhostUnlockWindow"] = ["1"],
         ["RankAwardTipsWindow"] = [9104],
         ["UpdateWindow"] = [true],
+        ["SetupMenuWindow"] = [null, 12, 0, new SceneData()],
+        ["FrequentlyClickWindow"] = [5],
         ["VerDiffWindow"] =
         [
             new PlayerData { level = 30, exp = 775, gold = uint.MaxValue }, new Player.ServerVerData(), (bool _) => { },
