@@ -66,10 +66,12 @@ internal sealed class CommandLine(TextWriter output, TextWriter errors)
         var seconds = new Option<double?>("--seconds") { Description = "How long it runs at first, and after each tap." };
         var language = new Option<string>("--language") { Description = "The language of its texts." };
         var taps = new Option<string[]>("--tap") { Description = "Taps a node; can be repeated.", HelpName = "NODE" };
+        var whole = new Option<bool>("--whole") { Description = "Shows the whole of a scene's place." };
+        var night = new Option<bool>("--night") { Description = "Shows a scene by night." };
         language.AcceptOnlyFromAmong([.. Snapshot.Languages]);
         var render = new Command("render", "Packs, then runs a template and saves its picture.")
         {
-            template, file, size, seconds, language, taps,
+            template, file, size, seconds, language, taps, whole, night,
         };
         render.SetAction(given =>
         {
@@ -80,6 +82,8 @@ internal sealed class CommandLine(TextWriter output, TextWriter errors)
                 Seconds = given.GetValue(seconds) ?? plain.Seconds,
                 Language = given.GetValue(language) ?? plain.Language,
                 Taps = given.GetValue(taps) ?? [],
+                Whole = given.GetValue(whole),
+                Night = given.GetValue(night),
             };
             return Build(given, snapshot.Take);
         });

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Quorvane.Scenes;
+using Quorvane.UI;
 
 namespace Quorvane.Content;
 
@@ -33,6 +35,12 @@ internal sealed record Snapshot(string Template, string File)
     /// <summary>The nodes to tap in turn: each a name, or the end of a path.</summary>
     public IReadOnlyList<string> Taps { get; init; } = [];
 
+    /// <summary>For a scene: shows the whole of its place, instead of what the player sees first.</summary>
+    public bool Whole { get; init; }
+
+    /// <summary>For a scene with a day and a night: which to show.</summary>
+    public bool Night { get; init; }
+
     /// <summary>Saves the picture, if there is such a template, and answers all that went wrong.</summary>
     public List<string> Take(ContentModel content)
     {
@@ -43,13 +51,25 @@ internal sealed record Snapshot(string Template, string File)
         }
 
         using var stage = new Stage(content, Size, CultureInfo.GetCultureInfo(Locales[Language]));
-        Log.Guard(() => stage.Instantiate(template));
+        Log.Guard(() => Arrange(stage.Instantiate(template)));
         stage.Run(Seconds);
         var mistakes = TapInTurn(stage);
         using var image = stage.Engine.Capture();
         using var png = image.Encode();
         AtomicFile.Write(File, png.SaveTo);
         return [.. stage.Errors.Select(error => $"{error.Text}\n{error.StackTrace}".TrimEnd()).Distinct(), .. mistakes];
+    }
+
+    private void Arrange(Node root)
+    {
+        root.Get<Scene>()?.ShowTimeOfDay(day: !Night);
+        if (Whole && root.Get<MapScrollView>() is { } map)
+        {
+            var fit = root.Size / map.Content.Size;
+            map.Enabled = false;
+            map.Content.Scale = new Vector2(Math.Min(fit.X, fit.Y));
+            map.Content.WorldPosition = root.WorldBounds.Center;
+        }
     }
 
     private string[] TapInTurn(Stage stage)

@@ -76,6 +76,15 @@ public sealed class MapScrollView : ScrollViewBase
         Scale?.Invoke();
     }
 
+    /// <summary>Brings a point of the world as near to the middle of the view as the map's edges allow, at once.</summary>
+    public void LookAt(Vector2 world)
+    {
+        var (view, map) = (View.Rect, Content.BoundsIn(View));
+        var shift = Vector2.Min(Vector2.Max(view.Center - View.ToLocal(world), view.Max - map.Max), view.Min - map.Min);
+        Content.WorldPosition = View.ToWorld(View.ToLocal(Content.WorldPosition) + shift);
+        StopMovement();
+    }
+
     public override void OnPotentialDrag(PointerEvent pointer)
     {
         if (!HasTwoFingers)
