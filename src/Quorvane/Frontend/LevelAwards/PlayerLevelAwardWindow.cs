@@ -11,4 +11,13 @@ public sealed class PlayerLevelAwardWindow : WindowBase
 
     public static PlayerLevelAwardWindow? Show() =>
         WindowManager.Open("PlayerLevelAwardWindow_ios", "playerlevelaward")?.Get<PlayerLevelAwardWindow>();
+
+    /// <summary>Opens the track after some game time, whatever becomes of the caller.</summary>
+    public static void DelayShow(float time) => WindowManager.GetSingleton().StartRoutine(ShowAfter(time));
+
+    private static Steps ShowAfter(float time)
+    {
+        yield return Wait.Seconds(time);
+        Show();
+    }
 }

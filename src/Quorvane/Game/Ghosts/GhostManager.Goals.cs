@@ -41,6 +41,16 @@ public partial class GhostManager
         }
     }
 
+    /// <summary>Checks the goals that no event announces: visits to the runs, and the moons and gold held.</summary>
+    public void OnEnterMainWindow()
+    {
+        CheckGoal(Record.GetOrNewScene("survivalmode")?.enter ?? 0, Settings.GhostSurvivalGoal);
+        CheckGoal(Record.GetOrNewScene("towermode")?.enter ?? 0, Settings.GhostTowerGoal);
+        CheckGoal(Record.GetPlayerMoonCount(MoonSceneType.MST_Yellow), Settings.GhostYellowMoon);
+        CheckGoal(Record.GetPlayerMoonCount(MoonSceneType.MST_Red), Settings.GhostRedMoon);
+        CheckGoal(Record.gold, Settings.GhostGoldFree);
+    }
+
     public void OnLevelUp(uint level)
     {
         CheckGoal(level, Settings.PlayerLevelUnLockGhost);

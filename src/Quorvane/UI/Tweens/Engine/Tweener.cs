@@ -102,6 +102,14 @@ public abstract partial class Tweener : Component
 
     public void PlayReverse() => Play(false);
 
+    /// <summary>Plays the whole way in that direction, wherever the tween is now.</summary>
+    public void Replay(bool forward)
+    {
+        mReversed = !forward;
+        Rewind();
+        Play(forward);
+    }
+
     /// <summary>Plays the other way; from the very start, always forward.</summary>
     public void Toggle()
     {

@@ -1,0 +1,84 @@
+using static Quorvane.Scenes.SceneInfo;
+
+namespace Quorvane.Frontend;
+
+// From a tap on a card to the window that it stands for.
+public sealed partial class SelectItem
+{
+    // The tapped card that is gliding to the centre.
+    private int mClickItemId = NoScene;
+    private Node? mSceneWindow;
+
+    /// <summary>Does what a tap on the centred card does.</summary>
+    public void OpenCurrent()
+    {
+        if (mSceneSelectorItemMap.ContainsKey(mCurrentItemId))
+        {
+            ShowSceneWindow(mCurrentItemId);
+        }
+    }
+
+    /// <summary>Opens a scene's entry dialog, lobby or tip. The carousel returns when that window runs its "back" action.</summary>
+    public void ShowSceneWindow(int sceneId)
+    {
+        mClickItemId = NoScene;
+        if (mSceneWindow.IsAlive())
+        {
+            return;
+        }
+
+        if (SceneManager.GetSingleton().GetSceneInfo(sceneId) is not { } info)
+        {
+            Log.Error($"no found sceneId: {sceneId}");
+            return;
+        }
+
+        Action back = () => ScrollTweenAlpha.Replay(forward: false);
+        var (window, group) = WindowOf(info);
+        ScrollTweenAlpha.Replay(forward: true);
+        mSceneWindow = WindowManager.Open(window, group, info.Type is SceneType.Setup or SceneType.EndSeparator ? [back] : [sceneId, back]);
+        if (mSceneWindow is null)
+        {
+            back();
+        }
+    }
+
+    private static (string Window, string Group) WindowOf(SceneInfo info) => info.Type switch
+    {
+        _ when SceneSelectorSceneInfo.ShowsMasterRequirement(info) => ("MasterTipWindow", "mastertip"),
+        SceneType.Setup => ("GameSetupWindow", "sceneselector"),
+        SceneType.EndSeparator => ("EndWindow2", "end"),
+        SceneType.Survival => ("SurvivalSceneWindow", "survivalscene"),
+        SceneType.Adventure => ("AdventureSceneWindow", "adventurescene"),
+        SceneType.PassThrough => ("PassThroughSceneWindow", "passthroughscene"),
+        SceneType.Volume => ("VolumeSceneWindow", "volumescene"),
+        SceneType.Endless => ("EndlessSceneWindow", "endlessscene"),
+        SceneType.Reward => ("QingMSceneWindow", "reward"),
+        SceneType.Garbage => ("GarbageSceneWindow", "garbagescene"),
+        SceneType.ClimbingTower => ("TowerSceneWindow", "towerscene"),
+        _ => ("SceneWindow", "sceneselector"),
+    };
+
+    private void OnCardClick(SceneSelectorItem card)
+    {
+        if (card.SceneInfo.SceneId == mCurrentItemId)
+        {
+            ShowSceneWindow(mCurrentItemId);
+            return;
+        }
+
+        GridChildOnCenter.SetChildToCenter(card.Node.SiblingIndex, SelectItemTime);
+        mClickItemId = card.SceneInfo.SceneId;
+    }
+
+    private void OnSettled(SceneInfo info)
+    {
+        // The wheel may have taken the glide to another card than the tapped one.
+        if (mClickItemId != NoScene && info.SceneId == mClickItemId)
+        {
+            ShowSceneWindow(mClickItemId);
+        }
+
+        mClickItemId = NoScene;
+    }
+}
