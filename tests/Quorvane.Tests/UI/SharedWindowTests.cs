@@ -24,6 +24,9 @@ public sealed class SharedWindowTests
         ["UpdateWindow"] = [true],
         ["SetupMenuWindow"] = [null, 12, 0, new SceneData()],
         ["FrequentlyClickWindow"] = [5],
+        ["NewbieWindow"] = [0f],
+        ["TipTextWindow"] = [12313, 30f, 10f],
+        ["InterludeWindow"] = [null, null, true, Interlude.InterludeSkipType.ClickToSkip, Interlude.InterludeContent.Tips, 0],
         ["VerDiffWindow"] =
         [
             new PlayerData { level = 30, exp = 775, gold = uint.MaxValue }, new Player.ServerVerData(), (bool _) => { },

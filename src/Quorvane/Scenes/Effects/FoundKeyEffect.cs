@@ -1,18 +1,35 @@
 namespace Quorvane.Scenes;
 
-/// <summary>The flourish on a found key. The scene keeps a pool of them.</summary>
+/// <summary>The flourish on a found key, played as the key's child. The scene keeps a pool of them.</summary>
 public sealed class FoundKeyEffect : Component
 {
     public Animator Ani = null!;
+    public Node ScaleNode = null!;
+
+    /// <summary>The clip to trigger.</summary>
     public string AniName = "";
 
-    /// <param name="finish">Gets the effect's node when the first clip is over.</param>
+    /// <summary>The scale of the key itself, over the clip's seconds.</summary>
+    public Curve? KeyPop;
+
+    /// <param name="finish">Gets the effect's node when the first clip is over, in game time.</param>
     public void Show(Action<Node>? finish) => StartRoutine(Play(finish));
+
+    public void Scale(float scale) => ScaleNode.Scale = new Vector2(scale);
+
+    private static void Resize(Node? key, float scale) => key?.Pose = key.Pose with { Scale = new Vector2(scale) };
 
     private Steps Play(Action<Node>? finish)
     {
+        var (key, start, length) = (Node.Parent, Time.Game, Ani.Clips[0].Length);
         Ani.Trigger(AniName);
-        yield return Wait.Seconds(Ani.Clips[0].Length);
+        while (Time.Game - start < length)
+        {
+            Resize(key, KeyPop?.Evaluate((float)(Time.Game - start)) ?? 1);
+            yield return null;
+        }
+
+        Resize(key, 1);
         finish?.Invoke(Node);
     }
 }

@@ -1,21 +1,35 @@
 namespace Quorvane.Scenes;
 
-/// <summary>The marker that points at a hinted key until its owner destroys it.</summary>
-public sealed class HintKeyEffect : Component
+/// <summary>The marker on a hinted key, with a trail of arrows that leads there even when the key is off the screen.</summary>
+public class HintKeyEffect : SceneMarker
 {
-    private Node? mTarget;
+    private Node mTarget = null!;
+    private TextureLine? mTextureLine;
     private Action? mFinished;
 
-    /// <summary>Free for the owner.</summary>
-    public string? UserData { get; set; }
-
+    /// <param name="origin">Where the arrows start; without one, as in a scene with no hint button, there are none.</param>
     /// <param name="finished">Runs when the marker is destroyed.</param>
-    public static HintKeyEffect Show(Node target, Node parent, Node? origin, Action? finished)
+    public static HintKeyEffect Show(Node target, Node parent, Node? origin = null, Action? finished = null)
     {
-        const string Group = SceneManager.GroupNamePrefix + SceneManager.GlobalSceneName;
-        var effect = UIUtility.CreateGameObjectByRawGroup(nameof(HintKeyEffect), Group, parent).Require<HintKeyEffect>();
-        (effect.mTarget, effect.mFinished, effect.Node.WorldPosition) = (target, finished, target.WorldPosition);
-        return effect;
+        var marker = EffectManager.Create(nameof(HintKeyEffect), target.WorldPosition, 1, parent).Require<HintKeyEffect>();
+        (marker.mTarget, marker.mFinished, marker.Scene) = (target, finished, parent.GetInParents<IScene>());
+        marker.SetTextureLine(origin);
+        return marker;
+    }
+
+    /// <summary>Makes a trail of arrows, as a child of <paramref name="origin"/>.</summary>
+    public static TextureLine CreateTextureLine(Node origin, Node target)
+    {
+        var line = EffectManager.Create("ArrowTextureLine", origin.WorldPosition, 1, origin).Require<TextureLine>();
+        line.Target = target;
+        return line;
+    }
+
+    /// <summary>Lets the arrows start somewhere else.</summary>
+    public void SetTextureLine(Node? origin)
+    {
+        mTextureLine?.Node.Destroy();
+        mTextureLine = origin.IsAlive() ? CreateTextureLine(origin, mTarget) : null;
     }
 
     protected override void OnUpdate()
@@ -26,5 +40,10 @@ public sealed class HintKeyEffect : Component
         }
     }
 
-    protected override void OnDestroy() => mFinished?.Invoke();
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        mTextureLine?.Node.Destroy();
+        mFinished?.Invoke();
+    }
 }

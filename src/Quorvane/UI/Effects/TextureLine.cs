@@ -14,6 +14,9 @@ public sealed class TextureLine : Component
 
     public float Width = 1;
 
+    /// <summary>The length that is left out at each end, so that the line covers neither of the things that it joins.</summary>
+    public float Margin;
+
     /// <summary>The pattern; without one the line is plain.</summary>
     public Sprite? Material;
 
@@ -31,8 +34,10 @@ public sealed class TextureLine : Component
         Line.Points.Clear();
         if (Target.IsAlive())
         {
-            Line.Points.Add(Vector2.Zero);
-            Line.Points.Add(Node.ToLocal(Target.WorldPosition));
+            var end = Node.ToLocal(Target.WorldPosition);
+            var gap = end == Vector2.Zero ? end : end * Math.Min(0.5f, Margin / end.Length());
+            Line.Points.Add(gap);
+            Line.Points.Add(end - gap);
         }
     }
 }
