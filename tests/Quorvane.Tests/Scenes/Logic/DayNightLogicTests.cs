@@ -37,6 +37,19 @@ public sealed class DayNightLogicTests
         Assert.Equal(("e", 1), (play.HintedKey, play.Game.Record.hintFindout));
     }
 
+    [Fact]
+    public void ASceneWithOneLayerComplainsAndStaysInDaylight()
+    {
+        using var play = new LogicPlay(logic: "").Enter();
+        play.Scene.LogicBackgroundNodes = play.Scene.LogicBackgroundNodes[..1];
+        var logic = play.Scene.Node.Add<SceneDayNightLogic>();
+        Assert.Contains("LogicBackground length error.", Assert.Single(play.Game.TakeErrors()), StringComparison.Ordinal);
+
+        play.TapLamp();
+        play.Game.Run(3);
+        Assert.True(logic.Day);
+    }
+
     private static string Logic(string start) =>
         $"<SceneDayNightLogic InitDayNightState='{start}'><Fade FadeIn='0.3' FadeOut='0.3' /></SceneDayNightLogic>";
 

@@ -97,13 +97,16 @@ public sealed class FindingTests
     }
 
     [Theory]
-    [InlineData(-1, "SceneSpriteListWindow MoonAwardWindow")]
-    [InlineData(2, "MainWindow")]
-    public void TheLastKeyRightAfterTheMissionStillMakesOneEnding(int unlocks, string windows)
+    [InlineData(-1, "", "SceneSpriteListWindow MoonAwardWindow")]
+    [InlineData(-1, LogicPlay.ThreeSecondInterlude, "SceneSpriteListWindow MoonAwardWindow")]
+    [InlineData(2, "", "MainWindow")]
+    [InlineData(2, LogicPlay.ThreeSecondInterlude, "MainWindow")]
+    public void TheLastKeyRightAfterTheMissionStillMakesOneEnding(int unlocks, string interlude, string windows)
     {
         using var play = new LogicPlay(columns: $"AutoShowUnlockScene: {unlocks}").Enter();
+        play.Scene.SceneInterlude.End = interlude;
         play.Tap("abcde");
-        play.Game.Run(10);
+        play.Game.Run(15);
         Assert.Equal(windows.Split(' '), play.Game.OpenWindows);
     }
 

@@ -11,6 +11,8 @@ internal sealed class LogicPlay : IDisposable
     /// <summary>Longer than the effect of a find.</summary>
     public const double EffectSeconds = 1.5;
 
+    public const string ThreeSecondInterlude = "Curtain";
+
     /// <param name="logic">The logic's element.</param>
     /// <param name="columns">How the scene's row differs.</param>
     /// <param name="lastKey">Further components of the key "e".</param>
@@ -18,7 +20,9 @@ internal sealed class LogicPlay : IDisposable
     {
         Game = TestGame.WithTable("Scene", table => SceneRows.Replace(
             table, $"SceneId: 1, Mission: '3', Hint: 2, ExpAward: 2, {columns}", "SceneId: 2"));
-        Game.Install("scenes_scene1", new TestBundle().Template(SceneInfo.MainSceneName, SceneXml(logic, keys, lastKey)));
+        Game.Install("scenes_scene1", new TestBundle()
+            .Template(SceneInfo.MainSceneName, SceneXml(logic, keys, lastKey))
+            .Template(ThreeSecondInterlude, "<Node><Interlude Duration='3' InterludeNode='@Page' /><Node name='Page' /></Node>"));
         Game.Install("ui_sceneselector", Diary.Window("MainWindow"));
         Game.Install("ui_shop", new TestBundle());
         Game.Install("ui_home", new TestBundle());
