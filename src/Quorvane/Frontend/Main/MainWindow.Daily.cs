@@ -57,7 +57,8 @@ public sealed partial class MainWindow
         Settings.Save();
     }
 
-    private static int[] Numbers(IEnumerable<string> setting) => [.. setting.Select(text => int.Parse(text, CultureInfo.InvariantCulture))];
+    private static int[] Numbers(IEnumerable<string> setting) =>
+        [.. setting.Select(text => int.Parse(text, CultureInfo.InvariantCulture))];
 
     private static void PaySuperGift()
     {

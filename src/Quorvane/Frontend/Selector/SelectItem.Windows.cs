@@ -36,7 +36,8 @@ public sealed partial class SelectItem
         Action back = () => ScrollTweenAlpha.Replay(forward: false);
         var (window, group) = WindowOf(info);
         ScrollTweenAlpha.Replay(forward: true);
-        mSceneWindow = WindowManager.Open(window, group, info.Type is SceneType.Setup or SceneType.EndSeparator ? [back] : [sceneId, back]);
+        var isScene = info.Type is not (SceneType.Setup or SceneType.EndSeparator);
+        mSceneWindow = WindowManager.Open(window, group, isScene ? [sceneId, back] : [back]);
         if (mSceneWindow is null)
         {
             back();
