@@ -1,3 +1,4 @@
+using Quorvane.Tests.Scenes;
 using static Quorvane.UI.WindowPopupManager;
 
 namespace Quorvane.Tests.UI;
@@ -27,6 +28,11 @@ public sealed class SharedWindowTests
         ["NewbieWindow"] = [0f],
         ["TipTextWindow"] = [12313, 30f, 10f],
         ["InterludeWindow"] = [null, null, true, Interlude.InterludeSkipType.ClickToSkip, Interlude.InterludeContent.Tips, 0],
+        ["MoonAwardWindow"] = [12, 12, 3, new SceneData { SceneInfo = new SceneInfo(SceneRows.Row("BaseAward: 9999")) }],
+        ["FailedWindow"] = [() => { }],
+        ["TimeLogicAdWhenEndWindow"] = [() => { }, () => { }, (bool _, bool _) => { }],
+        ["GoldSilverWindow"] = ["gold", "silver", "1", "2"],
+        ["ThreeRewardSelectWindow"] = [BagManager.FixedItemId_Gold, 9999, null, true, 1219],
         ["VerDiffWindow"] =
         [
             new PlayerData { level = 30, exp = 775, gold = uint.MaxValue }, new Player.ServerVerData(), (bool _) => { },
@@ -41,9 +47,10 @@ public sealed class SharedWindowTests
     [InlineData("rankawardtips")]
     [InlineData("newversiontips")]
     [InlineData("scenespritelist")]
+    [InlineData("threereward")]
     public void EveryWindowShowsAllItsWordsInEveryLanguage(string group)
     {
-        using var game = TestGame.WithWindows();
+        using var game = TestGame.LoggedIn();
         var (resources, bundle) = (ResourceManager.GetSingleton(), WindowManager.WindowGroupPrefix + group);
         resources.AssetBundleLoadHelper.LoadAssetBundle(bundle);
         var languages = resources.GetAllAssetNames("tables").Intersect(Enum.GetNames<SystemLanguage>()).ToList();

@@ -1,0 +1,49 @@
+using static Quorvane.Game.AdvertisementManager;
+
+namespace Quorvane.Game;
+
+/// <summary>A window's offer of a reward for an ad. It asks the gate for one ad at a time, so a double tap earns once.</summary>
+public sealed class AdOffer
+{
+    /// <summary>Says that no ad can be shown.</summary>
+    public const int RefusedTextId = 1047;
+
+    /// <summary>The gate has accepted, and the ad or its stand-in is not over yet.</summary>
+    public bool IsPending { get; private set; }
+
+    /// <summary>Asks the gate, and tells the player if it refuses. Does nothing while <see cref="IsPending"/>.</summary>
+    /// <param name="given">Runs when the reward is earned.</param>
+    /// <param name="ended">Runs when the ad is over, earned or not, or at once after a refusal.</param>
+    public void Show(Action given, Action? ended = null)
+    {
+        if (IsPending)
+        {
+            return;
+        }
+
+        IsPending = true;
+        if (!AdvertisementManager.GetSingleton().ShowADByAdTicked(Rewarded, OnState))
+        {
+            MsgBox.Show(RefusedTextId);
+            End();
+        }
+
+        void OnState(ShowAdCallbackState state, string placeId, string message)
+        {
+            if (state == ShowAdCallbackState.Given)
+            {
+                given();
+            }
+            else if (state == ShowAdCallbackState.Close)
+            {
+                End();
+            }
+        }
+
+        void End()
+        {
+            IsPending = false;
+            ended?.Invoke();
+        }
+    }
+}

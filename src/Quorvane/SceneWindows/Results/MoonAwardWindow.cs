@@ -1,0 +1,145 @@
+using System.Globalization;
+using static Quorvane.Scenes.SceneInfo;
+
+namespace Quorvane.SceneWindows;
+
+/// <summary>
+/// The result of a scene. It pays as it opens, and is left only through its buttons. Parameters: the keys found or the
+/// seconds played, the keys found on this visit, the moon level, the scene's record, and optionally the gold picked up in it.
+/// </summary>
+public sealed class MoonAwardWindow : WindowBase
+{
+    public const string Group = "scenespritelist";
+
+    private const int MoonTipsTextId = 1107;
+
+    public MoonList MoonList = null!;
+    public MoonFanfare Fanfare = null!;
+    public Node StarNode = null!;
+
+    /// <summary>The clock's tile, which holds <see cref="TimeText"/>.</summary>
+    public Graphic TimeImage = null!;
+
+    public Text StarText = null!;
+    public Text TimeText = null!;
+    public DynamicEventGameObject MoonTipsNode = null!;
+    public Node StarTipsNode = null!;
+
+    /// <summary>Its parameter is the number of keys that earns the next moon.</summary>
+    public LanguageTextBox StarTipsText = null!;
+
+    /// <summary>Shows the experience, or the stamina in a scene that awards some.</summary>
+    public Node ExpNode = null!;
+
+    public Text ExpText = null!;
+    public Image ExpIcon = null!;
+    public Sprite StaminaIcon = null!;
+    public Text GoldText = null!;
+
+    /// <summary>The double button's mark for a player who needs an ad or a ticket.</summary>
+    public Node AdNode = null!;
+
+    public Node NoAdNode = null!;
+    public Node? ShareNode;
+    public DynamicEventGameObject DoubleGoldButton = null!;
+    public DynamicEventGameObject ExitButton = null!;
+    public DynamicEventGameObject ExitButton2 = null!;
+
+    private SceneInfo mInfo = null!;
+    private int mMoonLevel;
+    private DoubleGoldOffer mDoubleGold = null!;
+
+    private static Myself Player => Myself.GetSingleton();
+
+    public override void OnCreated(object?[] param)
+    {
+        (mMoonLevel, mInfo) = (param.At<int>(2), param.At<SceneData>(3).SceneInfo);
+        var shares = Fill(starTime: param.At<int>(0), foundLast: param.At<int>(1));
+        var gold = param.Optional<int>(4) + (shares * mInfo.BaseAward * Player.PlayerData.GetDoubleGold());
+        var exp = shares * mInfo.ExpAward;
+        (GoldText.Value, ExpText.Value) = (Digits(gold), Digits(exp));
+        if (mInfo.Prototype is ProtoType.PT_Speaial or ProtoType.PT_SpecialEndless or ProtoType.PT_Text)
+        {
+            AwardStamina();
+        }
+
+        NoAdNode.Active = Player.PlayerData.infiniteAdTicket;
+        AdNode.Active = !NoAdNode.Active;
+        mDoubleGold = new DoubleGoldOffer(this, mInfo, gold);
+        DoubleGoldButton.Click += _ => mDoubleGold.Accept();
+        ExitButton.Click += ExitButton_Click;
+        ExitButton2.Click += ExitButton_Click;
+        MoonTipsNode.Click += _ => MsgBox.Show(MoonTipsTextId);
+
+        Player.SceneAddGold(mInfo.SceneName, gold, ResChangeLocation.GameScene);
+        Player.AddExpDelay(mInfo.SceneName, uint.CreateSaturating(exp), ResChangeLocation.GameScene);
+        MoonList.FitTo(mInfo);
+        Fanfare.Play(mMoonLevel, (int)mInfo.MoonType);
+    }
+
+    public override void OnBackClick()
+    {
+    }
+
+    private static string Digits(int number) => number.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Shows the parts that the scene's kind has.</summary>
+    /// <returns>How many times the scene's gold and experience were earned.</returns>
+    private int Fill(int starTime, int foundLast)
+    {
+        StarNode.Active = StarTipsNode.Active = MoonTipsNode.Node.Active = TimeImage.Node.Active = false;
+        switch (mInfo.Prototype)
+        {
+            case ProtoType.PT_Normal or ProtoType.PT_MonthSupply or ProtoType.PT_PlayerMaker:
+                (StarNode.Active, StarText.Value) = (true, Digits(starTime));
+                ShowNextMoon();
+                return foundLast;
+            case ProtoType.PT_Speaial or ProtoType.PT_SpecialEndless or ProtoType.PT_Text:
+                MoonTipsNode.Node.Active = true;
+                if (mInfo is { Prototype: not ProtoType.PT_Text, LimitedTime: >= 0 })
+                {
+                    (TimeImage.Node.Active, TimeText.Value) = (true, Digits(starTime) + "s");
+                }
+
+                return mMoonLevel;
+            case ProtoType.PT_NoData:
+                return mMoonLevel;
+            default:
+                return 0;
+        }
+    }
+
+    private void ShowNextMoon()
+    {
+        if (mInfo.Prototype == ProtoType.PT_Normal && mMoonLevel is >= 0 and < MoonList.LongRow && mMoonLevel < mInfo.MoonLevels.Count)
+        {
+            StarTipsText.SetParams(Digits(mInfo.MoonLevels[mMoonLevel]));
+            StarTipsNode.Active = true;
+        }
+    }
+
+    private void AwardStamina()
+    {
+        if (mMoonLevel < 1 || mMoonLevel > mInfo.StaminaAwards.Count)
+        {
+            return;
+        }
+
+        var stamina = mInfo.StaminaAwards[mMoonLevel - 1];
+        ExpNode.Active = stamina != 0;
+        if (stamina != 0)
+        {
+            (ExpText.Value, ExpIcon.Sprite) = ("+" + Digits(stamina), StaminaIcon);
+            Player.PlayerData.AddStamina(stamina);
+        }
+    }
+
+    private void ExitButton_Click(PointerEvent pointer)
+    {
+        if (!mDoubleGold.IsBusy)
+        {
+            Node.Destroy();
+            LoadingManager.GetSingleton().SwitchToSceneSelector();
+        }
+    }
+}
