@@ -4,7 +4,7 @@ namespace Quorvane.Content.Tests;
 
 public sealed class GameTableRuleTests : IDisposable
 {
-    private const string GoodRow = """
+    internal const string GoodRow = """
         { "SceneId": 0, "ResName": "a", "Level": 0, "Name": 0, "Type": 0, "Enable": 1, "UIShowType": 1, "Order": 1,
           "PrefabName": "", "PrefabNameType": 0, "Icon": "", "Background": "", "BackgroundColor": "", "TotalStar": "5",
           "Mission": "3", "MoonLevel": "", "Hint": 0, "LimitedTime": 0, "EndlessId": 0, "Stamina": 0, "StaminaAward": "",

@@ -101,6 +101,10 @@ public partial class SceneInfo
         _ => MoonSceneType.MST_Illegal,
     };
 
+    /// <summary>Whether the keys of such a scene stay found from visit to visit.</summary>
+    public static bool KeepsFoundKeys(ProtoType type) =>
+        type is ProtoType.PT_Normal or ProtoType.PT_MonthSupply or ProtoType.PT_PlayerMaker;
+
     public bool IsMaster() => Type is SceneType.Normal2 or SceneType.Special2;
 
     public bool IsSpecialEndless() => Prototype == ProtoType.PT_SpecialEndless;

@@ -1,6 +1,6 @@
 namespace Quorvane.Scenes;
 
-/// <summary>Beside a scene's map: sets its zoom limits so that the picture always covers the view, and frames the first look.</summary>
+/// <summary>Beside a scene's map: limits its zoom so that the picture covers the view, and frames the first look.</summary>
 public sealed class PlaceFraming : Component
 {
     /// <summary>The scale at the start. At 0 the picture fills the screen from the top down to the HUD's bar.</summary>

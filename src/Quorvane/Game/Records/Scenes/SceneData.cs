@@ -46,7 +46,7 @@ public sealed class SceneData : DirtyData
 
     /// <summary>Whether found keys outlast the run of the game.</summary>
     [JsonIgnore]
-    public bool SavesKeys => Prototype is ProtoType.PT_Normal or ProtoType.PT_MonthSupply or ProtoType.PT_PlayerMaker;
+    public bool SavesKeys => SceneInfo.KeepsFoundKeys(Prototype);
 
     private ProtoType Prototype => SceneManager.GetSingleton().GetSceneType(SceneInfo);
 

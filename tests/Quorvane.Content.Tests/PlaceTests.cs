@@ -1,0 +1,136 @@
+using Quorvane.Scenes;
+using Quorvane.UI;
+
+namespace Quorvane.Content.Tests;
+
+/// <summary>The shipped pieces that scenes are written with, and the rules that scenes must keep.</summary>
+public sealed class PlaceTests : IDisposable
+{
+    private const string Rules = "<SceneLogic /><SpriteListSceneUIManager />";
+    private const string Duck = "<Key name='duck' is='dot' x='500' y='700' clue='1' />";
+    private const string Hidden = "<Key name='duck' is='dot' x='500' y='700' clue='1' after='crate' />";
+    private const string Crate = "<Opener name='crate' is='dot' x='900' y='700' />";
+
+    private readonly TestContent mContent = new();
+
+    public PlaceTests()
+    {
+        mContent.Options = mContent.Options with { Assemblies = [typeof(Scene).Assembly, typeof(SceneTemplateRule).Assembly] };
+        foreach (var file in new[] { "skin/palette", "skin/basics", "skin/motion", "places/place", "places/things" })
+        {
+            mContent.With($"{file}.xml", File.ReadAllText(Path.Combine(AppContext.BaseDirectory, $"{file}.xml")));
+        }
+
+        mContent
+            .With("pictures/dot.svg", "<svg xmlns='http://www.w3.org/2000/svg' width='8' height='8'><circle r='8' /></svg>")
+            .With("texts/English/a.txt", "1 Quack")
+            .With("places/shed.xml", """
+                <Piece name="Shed">
+                  <Place size="2160 2900" night="dot"><Slot slot="keys" /><Slot name="front" slot="front" /></Place>
+                </Piece>
+                """);
+    }
+
+    public void Dispose() => mContent.Dispose();
+
+    [Theory]
+    [InlineData("<SceneLogic />" + Duck, "exactly one HUD manager")]
+    [InlineData(Rules + "<SceneNewPlayLogic />" + Duck, "exactly one logic")]
+    [InlineData(Rules + "<Interludes end='Dusk' />" + Duck, "no interlude \"Dusk\"")]
+    [InlineData(Rules, "has 0 keys")]
+    [InlineData(Rules + "<Key is='dot' x='50' y='90' clue='1'><ActorDialog WhenIconClick='false' /></Key>", "has no clue")]
+    [InlineData(Rules + "<Key is='dot' x='2400' y='700' clue='1' />", "No tap can reach")]
+    [InlineData(Rules + Duck + "<Thing is='dot' x='500' y='800' size='400' />", "No tap can reach")]
+    [InlineData(Rules + Hidden, "No tap can reach")]
+    [InlineData(Rules + Hidden + Crate + "<Thing is='dot' x='900' y='800' size='400' />", "No tap can reach")]
+    [InlineData(Rules + Hidden + "<Opener name='crate' is='dot' x='900' y='700' after='duck' />", "No tap can reach")]
+    [InlineData("<SceneDayNightLogic /><SpriteListSceneUIManager /><DayNightSwitch is='dot' x='900' y='700' when='day' />" + Duck,
+        "No tap can end the night")]
+    public void ASceneThatCannotBePlayedIsRefused(string scene, string reason)
+    {
+        WithScene(scene);
+
+        Assert.Contains(reason, Assert.Single(mContent.Mistakes()));
+    }
+
+    [Fact]
+    public void FaultyKeysAreReportedAtTheirLinesAndAMissingTemplateAtItsRow()
+    {
+        WithScene($"{Rules}{Duck}\n<Figure is='dot' x='900' y='700'><Actor IsKey='true' Name='duck' /></Figure>", template: "Other");
+
+        Assert.Equal(
+            [
+                "scenes/a/Other.xml(2): error: The key \"duck\" has no clue.",
+                "scenes/a/Other.xml(2): error: The key \"duck\" has no found condition.",
+                "scenes/a/Other.xml(2): error: The key \"duck\" has no icon.",
+                "scenes/a/Other.xml(2): error: The key \"duck\" needs a name of its own.",
+                "tables/Scene/a.json(1): error: There is no scene template \"scenes_a/MainScene\".",
+            ],
+            mContent.Mistakes());
+    }
+
+    [Fact]
+    public void AnOpenerRevealsAKeyThatTakesItsTapThroughWhatIsInFront()
+    {
+        using var stage = Show(Hidden + Crate + "<Thing slot='front' is='dot' x='500' y='800' size='400' />", out var scene);
+        var (duck, crate) = (scene.KeyActorList[0], scene.ActorList[1]);
+
+        stage.Tap(duck.Node);
+        Assert.False(duck.IsFound);
+
+        stage.Tap(crate.Node);
+        stage.Tap(duck.Node);
+        Assert.True(duck.IsFound);
+        Assert.Equal([0f, 1f], crate.BodyPartGroup.Select(frame => frame.Alpha));
+    }
+
+    [Fact]
+    public void AKeyStandsOnItsFootAndAThingWigglesAndComesToRest()
+    {
+        using var stage = Show(
+            "<Thing is='dot' x='900' y='700' /><Key is='dot' x='500' y='700' size='100' foot='0' clue='1' />", out var scene);
+        var thing = scene.ActorsNode.Children[0];
+        Assert.Equal(new Vector2(500 - 1080, 1450 - 650), scene.KeyActorList[0].Node.LocalPosition);
+
+        stage.Tap(thing);
+        stage.Run(0.05);
+        Assert.NotEqual(Pose.Rest, thing.Pose);
+
+        stage.Run(0.5);
+        Assert.Equal(Pose.Rest, thing.Pose);
+    }
+
+    [Fact]
+    public void ThePictureAlwaysCoversTheViewAndItsCornersClearTheHud()
+    {
+        using var stage = Show(Duck, out var scene);
+        var map = scene.Node.Require<MapScrollView>();
+
+        map.ScaleContent(-0.9f, Vector2.Zero);
+        stage.Run(1);
+        Assert.Equal(new Vector2(1080, 1450), map.Content.WorldBounds.Size);
+
+        map.ScaleContent(9, Vector2.Zero);
+        map.LookAt(map.Content.WorldBounds.Min);
+        stage.Run(1);
+        Assert.Equal(0, Vector2.Distance(new Vector2(-540, 300 - 960), map.Content.WorldBounds.Min), 0.1);
+    }
+
+    private void WithScene(string scene, string template = SceneInfo.MainSceneName)
+    {
+        var row = JsonData.Parse(GameTableRuleTests.GoodRow);
+        (row["TotalStar"], row["Mission"]) = ("1", "1");
+        mContent.With($"scenes/a/{template}.xml", $"<Shed>{scene}</Shed>")
+            .With("tables/Scene/a.json", $$"""{ "Scene": { "0": {{row.ToJson()}} } }""");
+    }
+
+    private Stage Show(string things, out Scene scene)
+    {
+        WithScene(Rules + things);
+        var content = mContent.Build().Content;
+        var stage = new Stage(content);
+        scene = stage.Instantiate(content.Templates.Single()).Require<Scene>();
+        stage.Run();
+        return stage;
+    }
+}

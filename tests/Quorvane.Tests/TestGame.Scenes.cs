@@ -1,0 +1,84 @@
+namespace Quorvane.Tests;
+
+// Playing a scene, by taps that go through real hit testing.
+public sealed partial class TestGame
+{
+    private const int MostTapsToReveal = 20;
+
+    public Scene Scene => SceneManager.GetSingleton().SceneRoot.GetInChildren<Scene>()
+        ?? throw new InvalidOperationException("No scene is being played.");
+
+    /// <summary>The names of the scene's found keys, in the order of the HUD.</summary>
+    public List<string> FoundKeys => [.. Scene.KeyActorList.Where(key => key.IsFound).Select(key => key.Name)];
+
+    /// <summary>Takes a logged-in player straight to a scene, locked or not, and does <see cref="PlayOpening"/>.</summary>
+    public void EnterScene(int sceneId)
+    {
+        var catalogue = SceneManager.GetSingleton();
+        if (catalogue.GetSceneState(SceneManager.GroupNamePrefix + SceneManager.GlobalSceneName) == SceneManager.SceneLoadState.None)
+        {
+            Await(catalogue.LoadGlobalScene());
+        }
+
+        Assert.True(LoadingManager.GetSingleton().SwitchToScene(sceneId));
+        RunUntil(() => LoadingManager.GetSingleton().IsSwitching);
+        PlayOpening();
+    }
+
+    /// <summary>Taps through the opening interlude and the tutorial's tips, until the HUD has risen and the picture is free.</summary>
+    public void PlayOpening()
+    {
+        RunUntil(() => !LoadingManager.GetSingleton().IsSwitching);
+        for (var seconds = 0; seconds < 60; seconds++)
+        {
+            var wasFree = IsPictureFree();
+            Run(1);
+            if (!IsPictureFree())
+            {
+                TapAt(Vector2.Zero);
+            }
+            else if (wasFree)
+            {
+                return;
+            }
+        }
+
+        Assert.Fail($"The scene stays covered: {string.Join(", ", OpenWindows)}.");
+
+        bool IsPictureFree() =>
+            Scene.SceneUI is not null && Scene.Node.GetInChildren<Interlude>() is null
+            && Input.HitTest(Vector2.Zero)?.Node is { Name: not "BlockInput" } hit && hit.IsWithin(Scene.Node);
+    }
+
+    /// <summary>The actor of that name; of namesakes, one that shows.</summary>
+    public Actor ActorNamed(string name) => Scene.ActorList.Where(actor => actor.ActorName == name).MaxBy(actor => actor.Show)
+        ?? throw new InvalidOperationException($"The scene has no actor \"{name}\".");
+
+    /// <summary>Pans to an actor and taps it, and fails when no tap would reach it.</summary>
+    public void TapActor(string name) => TapActor(ActorNamed(name));
+
+    /// <summary>Does whatever reveals the key, and taps it. The effect of the find is then under way.</summary>
+    public void TapKey(string name) => RevealAndTap(Scene.KeyActorList.Single(key => key.Name == name));
+
+    private void TapActor(Actor actor) =>
+        TapAt(TapFinder.BringIntoReach(actor) ?? throw new InvalidOperationException($"No tap reaches {actor.Node}."));
+
+    private void RevealAndTap(Actor actor)
+    {
+        for (var taps = 0; !actor.Show && taps < MostTapsToReveal; taps++)
+        {
+            if (actor.Node.GetAll<ActorVisibleOnEvent>().Find(rule => !rule.Show) is { } rule)
+            {
+                RevealAndTap(ActorNamed(rule.TargetActorName));
+                Run(Actor.ActorClickCooldown);
+            }
+            else
+            {
+                TapActor(Scene.ActorList.First(other => other.Show && other.Node.Get<SwitchDayNight>() is not null));
+                RunUntil(() => actor.Show && !OpenWindows.Contains(nameof(EmptyWindow)));
+            }
+        }
+
+        TapActor(actor);
+    }
+}

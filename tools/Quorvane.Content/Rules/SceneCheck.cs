@@ -1,0 +1,99 @@
+using Quorvane.Scenes;
+using static Quorvane.Scenes.ActorVisibleOnEvent;
+
+namespace Quorvane.Content;
+
+/// <summary>Checks one scene that stands on a <see cref="Stage"/>.</summary>
+internal sealed class SceneCheck(ExpandedTemplate template, Scene scene, Problems problems)
+{
+    private bool[] TimesOfDay => scene.LogicBackgroundNodes.Length == 2 ? [true, false] : [true];
+
+    public void Run(ContentModel content)
+    {
+        Require(scene.Node.GetAll<SceneLogicBase>().Count == 1, scene, "A scene needs exactly one logic.");
+        Require(scene.Node.GetAll<SceneUIManager>().Count == 1, scene, "A scene needs exactly one HUD manager.");
+        foreach (var name in new[] { scene.SceneInterlude.Begin, scene.SceneInterlude.End }.Where(name => name.Length > 0))
+        {
+            Require(content.Templates.Any(other => other.Group == template.Group && other.Name == name), scene,
+                $"There is no interlude \"{name}\" in this bundle.");
+        }
+
+        CheckKeys();
+        CheckDayAndNight();
+    }
+
+    private void CheckKeys()
+    {
+        var isListed = scene.Node.Get<SpriteListSceneUIManager>() is not null;
+        var names = new HashSet<string>();
+        foreach (var key in scene.KeyActorList)
+        {
+            Require(key.Name.Length > 0 && names.Add(key.Name), key, $"The key \"{key.Name}\" needs a name of its own.");
+            Require(key.Node.Get<IFound>() is not null, key, $"The key \"{key.Name}\" has no found condition.");
+            Require(!isListed || key.Node.GetInChildren<ActorIcon>(includeInactive: true) is not null, key,
+                $"The key \"{key.Name}\" has no icon.");
+            Require(!isListed || DialogsOf(key).Exists(dialog => dialog.WhenIconClick), key, $"The key \"{key.Name}\" has no clue.");
+            Require(CanTap(key, []), key, $"No tap can reach the key \"{key.Name}\".");
+        }
+    }
+
+    private void CheckDayAndNight()
+    {
+        if (scene.Node.Get<SceneDayNightLogic>() is null)
+        {
+            return;
+        }
+
+        Require(scene is { LogicBackgroundNodes.Length: 2, LogicBackgroundColors.Length: 2 }, scene,
+            "This logic needs a place with a day and a night.");
+
+        // The counter of that HUD is a switch too.
+        if (scene.Node.Get<SpriteDayNightCountIconManager>() is null)
+        {
+            var switches = scene.ActorList.FindAll(actor => actor.Node.Get<SwitchDayNight>() is not null);
+            foreach (var day in TimesOfDay)
+            {
+                Require(switches.Exists(actor => IsInReach(actor, day)), scene, $"No tap can end the {(day ? "day" : "night")}.");
+            }
+        }
+    }
+
+    /// <param name="waiting">The actors that wait for this one to reveal them, and so cannot reveal it.</param>
+    private bool CanTap(Actor actor, Actor[] waiting)
+    {
+        if (waiting.Contains(actor))
+        {
+            return false;
+        }
+
+        var revealed = actor.Node.GetAll<ActorVisibleOnEvent>().FindAll(rule => !rule.Show && CanReveal(rule, [.. waiting, actor]));
+        revealed.ForEach(rule => rule.Show = true);
+        var canTap = TimesOfDay.Any(day => IsInReach(actor, day));
+        revealed.ForEach(rule => rule.Show = false);
+        return canTap;
+    }
+
+    private bool CanReveal(ActorVisibleOnEvent rule, Actor[] waiting) =>
+        rule.TouchEventStyle != ActorVisibleStyle.Invisible
+        && scene.ActorList.Exists(
+            other => other.ActorName == rule.TargetActorName && Raises(other, rule.EventName) && CanTap(other, waiting));
+
+    private static bool Raises(Actor actor, EventType type) => type switch
+    {
+        EventType.ActorEventName_ActorClick => true,
+        EventType.ActorEventName_DialogEnd => DialogsOf(actor).Exists(dialog => !dialog.Random),
+        _ => actor.IsKey,
+    };
+
+    private static List<ActorDialog> DialogsOf(Actor actor) =>
+        actor.Node.GetAll<ActorDialog>().FindAll(dialog => dialog.Words.Length > 0);
+
+    private bool IsInReach(Actor actor, bool day)
+    {
+        scene.ShowTimeOfDay(day);
+        return TapFinder.BringIntoReach(actor) is not null;
+    }
+
+    private void Require(bool holds, Component culprit, string otherwise) =>
+        problems.Require(holds, template.LineOf(culprit.Node, scene.Node), otherwise);
+}
