@@ -122,10 +122,12 @@ public sealed class ResultWindowTests : IDisposable
         Assert.Equal(before + 87, mGame.Record.gold);
     }
 
-    [Fact]
-    public void AFailedSceneIsRevivedOnceForOneTicket()
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void AFailedSceneIsRevivedOnceForAtMostOneTicket(bool unlimited, int ticketsLeft)
     {
-        (mGame.Record.infiniteAdTicket, mGame.Record.adTicket) = (false, 2);
+        (mGame.Record.infiniteAdTicket, mGame.Record.adTicket) = (unlimited, 2);
         var revivals = 0;
         Open(nameof(FailedWindow), new Action(() => revivals++));
 
@@ -133,7 +135,7 @@ public sealed class ResultWindowTests : IDisposable
         mGame.Back();
         mGame.Run(2);
 
-        Assert.Equal((1, 1), (revivals, mGame.Record.adTicket));
+        Assert.Equal((1, ticketsLeft), (revivals, mGame.Record.adTicket));
         Assert.Empty(mGame.OpenWindows);
     }
 
