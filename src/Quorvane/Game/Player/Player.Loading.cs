@@ -65,7 +65,7 @@ public abstract partial class Player
         }
         else
         {
-            StartServerLoad();
+            StartServerLoad(persistent);
         }
 
         return new LoadWait(this);
@@ -88,7 +88,8 @@ public abstract partial class Player
     }
 
     /// <summary>Fetches the server's copy, and tells the player of every failure until it has come.</summary>
-    public Steps AsyncLoadPlayerData()
+    /// <param name="persistent">The store to search for an earlier release's progress if the server has none.</param>
+    public Steps AsyncLoadPlayerData(IPersistent? persistent = null)
     {
         yield return null;
 
@@ -99,6 +100,11 @@ public abstract partial class Player
 
             if (reply.Success && TakeServerCopy(reply.Msg.Find("dataRoot")))
             {
+                if (DataRoot is null)
+                {
+                    StartFirstSave(persistent ?? GlobalObjects.GetSingleton().Persistent);
+                }
+
                 IsLoaded = true;
                 yield break;
             }
@@ -178,6 +184,7 @@ public abstract partial class Player
         }
     }
 
+    /// <summary>Begins with an earlier release's progress, or else with none, and answers whether there was some.</summary>
     private bool StartFirstSave(IPersistent persistent)
     {
         var migrated = LoadLegacyPlayerData(persistent);
@@ -224,7 +231,8 @@ public abstract partial class Player
         }
     }
 
-    private void StartServerLoad() => mServerLoad = GlobalObjects.GetSingleton().StartRoutine(AsyncLoadPlayerData());
+    private void StartServerLoad(IPersistent? persistent = null) =>
+        mServerLoad = GlobalObjects.GetSingleton().StartRoutine(AsyncLoadPlayerData(persistent));
 
     /// <summary>False when the copy is there but cannot be read, so that it is worth asking again.</summary>
     private bool TakeServerCopy(JsonData? dataRoot)
@@ -248,11 +256,6 @@ public abstract partial class Player
         if (dataRoot is not null || DataRoot is not null)
         {
             Log.Error(UnreadableError, this);
-        }
-
-        if (DataRoot is null)
-        {
-            NewPlayerData();
         }
 
         return true;

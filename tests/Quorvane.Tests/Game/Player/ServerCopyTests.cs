@@ -111,6 +111,38 @@ public sealed class ServerCopyTests : PlayerTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OldProgressIsTakenOverOnlineUnlessTheServerHasACopy(bool hasCopy)
+    {
+        Game.Root.Persistent.SaveData("PlayerData", new OldPlayerData.PlayerData { Gold = 120 });
+        AcceptLogin(hasCopy ? "tablet" : "");
+        ServeCopy(hasCopy ? Remote : "null");
+
+        Game.LogIn();
+        Game.Run(6);
+
+        Assert.All([ReadSave(), Assert.Single(Uploads)], kept => Assert.Equal(hasCopy ? 900u : 120, GoldIn(kept)));
+        Assert.Equal(hasCopy, Game.Root.Persistent.HasData("PlayerData"));
+    }
+
+    [Fact]
+    public void AKeptSaveReplacesTheServersCopyEvenIfNothingInItChanges()
+    {
+        Game.LogIn();
+        Game.Record.AddGold(7);
+        Game.Step();
+        AcceptLogin("tablet", level: 7);
+
+        var login = Game.BeginLogIn();
+        Game.Tap(AwaitChoice().LocalButton);
+        Finish(login);
+        Game.Run(10);
+
+        Assert.Equal(7u, GoldIn(Assert.Single(Uploads)));
+    }
+
+    [Theory]
     [InlineData("null")]
     [InlineData("{}")]
     [InlineData("""{"PlayerData":"{}"}""")]
