@@ -53,6 +53,17 @@ public sealed class Bundle : IAssetSource, IDisposable
         Open(path, file).Dispose();
     }
 
+    /// <summary>Reads every entry, and so finds now the damage that would otherwise show when an asset is asked for.</summary>
+    /// <exception cref="BundleException">The bytes are damaged anywhere, or are no bundle.</exception>
+    public static void VerifyWhole(string path, byte[] bytes)
+    {
+        using var bundle = Open(path, bytes);
+        foreach (var entry in bundle.mArchive.Entries)
+        {
+            bundle.ReadEntry(entry.FullName);
+        }
+    }
+
     public bool Has(Type type, string name) => Kinds.TryGetValue(type, out var kind) && mArchive.GetEntry(kind.Folder + name) is not null;
 
     /// <summary>The asset of that name and kind, the same one each time; null when there is none.</summary>

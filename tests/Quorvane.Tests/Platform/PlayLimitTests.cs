@@ -80,6 +80,10 @@ public sealed class PlayLimitTests : IDisposable
         Assert.DoesNotContain("NotInPlayTimeWindow", mGame.OpenWindows);
         Play(3);
         Assert.Contains("NotInPlayTimeWindow", mGame.OpenWindows);
+
+        mGame.Restart();
+        LogIn(age: 17);
+        Assert.Equal(["NotInPlayTimeWindow"], mGame.OpenWindows);
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 namespace Quorvane.Core;
 
-/// <summary>Loads a group from the downloaded packages if it is there, and otherwise from the shipped files.</summary>
+/// <summary>Loads a group from the downloaded packages if it is there and sound, and otherwise from the shipped files.</summary>
 /// <param name="scriptPublicKey">The key whose signature a downloaded <see cref="ScriptGroup"/> must bear.</param>
 public sealed class AssetBundleLoader(ResourceManager manager, string scriptPublicKey) : IResourceLoader, IDisposable
 {
@@ -137,31 +137,34 @@ public sealed class AssetBundleLoader(ResourceManager manager, string scriptPubl
         }
 
         var downloaded = Path.Combine(mMachine.DataFolder, PackagesFolder, group);
-        if (File.Exists(downloaded) && (HoldsCode(group) ? ReadSigned(downloaded) : new Source(downloaded)) is { } source)
+        var shipped = Path.Combine(mMachine.ShippedFolder, group);
+        var mustCheck = HoldsCode(group) || File.Exists(shipped);
+        if (File.Exists(downloaded) && (mustCheck ? ReadChecked(downloaded, group) : new Source(downloaded)) is { } source)
         {
             Log.Info("assetbundle in persistent: " + downloaded);
             return source;
         }
 
-        var shipped = Path.Combine(mMachine.ShippedFolder, group);
         Log.Info("assetbundle in streaming: " + shipped);
         return new Source(shipped);
     }
 
-    private Source? ReadSigned(string path)
+    /// <summary>Null for a download that must not hide the shipped bundle: unsigned code, or a file that has since decayed.</summary>
+    private Source? ReadChecked(string path, string group)
     {
         string reason;
         try
         {
             var bytes = File.ReadAllBytes(path);
-            if (BundleSignature.Verify(bytes, scriptPublicKey))
+            if (!HoldsCode(group) || BundleSignature.Verify(bytes, scriptPublicKey))
             {
+                Bundle.VerifyWhole(path, bytes);
                 return new Source(path, bytes);
             }
 
             reason = scriptPublicKey is "" ? "No public key is set." : "Its signature does not verify.";
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or BundleException)
         {
             reason = failure.Message;
         }
@@ -266,7 +269,7 @@ public sealed class AssetBundleLoader(ResourceManager manager, string scriptPubl
         }
     }
 
-    /// <param name="Verified">The bytes that passed the signature check. They are used, as the file may have changed since.</param>
+    /// <param name="Verified">The bytes that passed the checks. They are used, as the file may have changed since.</param>
     private sealed record Source(string Path, byte[]? Verified = null)
     {
         public Bundle Open() => Verified is null ? Bundle.Open(Path) : Bundle.Open(Path, Verified);

@@ -17,6 +17,9 @@ public sealed class GameFollow : Singleton<GameFollow>, IFollow
     /// <summary>What a raiser leaves for the followers, beside an event's arguments.</summary>
     public JsonData UserData { get; } = new();
 
+    /// <summary>In the order in which an event reaches them.</summary>
+    public IReadOnlyList<IFollow> Followers => mFollowList;
+
     public void RegisterFollow(IFollow follow) => mFollowList = mFollowList.Add(follow);
 
     /// <summary>Takes back one registration, if there is any.</summary>

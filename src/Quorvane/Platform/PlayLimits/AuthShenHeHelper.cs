@@ -59,7 +59,8 @@ public sealed class AuthShenHeHelper : Singleton<AuthShenHeHelper>, IManagerBase
     /// <summary>Tells a minor who has just logged in how many minutes are left, and then shows them running down.</summary>
     public void CheckPlayerAge()
     {
-        if (!IsAgeLimit() || GetRemainTime() is not (> 0 and var seconds))
+        // At night the minutes that are left cannot be played.
+        if (!IsAgeLimit() || IsLimit() || GetRemainTime() is not (> 0 and var seconds))
         {
             return;
         }

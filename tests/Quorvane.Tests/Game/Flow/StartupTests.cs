@@ -131,6 +131,29 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
+    public void ATapCutsTheSplashShort()
+    {
+        Start(accountWorks: true);
+        mGame.Run(0.5);
+
+        mGame.TapAt(Vector2.Zero);
+        mGame.Run(0.5);
+
+        Assert.Equal(["OpeningWindow", "StartupWindow"], mGame.OpenWindows);
+    }
+
+    [Fact]
+    public void TheFollowersHearOfEventsInTheirOrder()
+    {
+        Start(accountWorks: true);
+        RunToTitle();
+
+        Assert.Equal(
+            ["AchievementFollow", "ReviewTrigerFollow", "BIFollow", "GhostManager", "BackendDownloadFollow", "TTTrackerFollow"],
+            GameFollow.GetSingleton().Followers.Select(follower => follower.GetType().Name));
+    }
+
+    [Fact]
     public void TheGameStartsWithoutItsSplashToo()
     {
         mGame.Install("ui_startup", new TestBundle());

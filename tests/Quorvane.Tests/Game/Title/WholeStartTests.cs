@@ -108,6 +108,35 @@ public sealed class WholeStartTests : TitleTest
         Assert.Equal(["study bound", "study starts"], Diary.Take());
     }
 
+    [Theory]
+    [InlineData("tables", true)]
+    [InlineData("tables", false)]
+    [InlineData("scenes_global", false)]
+    public void ADownloadThatHasDecayedGivesWayToTheShippedBundle(string group, bool isCutShort)
+    {
+        var bytes = Game.CopyOfBundle(group).ToBytes();
+        bytes[bytes.Length / 2] ^= 0xFF;
+        AtomicFile.WriteBytes(Game.PackagePath(group), isCutShort ? bytes[..^30] : bytes);
+        Game.GoOnline();
+
+        Game.PlayPastTitle();
+
+        Assert.Equal(["study bound", "study starts"], Diary.Take());
+        Assert.Contains(Game.Logged, record => record.Text.Contains("so the shipped one is used", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AFirstSceneThatCannotLoadLeadsToTheMainWindow()
+    {
+        Game.Install("scenes_study", new TestBundle());
+        Game.GoOnline();
+
+        Game.PlayPastTitle();
+
+        Assert.Equal(("MainWindow", "MsgBox"), (Game.OpenWindows[0], Game.OpenWindows[^1]));
+        Assert.Equal(["Load scene error"], Game.TakeErrors());
+    }
+
     [Fact]
     public void AMinorIsToldTheTimeLeftAtTheTitle()
     {
