@@ -130,15 +130,23 @@ public sealed class DownloadGateTests : IDisposable
         var path = mGame.PackagePath("scenes_scene1");
         var intact = File.ReadAllBytes(path);
         File.WriteAllText(path, "damaged");
-        var scene = SceneManager.GetSingleton().GetSceneInfo(Attic);
-        WindowManager.Open(nameof(SceneFailedLoadWindow), BackendDownloadResWindow.Group, [scene]);
+        var loading = LoadingManager.GetSingleton();
+        loading.SwitchToScene(Attic);
+        mGame.RunUntil(() => !loading.IsSwitching);
+        Assert.Contains("Load scene error", mGame.TakeErrors());
+        Assert.Equal([nameof(MainWindow), nameof(SceneFailedLoadWindow)], mGame.OpenWindows);
 
         mGame.Tap("Background");
         mGame.Run(0.5);
         mGame.Back();
         Assert.Equal(intact, File.ReadAllBytes(path));
-        mGame.Run(0.7);
-        Assert.Equal([nameof(SceneFailedLoadWindow), nameof(LoadingWindow)], mGame.OpenWindows);
+        mGame.RunUntil(() => loading.IsSwitching);
+        mGame.RunUntil(() => !loading.IsSwitching);
+        Assert.Equal([nameof(MainWindow)], mGame.OpenWindows);
+
+        loading.SwitchToScene(Attic);
+        mGame.RunUntil(() => !loading.IsSwitching);
+        Assert.Equal(Attic, mGame.Scene.SceneInfo.SceneId);
     }
 
     private void Enter(int scene)

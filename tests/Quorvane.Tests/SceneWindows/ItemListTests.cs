@@ -159,6 +159,19 @@ public sealed class ItemListTests
         Assert.Empty(play.Game.OpenWindows);
     }
 
+    [Theory]
+    [InlineData(0, true, true)]
+    [InlineData(2, true, false)]
+    [InlineData(0, false, false)]
+    public void AnEmptyStockOfHintsReadsFreeWhenTicketsAreUnlimited(int stock, bool unlimited, bool free)
+    {
+        using var play = new HudScene(List);
+        (play.Game.Record.hintFindout, play.Game.Record.infiniteAdTicket) = (stock, unlimited);
+        var button = play.Hud.HintButton.Require<HintButtonDisplay>();
+        button.Refresh();
+        Assert.Equal(($"x{stock}", free), (button.HintCountText.Value, button.FreeTag!.Active));
+    }
+
     [Fact]
     public void ASceneWithoutAMenuButtonStillHearsTheBackKey()
     {

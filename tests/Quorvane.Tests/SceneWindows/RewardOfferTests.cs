@@ -119,6 +119,18 @@ public sealed class RewardOfferTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(0, false, new[] { true, false })]
+    [InlineData(1, true, new[] { false, true })]
+    public void AnAwardShowsTheLookOfItsStateAndNoCountInTheFirst(int state, bool counted, bool[] looks)
+    {
+        var item = new Node().Add<AwardItem>();
+        (item.Count, item.ItemState) = (new Node().Add<Text>(), [new Node(), new Node()]);
+        item.Initial(count: 3, state, gold: 40);
+        Assert.Equal(("3", counted, 40), (item.Count.Value, item.Count.Node.Active, item.Gold));
+        Assert.Equal(looks, item.ItemState.Select(look => look.Active));
+    }
+
     private Action Call(string name) => () => mCalls.Add(name);
 
     private void OnHint(bool adWhenEnd, bool hint) => mCalls.Add(hint ? "hint" : "none");

@@ -66,7 +66,7 @@ public sealed partial class MainWindow
         var (itemId, stamina, gold) = ((uint)gift[0], gift[2], gift[3]);
         var bag = BagManager.GetSingleton();
 
-        // The last unit is never paid out.
+        // The last unit is never paid out. The followers hear of the gold from the award.
         if (bag.GetItemCount(itemId) > 1)
         {
             var package = new AwardPackage(BagManager.FixedItemId_Stamina, stamina);

@@ -3,7 +3,6 @@ namespace Quorvane.Frontend;
 /// <summary>The screen between scenes: five pages, the dock that switches them, and the icons round them.</summary>
 public sealed partial class MainWindow : WindowBase
 {
-    private const int QuitTextId = 1115;
     private const float MusicFadeSeconds = 2;
 
     private static readonly PerRun<MainWindow?> Latest = new();
@@ -37,8 +36,8 @@ public sealed partial class MainWindow : WindowBase
     /// <summary>Seconds until the level rewards open, after a scene in which a level was gained.</summary>
     public float ShowLevelAwardDelay = 1;
 
+    private readonly ExitQuestion mExitQuestion = new();
     private int mBgmIndex;
-    private bool mExitWindowExist;
 
     /// <summary>The window that was opened last; it may have closed since.</summary>
     public static MainWindow? Instance => Latest.Value;
@@ -72,23 +71,7 @@ public sealed partial class MainWindow : WindowBase
         }
     }
 
-    public override void OnBackClick()
-    {
-        if (mExitWindowExist)
-        {
-            return;
-        }
-
-        mExitWindowExist = true;
-        YesNoMsgBox.ShowTop(QuitTextId, YesNoMsgBox.ButtonStyle.YesNo, yes =>
-        {
-            mExitWindowExist = false;
-            if (yes)
-            {
-                Device.Quit();
-            }
-        });
-    }
+    public override void OnBackClick() => mExitQuestion.Ask(Device.Quit);
 
     /// <summary>Slides the top bar and the dock off the screen.</summary>
     public void MoveOut() => SlideBars(away: true);

@@ -20,6 +20,12 @@ public interface ISwitchTarget
     /// <summary>Takes down however much of the screen has come up.</summary>
     void Release();
 
+    /// <summary>
+    /// This target has failed, and the player is on a main screen instead. It may open a window that puts the failure right;
+    /// after false, the player gets a plain notice.
+    /// </summary>
+    bool OfferRepair() => false;
+
     /// <summary>Replaces the parameters of a main screen that is returned to.</summary>
     void SetParam(object?[] param);
 }

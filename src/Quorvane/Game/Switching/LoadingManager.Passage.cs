@@ -23,7 +23,7 @@ public sealed partial class LoadingManager
                 case LoadingWindow.LoadingState.BeginFadeOut:
                     return (mArrival ??= Arrive()).MoveNext() ? WaitReturn.Wait : WaitReturn.Continue;
                 case LoadingWindow.LoadingState.EndFadeOut:
-                    manager.EndSwitch(mShown, isAsRequested: mShown == target);
+                    manager.EndSwitch(target, mShown);
                     return procedure.OnEndFadeOut(pre, target);
                 default:
                     return WaitReturn.Continue;

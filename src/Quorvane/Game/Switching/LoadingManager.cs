@@ -93,16 +93,17 @@ public sealed partial class LoadingManager : Singleton<LoadingManager>, IManager
         failed is LogoutTarget ? [new TitleTarget()] : [MainScreen(LastSceneId, useUnlock: false), new TitleTarget()];
 
     /// <param name="shown">Null when nothing at all could be loaded.</param>
-    private void EndSwitch(ISwitchTarget? shown, bool isAsRequested)
+    private void EndSwitch(ISwitchTarget requested, ISwitchTarget? shown)
     {
         mLoadingWindow?.Destroy();
         (mLoadingWindow, mPreTarget) = (null, shown);
-        if (shown?.Type == TargetType.MainUI)
+        var isOnMainScreen = shown?.Type == TargetType.MainUI;
+        if (isOnMainScreen)
         {
-            mFallbackList.Add(shown);
+            mFallbackList.Add(shown!);
         }
 
-        if (!isAsRequested)
+        if (shown != requested && !(isOnMainScreen && requested.OfferRepair()))
         {
             MsgBox.ShowTop(LoadFailedTextId);
         }

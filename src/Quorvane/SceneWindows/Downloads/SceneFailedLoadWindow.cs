@@ -1,3 +1,5 @@
+using static Quorvane.Core.BackendDownloadManager;
+
 namespace Quorvane.SceneWindows;
 
 /// <summary>Has a damaged package fetched again, and leads back to the selector. Parameters: the scene that failed to load.</summary>
@@ -9,6 +11,11 @@ public sealed class SceneFailedLoadWindow : WindowBase
 
     private bool mClick;
     private SceneInfo mSceneInfo = null!;
+
+    /// <summary>Opens the window, unless the scene's bundle is not a download and so cannot be fetched again.</summary>
+    public static bool ShowIfDownloaded(SceneInfo scene) =>
+        BackendDownloadManager.GetSingleton().GetResourceInfo(scene.GroupFileName)?.State == DownloadState.Finished
+        && WindowManager.Open(nameof(SceneFailedLoadWindow), BackendDownloadResWindow.Group, [scene]) is not null;
 
     public override void OnCreated(object?[] param)
     {

@@ -3,6 +3,7 @@ namespace Quorvane.Game;
 /// <summary>One visit to a play scene. The target of a run derives from it, and overrides what differs.</summary>
 public class SceneTarget(int targetSceneId) : ISwitchTarget
 {
+    private SceneInfo? mInfo;
     private Routine? mLoading;
     private string? mLoadedGroup;
     private Node? mSceneNode;
@@ -21,6 +22,7 @@ public class SceneTarget(int targetSceneId) : ISwitchTarget
     {
         if (Catalogue.GetSceneInfo(targetSceneId) is { } info && PlayerData.GetOrNewScene(info.SceneName) is { } data)
         {
+            mInfo = info;
             RememberAsLast(info);
             mLoading = LoadingManager.GetSingleton().StartRoutine(Load(info, data));
         }
@@ -58,6 +60,8 @@ public class SceneTarget(int targetSceneId) : ISwitchTarget
 
         (mScene, mSceneNode, mLoadedGroup, mIsReady) = (null, null, null, false);
     }
+
+    public bool OfferRepair() => mInfo is not null && SceneFailedLoadWindow.ShowIfDownloaded(mInfo);
 
     public void SetParam(object?[] param)
     {
