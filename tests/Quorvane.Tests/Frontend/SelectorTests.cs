@@ -39,7 +39,21 @@ public sealed class SelectorTests : MainScreen
         Game.Wheel(Middle, -4);
         Game.Run(1.5);
         Assert.Equal((Master, true, false), (Centred, Panel.Separator.Active, Panel.ProgressBar.Node.Active));
+        Assert.False(Panel.MasterIcons.Node.Active);
         Assert.Equal(["MainWindow"], Game.OpenWindows);
+    }
+
+    [Fact]
+    public void AnOpenMasterSceneShowsItsLevelsInPlaceOfTheRequirement()
+    {
+        Game.Record.SetUnlockAll(true);
+        Game.Record.GetOrNewScene("scene6")!.AddMasterPoint(45);
+        ReturnFrom(Master);
+        Assert.Equal((false, true, 45), (Panel.Separator.Active, Panel.MasterIcons.Node.Active, Panel.MasterIcons.Point));
+
+        Game.Wheel(Middle, 1);
+        Game.Run(1.5);
+        Assert.False(Panel.MasterIcons.Node.Active);
     }
 
     [Theory]

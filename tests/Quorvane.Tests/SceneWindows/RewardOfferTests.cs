@@ -124,8 +124,8 @@ public sealed class RewardOfferTests : IDisposable
     [InlineData(1, true, new[] { false, true })]
     public void AnAwardShowsTheLookOfItsStateAndNoCountInTheFirst(int state, bool counted, bool[] looks)
     {
-        var item = new Node().Add<AwardItem>();
-        (item.Count, item.ItemState) = (new Node().Add<Text>(), [new Node(), new Node()]);
+        var item = new Node("Award").Add<AwardItem>();
+        (item.Count, item.ItemState) = (new Node("Count").Add<Text>(), [new Node("Shut"), new Node("Open")]);
         item.Initial(count: 3, state, gold: 40);
         Assert.Equal(("3", counted, 40), (item.Count.Value, item.Count.Node.Active, item.Gold));
         Assert.Equal(looks, item.ItemState.Select(look => look.Active));

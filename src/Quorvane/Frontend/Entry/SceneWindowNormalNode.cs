@@ -1,5 +1,4 @@
 using System.Globalization;
-using static Quorvane.Game.AdvertisementManager;
 using static Quorvane.Game.PlayerData;
 
 namespace Quorvane.Frontend;
@@ -8,7 +7,6 @@ namespace Quorvane.Frontend;
 public sealed class SceneWindowNormalNode : SceneWindowNode
 {
     private const int ProgressTextId = 1026;
-    private const int NoAdTextId = 1047;
 
     public Node StaminaNode = null!;
     public Slider BgProgress = null!;
@@ -23,8 +21,8 @@ public sealed class SceneWindowNormalNode : SceneWindowNode
     public Node? MoonText;
     public Node? StartButtonText;
 
+    private readonly AdOffer mAd = new();
     private SceneData? mSceneData;
-    private bool mIsWaitingForAd;
 
     public override void SetScene(SceneInfo info, SceneData? data, SceneLockType isLock)
     {
@@ -46,28 +44,15 @@ public sealed class SceneWindowNormalNode : SceneWindowNode
 
     public void WatchAdEnterScene()
     {
-        if (mIsWaitingForAd || mSceneData is not { unlockByGold: false } data)
+        if (mSceneData is { unlockByGold: false } data)
         {
-            return;
-        }
-
-        mIsWaitingForAd = true;
-        if (!AdvertisementManager.GetSingleton().ShowADByAdTicked(Rewarded, (state, _, _) => OnAd(state, data)))
-        {
-            mIsWaitingForAd = false;
-            MsgBox.Show(NoAdTextId);
+            mAd.Show(() => Unlock(data));
         }
     }
 
     // The reward is the player's also when the dialog has closed meanwhile, or shows another tier.
-    private void OnAd(ShowAdCallbackState state, SceneData data)
+    private void Unlock(SceneData data)
     {
-        mIsWaitingForAd &= state != ShowAdCallbackState.Close;
-        if (state != ShowAdCallbackState.Given)
-        {
-            return;
-        }
-
         data.SetUnlockByGold();
         if (this.IsAlive())
         {

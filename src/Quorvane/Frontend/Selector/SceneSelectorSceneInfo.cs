@@ -28,6 +28,7 @@ public sealed class SceneSelectorSceneInfo : Component
     public Node Separator = null!;
     public Text SeparatorMoonCountText = null!;
     public Text SeparatorAchievementText = null!;
+    public SceneWindowMasterIconCollection MasterIcons = null!;
 
     // Places that a template may name; the panel does not drive them.
     public Node? StarCount;
@@ -68,6 +69,11 @@ public sealed class SceneSelectorSceneInfo : Component
         Separator.Active = ShowsMasterRequirement(info);
         SeparatorMoonCountText.Value = GameSetting.GetSingleton().SecondModeMoon.ToString(CultureInfo.InvariantCulture);
         SeparatorAchievementText.Value = GameSetting.GetSingleton().SecondModeAchievement.ToString(CultureInfo.InvariantCulture);
+        MasterIcons.Node.Active = info.IsMaster() && !Separator.Active;
+        if (MasterIcons.Node.Active)
+        {
+            MasterIcons.Point = Record.GetOrNewScene(info.SceneName)?.masterPoint ?? 0;
+        }
     }
 
     internal static bool HasMoons(SceneInfo info) =>
