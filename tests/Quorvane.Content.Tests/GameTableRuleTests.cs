@@ -7,7 +7,7 @@ public sealed class GameTableRuleTests : IDisposable
     internal const string GoodRow = """
         { "SceneId": 0, "ResName": "a", "Level": 0, "Name": 0, "Type": 0, "Enable": 1, "UIShowType": 1, "Order": 1,
           "PrefabName": "", "PrefabNameType": 0, "Icon": "", "Background": "", "BackgroundColor": "", "TotalStar": "5",
-          "Mission": "3", "MoonLevel": "", "Hint": 0, "LimitedTime": 0, "EndlessId": 0, "Stamina": 0, "StaminaAward": "",
+          "Mission": "3", "MoonLevel": "1,2,3,4,5", "Hint": 0, "LimitedTime": 0, "EndlessId": 0, "Stamina": 0, "StaminaAward": "",
           "BaseAward": 0, "ExpAward": 0, "UnlockScene": -1, "UnlockMoon": 0, "ExtraCondition": 0, "AutoShowUnlockScene": -1,
           "Permission": "", "NeedDownLoad": 0, "Rand": 0 }
         """;
@@ -27,10 +27,17 @@ public sealed class GameTableRuleTests : IDisposable
     [InlineData("""{ "Type": 2 }""", "five values")]
     [InlineData("""{ "PrefabName": "A,B", "PrefabNameType": 1 }""", "five names")]
     [InlineData("""{ "UnlockScene": 9 }""", "There is no scene 9.")]
+    [InlineData("""{ "AutoShowUnlockScene": 0 }""", "must be -1")]
+    [InlineData("""{ "Mission": "6" }""", "more than")]
+    [InlineData("""{ "StaminaAward": "1,2" }""", "three values")]
+    [InlineData("""{ "MoonLevel": "1,2,3" }""", "five ascending")]
+    [InlineData("""{ "MoonLevel": "1,2,2,4,5" }""", "five ascending")]
+    [InlineData("""{ "MoonLevel": "4,5,6,7,8" }""", "five ascending")]
+    [InlineData("""{ "Type": 1 }""", "special or text")]
     public void AFaultySceneRowIsReportedAtItsLine(string columns, string reason)
     {
         var row = JsonData.Parse(GoodRow);
-        (row["SceneId"], row["Level"]) = (1, 1);
+        (row["SceneId"], row["Level"]) = (2, 1);
         foreach (var (column, value) in JsonData.Parse(columns).Members)
         {
             row[column] = value;

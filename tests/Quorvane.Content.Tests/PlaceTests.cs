@@ -38,6 +38,7 @@ public sealed class PlaceTests : IDisposable
     [InlineData(Rules + "<SceneNewPlayLogic />" + Duck, "exactly one logic")]
     [InlineData(Rules + "<Interludes end='Dusk' />" + Duck, "no interlude \"Dusk\"")]
     [InlineData(Rules, "has 0 keys")]
+    [InlineData(Rules + "<Scene ActorTreater='@.' /><SceneGreatWallTreater />" + Duck, "cannot have a treater")]
     [InlineData(Rules + "<Key is='dot' x='50' y='90' clue='1'><ActorDialog WhenIconClick='false' /></Key>", "has no clue")]
     [InlineData(Rules + "<Key is='dot' x='2400' y='700' clue='1' />", "No tap can reach")]
     [InlineData(Rules + Duck + "<Thing is='dot' x='500' y='800' size='400' />", "No tap can reach")]
@@ -51,6 +52,16 @@ public sealed class PlaceTests : IDisposable
         WithScene(scene);
 
         Assert.Contains(reason, Assert.Single(mContent.Mistakes()));
+    }
+
+    [Fact]
+    public void AFoundKeyClipThatOutlastsTheCoolDownIsRefused()
+    {
+        mContent.With("scenes/global/FoundKeyEffect.xml", """
+            <Node><FoundKeyEffect Ani="@." ScaleNode="@." /><Animator><Clips><Item Name="A" Length="1.5" /></Clips></Animator></Node>
+            """);
+
+        Assert.Contains("must be over", Assert.Single(mContent.Mistakes()));
     }
 
     [Fact]

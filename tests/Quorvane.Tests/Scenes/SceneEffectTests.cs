@@ -46,6 +46,24 @@ public sealed class SceneEffectTests : IDisposable
     }
 
     [Fact]
+    public void TheClipOfADecreaseCallsBackAtItsTwoMoments()
+    {
+        var calls = new List<string>();
+        Template.Parse("""
+            <Node>
+              <DecreaseEffect />
+              <Animator PlayOnEnable="Snap">
+                <Clips>
+                  <Item Name="Snap"><Events><Item Time="0.5" Message="OnDecrease" /><Item Time="1" Message="OnFinished" /></Events></Item>
+                </Clips>
+              </Animator>
+            </Node>
+            """).Instantiate(mPlay.Scene.Node).Require<DecreaseEffect>().Show(() => calls.Add("end"), () => calls.Add("half"));
+        Game.Run(1.2);
+        Assert.Equal(["half", "end"], calls);
+    }
+
+    [Fact]
     public void AHintOutsideAnySceneCannotWaitForATap()
     {
         HintKeyEffect.Show(mPlay.Key(0).Node, Game.Root.UIRoot.Node).SetDestroyByActorClick();

@@ -30,6 +30,19 @@ internal sealed class SceneTableRule : IContentRule
             problems.Require(NamesItsTemplates(scene), where,
                 "\"PrefabNameType\" must be 0, or 1 or 2 with five names in \"PrefabName\".");
             RequireScenes(new[] { scene.UnlockScene, scene.AutoShowUnlockScene }.Where(id => id != -1), where);
+            if (scene is { Type: >= 0 } and not ScenePlayerMakerInfo)
+            {
+                CheckGoals(scene, where, problems);
+
+                // The selector can present no other unlock.
+                var unlocks = scene.SceneId == 0 && ids.Contains(1) ? 1 : -1;
+                problems.Require(scene.AutoShowUnlockScene == unlocks, where, $"\"AutoShowUnlockScene\" must be {unlocks}.");
+            }
+        }
+
+        if (scenes is [var first, ..])
+        {
+            problems.Require(first.Value.SceneId == 0, first.Where, "The first scene must have the id 0.");
         }
 
         var related = new HashSet<int>();
@@ -52,6 +65,22 @@ internal sealed class SceneTableRule : IContentRule
             {
                 problems.Require(ids.Contains(id), where, $"There is no scene {id}.");
             }
+        }
+    }
+
+    private static void CheckGoals(SceneInfo scene, SourceLine where, Problems problems)
+    {
+        var (mission, moons) = (scene.GetMission(), scene.MoonLevels);
+        problems.Require(scene.TotalStars.All(total => mission <= total), where, "\"Mission\" is more than \"TotalStar\".");
+        problems.Require(scene.StaminaAwards.Count is 0 or 3, where, "\"StaminaAward\" needs three values or none.");
+        if (scene.Prototype == SceneInfo.ProtoType.PT_Normal)
+        {
+            problems.Require(moons.Count == 5 && moons.SequenceEqual(moons.Distinct().Order()) && moons[0] <= mission, where,
+                "\"MoonLevel\" needs five ascending values, the first at most \"Mission\".");
+        }
+        else if (scene.Prototype is SceneInfo.ProtoType.PT_Speaial or SceneInfo.ProtoType.PT_Text)
+        {
+            problems.Require(moons.Count == 0, where, "A special or text scene has no \"MoonLevel\".");
         }
     }
 

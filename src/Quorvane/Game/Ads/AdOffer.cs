@@ -16,17 +16,29 @@ public sealed class AdOffer
     /// <param name="ended">Runs when the ad is over, earned or not, or at once after a refusal.</param>
     public void Show(Action given, Action? ended = null)
     {
+        if (!IsPending && !TryShow(given, ended))
+        {
+            MsgBox.Show(RefusedTextId);
+            ended?.Invoke();
+        }
+    }
+
+    /// <summary>As <see cref="Show"/>, but leaves a refusal to the caller: after false, neither action runs.</summary>
+    public bool TryShow(Action given, Action? ended = null)
+    {
         if (IsPending)
         {
-            return;
+            return false;
         }
 
         IsPending = true;
-        if (!AdvertisementManager.GetSingleton().ShowADByAdTicked(Rewarded, OnState))
+        if (AdvertisementManager.GetSingleton().ShowADByAdTicked(Rewarded, OnState))
         {
-            MsgBox.Show(RefusedTextId);
-            End();
+            return true;
         }
+
+        IsPending = false;
+        return false;
 
         void OnState(ShowAdCallbackState state, string placeId, string message)
         {
@@ -36,14 +48,9 @@ public sealed class AdOffer
             }
             else if (state == ShowAdCallbackState.Close)
             {
-                End();
+                IsPending = false;
+                ended?.Invoke();
             }
-        }
-
-        void End()
-        {
-            IsPending = false;
-            ended?.Invoke();
         }
     }
 }

@@ -13,7 +13,12 @@ public sealed class FoundKeyEffect : Component
     public Curve? KeyPop;
 
     /// <param name="finish">Gets the effect's node when the first clip is over, in game time.</param>
-    public void Show(Action<Node>? finish) => StartRoutine(Play(finish));
+    public void Show(Action<Node>? finish)
+    {
+        // A key may be hidden while it celebrates, which would end a routine of its own and with it the way to the result.
+        var runner = Node.GetInParents<Scene>() ?? (Component)this;
+        runner.StartRoutine(Play(finish));
+    }
 
     public void Scale(float scale) => ScaleNode.Scale = new Vector2(scale);
 
@@ -27,6 +32,10 @@ public sealed class FoundKeyEffect : Component
         {
             Resize(key, KeyPop?.Evaluate((float)(Time.Game - start)) ?? 1);
             yield return null;
+            if (!this.IsAlive())
+            {
+                yield break;
+            }
         }
 
         Resize(key, 1);

@@ -1,16 +1,12 @@
 using System.Globalization;
-using static Quorvane.Game.AdvertisementManager;
 
 namespace Quorvane.Scenes;
 
 // What goes through the ad gate: hints, and the award of a master scene.
 public partial class SceneLogicBase
 {
-    protected const int NoAdTextId = 1047;
+    protected const int NoAdTextId = AdOffer.RefusedTextId;
     protected const int NothingToHintTextId = 1091;
-
-    private const int DoubledGoldTextId = 1023;
-    private const float DoubledGoldSeconds = 2;
 
     private bool mIsDoublingAsked;
 
@@ -48,15 +44,9 @@ public partial class SceneLogicBase
         WindowManager.Open("Circle2AwardWindow", WindowGroup, [master, SceneData.masterPoint, gold, () => DoubleGold(gold)]);
     }
 
-    /// <summary>Grants the gold again, shows it for <paramref name="time"/> real seconds, and leaves the scene.</summary>
-    protected Steps WaitGoldAwardWindow(float time, int textId, int gold)
-    {
-        Me.SceneAddGold(SceneInfo.SceneName, gold, ResChangeLocation.GameSceneAd);
-        var window = WindowManager.Open(nameof(GoldAwardWindow), AwardManager.WindowGroupName, [textId, gold, true]);
-        yield return Wait.RealSeconds(time);
-        window?.Destroy();
-        LeaveScene();
-    }
+    /// <inheritdoc cref="DoubleGoldOffer.WaitGoldAwardWindow"/>
+    protected Steps WaitGoldAwardWindow(float time, int textId, int gold) =>
+        DoubleGoldOffer.WaitGoldAwardWindow(SceneInfo, time, textId, gold);
 
     /// <summary>The first row whose time was beaten. The last one covers every slower play.</summary>
     private static JsonData MasterAwardRow(int time)
@@ -66,6 +56,7 @@ public partial class SceneLogicBase
         return rows.SkipLast(1).FirstOrDefault(row => (int)row["Time"] > time) ?? rows[^1];
     }
 
+    /// <summary>The award window closes as it asks, so every outcome must lead out of the scene.</summary>
     private void DoubleGold(int gold)
     {
         if (mIsDoublingAsked)
@@ -84,7 +75,7 @@ public partial class SceneLogicBase
         {
             isGiven = true;
             Follow.OnWatchAd(FollowWatchAdType.DoubleGold, SceneInfo);
-            StartRoutine(WaitGoldAwardWindow(DoubledGoldSeconds, DoubledGoldTextId, gold));
+            StartRoutine(WaitGoldAwardWindow(DoubleGoldOffer.PopupTime, DoubleGoldOffer.TitleTextId, gold));
         }
 
         void Closed()
@@ -97,11 +88,13 @@ public partial class SceneLogicBase
     }
 
     /// <summary>An answer that comes after the scene has gone is dropped.</summary>
-    private bool ShowAd(Action given, Action? closed) => AdvertisementManager.GetSingleton().ShowADByAdTicked(Rewarded, (state, _, _) =>
+    private bool ShowAd(Action given, Action? closed) => new AdOffer().TryShow(() => IfAlive(given), () => IfAlive(closed));
+
+    private void IfAlive(Action? action)
     {
         if (this.IsAlive())
         {
-            (state switch { ShowAdCallbackState.Given => given, ShowAdCallbackState.Close => closed, _ => null })?.Invoke();
+            action?.Invoke();
         }
-    });
+    }
 }

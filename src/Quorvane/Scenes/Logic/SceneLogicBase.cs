@@ -9,7 +9,7 @@ namespace Quorvane.Scenes;
 public partial class SceneLogicBase : SceneCondition
 {
     /// <summary>The group of the windows that open over a scene.</summary>
-    public const string WindowGroup = "scenespritelist";
+    public const string WindowGroup = SceneUIManager.WindowGroup;
 
     /// <summary>A found actor stands in front of all others while its effect plays.</summary>
     public bool isConsiderOrder = true;

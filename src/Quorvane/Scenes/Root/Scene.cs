@@ -164,13 +164,8 @@ public partial class Scene : Component, IScene
     }
 
     /// <summary>Makes another effect for <see cref="KeyEffectObjectCache"/>.</summary>
-    public Node NewKeyEffect()
-    {
-        const string Group = SceneManager.GroupNamePrefix + SceneManager.GlobalSceneName;
-        var effect = UIUtility.CreateGameObjectByRawGroup("FoundKeyEffect", Group, KeyEffectCacheNode);
-        UIUtility.SetZero(effect);
-        return effect;
-    }
+    public Node NewKeyEffect() =>
+        EffectManager.Create(nameof(FoundKeyEffect), KeyEffectCacheNode.WorldPosition, 1, KeyEffectCacheNode);
 
     // Late, because the map glides in its late update, and layers that trailed it by a frame would shiver.
     protected override void OnLateUpdate() => mFarFarAwayList.ForEach(layer => layer.UpdatePos());

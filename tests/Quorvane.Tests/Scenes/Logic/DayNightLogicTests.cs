@@ -38,6 +38,25 @@ public sealed class DayNightLogicTests
     }
 
     [Fact]
+    public void AFadeBearsTheBackKeyAndTheEndOfItsScene()
+    {
+        using var play = new LogicPlay(Logic("Day"), lastKey: ByNight).Enter();
+        play.TapLamp();
+        play.Game.Run(1.1);
+        play.Game.Back();
+        play.Game.Run(1);
+        AssertTime(play, day: false);
+
+        play.TapLamp();
+        play.Game.Run(1.1);
+        Assert.Contains(nameof(EmptyWindow), play.Game.OpenWindows);
+        play.Scene.Node.Destroy();
+        play.Game.Run(1);
+        Assert.Equal(Color.Black, play.Game.Root.MainCamera.BackgroundColor);
+        Assert.Empty(play.Overlays);
+    }
+
+    [Fact]
     public void ASceneWithOneLayerComplainsAndStaysInDaylight()
     {
         using var play = new LogicPlay(logic: "").Enter();

@@ -153,6 +153,39 @@ public sealed class FindingTests
     }
 
     [Fact]
+    public void ACompletingKeyThatIsHiddenDuringItsEffectStillLeadsToTheMenu()
+    {
+        using var play = new LogicPlay().Enter();
+        play.Tap("abc");
+        play.Key('c').Node.Active = false;
+        play.Game.Run(LogicPlay.EffectSeconds);
+        Assert.Equal(["SetupMenuWindow"], play.Overlays);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnOpeningThatPlaysOnceIsLeftOutOfLaterVisits(bool once)
+    {
+        using var play = new LogicPlay(opensOnce: once);
+        Assert.Null(play.Enter().Scene.SceneUI);
+        Assert.Equal(once, play.Enter().Scene.SceneUI is not null);
+    }
+
+    [Fact]
+    public void AClosingFadeThatOutlivesItsSceneOpensNothing()
+    {
+        using var play = new LogicPlay().Enter();
+        play.Scene.SceneInterlude.End = LogicPlay.FadingInterlude;
+        play.Find("abc");
+        Assert.Contains(nameof(EmptyWindow), play.Overlays);
+
+        play.Scene.Node.Destroy();
+        play.Game.Run(4);
+        Assert.Empty(play.Overlays);
+    }
+
+    [Fact]
     public void ASceneWithoutKeysIsNotReportedAsCleared()
     {
         using var play = new LogicPlay(keys: "").Enter();

@@ -13,15 +13,21 @@ internal sealed class LogicPlay : IDisposable
 
     public const string ThreeSecondInterlude = "Curtain";
 
+    /// <summary>Hands over behind a mask that takes three seconds to cover the screen.</summary>
+    public const string FadingInterlude = "Dusk";
+
     /// <param name="logic">The logic's element.</param>
     /// <param name="columns">How the scene's row differs.</param>
     /// <param name="lastKey">Further components of the key "e".</param>
-    public LogicPlay(string logic = "<SceneLogic />", string columns = "", string lastKey = "", string keys = "abcde")
+    /// <param name="opensOnce">Gives the scene an opening interlude, for the first visit alone or for all.</param>
+    public LogicPlay(
+        string logic = "<SceneLogic />", string columns = "", string lastKey = "", string keys = "abcde", bool? opensOnce = null)
     {
         Game = TestGame.WithTable("Scene", table => SceneRows.Replace(
             table, $"SceneId: 1, Mission: '3', Hint: 2, ExpAward: 2, {columns}", "SceneId: 2"));
         Game.Install("scenes_scene1", new TestBundle()
-            .Template(SceneInfo.MainSceneName, SceneXml(logic, keys, lastKey))
+            .Template(SceneInfo.MainSceneName, SceneXml(logic, keys, lastKey, opensOnce))
+            .Template(FadingInterlude, "<Node><Interlude EnableEndFade='true'><EndFade FadeIn='3' /></Interlude></Node>")
             .Template(ThreeSecondInterlude, "<Node><Interlude Duration='3' InterludeNode='@Page' /><Node name='Page' /></Node>"));
         Game.Install("ui_sceneselector", Diary.Window("MainWindow"));
         Game.Install("ui_shop", new TestBundle());
@@ -111,10 +117,13 @@ internal sealed class LogicPlay : IDisposable
         Game.Tap(button);
     }
 
-    private static string SceneXml(string logic, string keys, string lastKey) => $"""
+    private static string SceneXml(string logic, string keys, string lastKey, bool? opensOnce) => $"""
         <Node anchor="fill">
           <Scene Background="@." KeyEffectCacheNode="@Cache" ActorsNode="@Actors" SelectedActorsNode="@Front" FarNode="@Cache"
-                 HasTV="true" LogicBackgroundNodes="@Day @Night" LogicBackgroundColors="#FFFFFF #000000" />
+                 HasTV="true" LogicBackgroundNodes="@Day @Night" LogicBackgroundColors="#FFFFFF #000000"
+                 PlayOnce="{(opensOnce is true ? "true" : "false")}">
+            <SceneInterlude Begin="{(opensOnce is null ? "" : ThreeSecondInterlude)}" />
+          </Scene>
           {logic}
           <SpriteListSceneUIManager />
           <Node name="Cache" /><Node name="Day" /><Node name="Night" />
