@@ -7,6 +7,9 @@ var benchmarks = new Dictionary<string, Func<IEnumerable<Figure>>>
     ["update"] = GrowthBenchmark.OfMap,
     ["relayout"] = GrowthBenchmark.OfList,
     ["idle"] = IdleBenchmark.Run,
+    ["load"] = SceneLoadBenchmark.Run,
+    ["scene"] = SceneFrameBenchmark.Run,
+    ["memory"] = MemoryBenchmark.Run,
 };
 
 if (args.FirstOrDefault(name => !benchmarks.ContainsKey(name)) is { } unknown)

@@ -28,9 +28,11 @@ internal static class Timing
         return (Median(samples.Select(sample => sample.First)), Median(samples.Select(sample => sample.Second)));
     }
 
-    public static double Median(IEnumerable<double> samples)
+    public static double Median(IEnumerable<double> samples) => Percentile(samples, 50);
+
+    public static double Percentile(IEnumerable<double> samples, int percent)
     {
         var sorted = samples.Order().ToArray();
-        return sorted[sorted.Length / 2];
+        return sorted[sorted.Length * percent / 100];
     }
 }
