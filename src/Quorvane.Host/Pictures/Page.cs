@@ -84,7 +84,7 @@ public sealed class Page : IDisposable
     private SKImage Decode(byte[] packed)
     {
         // Only the platform's own byte order takes the CPU surface's fast path, which is five times as fast as the general one.
-        using var bitmap = new SKBitmap(new SKImageInfo(
+        using var bitmap = PixelMemory.NewBitmap(new SKImageInfo(
             Width, Height, SKImageInfo.PlatformColorType, (packed[4] & OpaqueFlag) != 0 ? SKAlphaType.Opaque : SKAlphaType.Premul));
         try
         {
