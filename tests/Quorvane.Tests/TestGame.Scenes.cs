@@ -50,6 +50,17 @@ public sealed partial class TestGame
             && Input.HitTest(Vector2.Zero)?.Node is { Name: not "BlockInput" } hit && hit.IsWithin(Scene.Node);
     }
 
+    /// <summary>Turns the pages of the interlude that is showing, if any, until it is over.</summary>
+    public void ReadStory()
+    {
+        for (var pages = 0; pages < 20 && SceneManager.GetSingleton().SceneRoot.GetInChildren<Interlude>() is not null; pages++)
+        {
+            Run(1);
+            TapAt(Vector2.Zero);
+            Run(1);
+        }
+    }
+
     /// <summary>The actor of that name; of namesakes, one that shows.</summary>
     public Actor ActorNamed(string name) => Scene.ActorList.Where(actor => actor.ActorName == name).MaxBy(actor => actor.Show)
         ?? throw new InvalidOperationException($"The scene has no actor \"{name}\".");

@@ -6,8 +6,7 @@ public sealed class SelectorTests : MainScreen
 
     public SelectorTests()
     {
-        Game.Install("ui_sceneselector", Game.CopyOfBundle("ui_sceneselector")
-            .Template("SceneWindow", StandIn).Template("GameSetupWindow", StandIn));
+        Game.Install("ui_sceneselector", Game.CopyOfBundle("ui_sceneselector").Template("GameSetupWindow", StandIn));
         Game.Install("ui_mastertip", new TestBundle().Template("MasterTipWindow", StandIn));
     }
 
@@ -57,7 +56,6 @@ public sealed class SelectorTests : MainScreen
     }
 
     [Theory]
-    [InlineData(Open, "SceneWindow", true)]
     [InlineData(Master, "MasterTipWindow", true)]
     [InlineData(Setup, "GameSetupWindow", false)]
     public void TheCentredCardOpensItsWindowOnceAndReturnsAfterIt(int sceneId, string window, bool passesId)
@@ -84,9 +82,10 @@ public sealed class SelectorTests : MainScreen
         Game.TapAt(RightCard);
         Assert.Equal(["MainWindow"], Game.OpenWindows);
         Game.Run(1);
-        Assert.Equal(Open, Game.Window<BackActionWindow>().Parameters[0]);
+        AssertDialogOf(Open);
 
         Game.Back();
+        Game.Run(1);
         foreach (var notches in new[] { -1, 1 })
         {
             Game.Wheel(Middle, notches);
@@ -131,7 +130,7 @@ public sealed class SelectorTests : MainScreen
         Game.Run(1);
         Assert.Equal((Open, Color.White, true), (Centred, Card(Open).IconImage.Color, Panel.PlayUnlockImage.Active));
         Game.Tap(Card(Open));
-        Assert.Equal(Open, Game.Window<BackActionWindow>().Parameters[0]);
+        AssertDialogOf(Open);
     }
 
     [Fact]
@@ -162,4 +161,7 @@ public sealed class SelectorTests : MainScreen
         ReturnFrom(Gift);
         Assert.Equal(["MainWindow"], Game.OpenWindows);
     }
+
+    private void AssertDialogOf(int sceneId) =>
+        Assert.Contains(Card(sceneId).SceneInfo.SceneNameText, Game.Window<SceneWindow>().Node.GetAllInChildren<Text>().Select(text => text.Value));
 }

@@ -24,13 +24,7 @@ public sealed class TutorialTests
             game.Run(3);
         }
 
-        var story = game.Scene.Node.GetInChildren<StoryBook>()!;
-        foreach (var _ in story.Pages.Children.ToList())
-        {
-            game.Run(1);
-            game.TapAt(Vector2.Zero);
-        }
-
+        game.ReadStory();
         game.RunUntil(() => game.OpenWindows is [nameof(MainWindow)]);
         game.RunUntil(() => game.Window<MainWindow>().Node.Subtree().Any(
             node => node.IsActiveInTree && node.Get<Text>()?.Value == "New case!"));

@@ -1,3 +1,5 @@
+using Quorvane.LocalServices;
+
 namespace Quorvane.Tests.Scenes;
 
 public sealed class PlaythroughTests
@@ -15,8 +17,82 @@ public sealed class PlaythroughTests
     {
         using var game = TestGame.LoggedIn();
         game.EnterScene(sceneId);
-        var scene = game.Scene;
+        FindEverything(game);
+    }
 
+    [Fact]
+    public void ANewPlayerGoesFromTheSplashThroughTheTutorialToTheNextScenesResultAndBack()
+    {
+        using var game = TestGame.InFirstScene();
+        Assert.True(game.Me.Online);
+        foreach (var key in game.Scene.KeyActorList.Take(game.Scene.SceneInfo.GetMission()))
+        {
+            game.TapKey(key.Name);
+            game.Run(3);
+        }
+
+        game.ReadStory();
+        game.RunUntil(() => game.OpenWindows is [nameof(MainWindow)]);
+        Assert.True(Card(game, 1).Padlock.Active);
+        game.RunUntil(() => !Card(game, 1).Padlock.Active);
+        game.Run(2);
+
+        game.Tap(Card(game, 1));
+        game.Run(1);
+        var stamina = game.Record.stamina;
+        game.Tap(game.Window<SceneWindow>().StartButton);
+        game.Step();
+        Assert.Equal(Card(game, 1).SceneInfo.Stamina, stamina - game.Record.stamina, tolerance: 0.1);
+        game.PlayOpening();
+        Assert.Equal(1, game.Scene.SceneInfo.SceneId);
+
+        var gold = game.Record.gold;
+        FindEverything(game);
+        game.Run(3);
+        game.Tap("Next");
+        game.RunUntil(() => game.OpenWindows is [nameof(MainWindow)]);
+        Assert.True(game.Record.gold > gold);
+        Assert.False(Card(game, 20).Padlock.Active);
+
+        // The second time round, the title leads to the main window.
+        game.Restart();
+        game.PlayPastTitle();
+        Assert.Equal([nameof(MainWindow)], game.OpenWindows);
+        Assert.False(Card(game, 20).Padlock.Active);
+    }
+
+    [Fact]
+    public void ASceneThatIsOnlyOnTheWebSiteIsFetchedFromItsDialogAndPlayed()
+    {
+        using var game = TestGame.Online();
+        game.EditTable("Scene", table => table["Scene"]["1"]["ResName"] = "annex");
+        AtomicFile.WriteBytes(game.Data[$"{LocalServer.PackagesFolder}/scenes_annex"], game.CopyOfBundle("scenes_manor").ToBytes());
+        game.PlayToTitle();
+        game.Record.SetUnlockAll(true);
+        game.Record.SetLastNoramlSceneId(1);
+        LoadingManager.GetSingleton().SwitchToMainWindow(game.Title.Node.Destroy);
+        game.RunUntil(() => game.OpenWindows is [nameof(MainWindow)]);
+
+        foreach (var button in new[] { "Investigate", "Start", "Yes" })
+        {
+            game.Run(1);
+            Assert.False(File.Exists(game.PackagePath("scenes_annex")));
+            game.Tap(button);
+        }
+
+        game.RunUntil(() => LoadingManager.GetSingleton().IsSwitching);
+        game.PlayOpening();
+        Assert.Equal("scenes_annex", game.Scene.GroupName);
+        FindEverything(game);
+    }
+
+    private static SceneSelectorItem Card(TestGame game, int sceneId) =>
+        game.Window<MainWindow>().Node.GetAllInChildren<SceneSelectorItem>().Single(card => card.SceneInfo.SceneId == sceneId);
+
+    /// <summary>Plays the scene to its result, which must be five moons.</summary>
+    private static void FindEverything(TestGame game)
+    {
+        var scene = game.Scene;
         foreach (var key in scene.KeyActorList)
         {
             game.TapKey(key.Name);
@@ -34,13 +110,7 @@ public sealed class PlaythroughTests
     /// <summary>Reads the closing story if there is one, and plays on while there is anything left to find.</summary>
     private static void AnswerTheMissionsMenu(TestGame game)
     {
-        for (var pages = 0; game.Scene.Node.GetInChildren<Interlude>() is not null && pages < 20; pages++)
-        {
-            game.Run(1);
-            game.TapAt(Vector2.Zero);
-            game.Run(1);
-        }
-
+        game.ReadStory();
         game.RunUntil(() => game.OpenWindows.Contains(nameof(SetupMenuWindow)));
         game.Run(1);
         game.Tap(game.FoundKeys.Count < game.Scene.KeyActorList.Count ? "Resume" : "Leave");
