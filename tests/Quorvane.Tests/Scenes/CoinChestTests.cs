@@ -39,4 +39,18 @@ public sealed class CoinChestTests
         game.Run(2);
         Assert.DoesNotContain("GoldSilverWindow", game.OpenWindows);
     }
+
+    [Fact]
+    public void ChestsThatAreStillOnOfferGoWithTheirScene()
+    {
+        using var play = new HudScene(Keeper, keys: 0);
+        var game = play.Game;
+        game.Tap(play.Scene.Node.GetInChildren<CoinGuideIcon>()!);
+        game.RunUntil(() => game.OpenWindows.Contains(nameof(GoldSilverWindow)));
+
+        play.Scene.Node.Destroy();
+        game.Step(2);
+
+        Assert.DoesNotContain(nameof(GoldSilverWindow), game.OpenWindows);
+    }
 }

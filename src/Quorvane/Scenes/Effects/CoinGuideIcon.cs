@@ -16,6 +16,7 @@ public class CoinGuideIcon : Component, IActorInitial
     public Graphic? GuideIcon;
 
     private Actor? mActor;
+    private Node? mWindow;
     private string mGoldName = "";
     private string mSilverName = "";
 
@@ -43,11 +44,14 @@ public class CoinGuideIcon : Component, IActorInitial
     /// <summary>The message that a tapped actor sends.</summary>
     public void ActorClick() => GuideIcon?.Node.Active = false;
 
+    // The scene's result can open over the chests, and lead out of the scene with them still on offer.
+    protected override void OnDestroy() => mWindow?.Destroy();
+
     private void OnBubbleState(Node bubble, FadeState state)
     {
         if (state == FadeState.FadeOutBegin && !BothOpened && GlodPackageId != 0 && SilverPackageId != 0)
         {
-            WindowManager.Open("GoldSilverWindow", "threereward",
+            mWindow = WindowManager.Open("GoldSilverWindow", "threereward",
                 [mGoldName, mSilverName, $"{GlodPackageId}", $"{SilverPackageId}", (Action)RefreshIcon]);
         }
     }
