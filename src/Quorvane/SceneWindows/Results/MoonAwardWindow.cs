@@ -9,7 +9,7 @@ namespace Quorvane.SceneWindows;
 /// </summary>
 public sealed class MoonAwardWindow : WindowBase
 {
-    public const string Group = "scenespritelist";
+    public const string Group = SceneUIManager.WindowGroup;
 
     private const int MoonTipsTextId = 1107;
 

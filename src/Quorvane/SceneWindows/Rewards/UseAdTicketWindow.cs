@@ -3,7 +3,7 @@ namespace Quorvane.SceneWindows;
 /// <summary>The short notice that a ticket stands in for an ad. Parameters: the action that goes on afterwards.</summary>
 public sealed class UseAdTicketWindow : WindowBase
 {
-    public const string Group = "scenespritelist";
+    public const string Group = SceneUIManager.WindowGroup;
 
     public Text TicketText = null!;
     public Sound TicketClip = null!;
