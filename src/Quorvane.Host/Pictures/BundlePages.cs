@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.ExceptionServices;
 
 namespace Quorvane.Host;
@@ -28,11 +29,12 @@ internal sealed class BundlePages(Bundle bundle) : IDisposable
     public void Prepare(IEnumerable<int> numbers, Action<float>? progress = null)
     {
         var fresh = numbers.Distinct().Where(number => !mPages.ContainsKey(number)).ToDictionary(number => number, Read);
-        var needed = fresh.Values.Where(page => !page.IsOnDemand).ToArray();
+        var needed = fresh.Values.Where(page => !page.IsOnDemand).OrderByDescending(page => page.Width * page.Height).ToArray();
         var done = 0;
         try
         {
-            Parallel.ForEach(needed, page =>
+            // One at a time and the largest first, so that no thread is left alone with a batch at the end.
+            Parallel.ForEach(Partitioner.Create(needed, EnumerablePartitionerOptions.NoBuffering), page =>
             {
                 _ = page.Image;
                 progress?.Invoke((float)Interlocked.Increment(ref done) / needed.Length);

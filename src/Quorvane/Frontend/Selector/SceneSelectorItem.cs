@@ -3,8 +3,6 @@ namespace Quorvane.Frontend;
 /// <summary>A scene's card: its picture, grey while the scene is locked, its title and its moons.</summary>
 public sealed class SceneSelectorItem : Component
 {
-    private const float UnwonMoonAlpha = 0.22f;
-
     private static readonly Color LockedTint = new(0.5f, 0.5f, 0.5f);
 
     /// <summary>Keeps the template's picture for a row without an icon.</summary>
@@ -12,6 +10,8 @@ public sealed class SceneSelectorItem : Component
     public TweenColor IconImageTC = null!;
     public LanguageTextBox Title = null!;
     public Graphic[] Moons = [];
+    public Color WonMoonColor = Color.White;
+    public Color UnwonMoonColor = Color.White.WithAlpha(0.22f);
     public Node Padlock = null!;
 
     /// <summary>Takes the padlock's place when the scene is unlocked, and plays by itself.</summary>
@@ -40,7 +40,7 @@ public sealed class SceneSelectorItem : Component
         foreach (var (index, moon) in Moons.Index())
         {
             moon.Node.Active = index < offered;
-            moon.Color = moon.Color.WithAlpha(index < won ? 1 : UnwonMoonAlpha);
+            moon.Color = index < won ? WonMoonColor : UnwonMoonColor;
         }
     }
 
