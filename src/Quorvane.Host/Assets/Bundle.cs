@@ -10,6 +10,7 @@ namespace Quorvane.Host;
 public sealed class Bundle : IAssetSource, IDisposable
 {
     private const int LongestEntry = 256 << 20;
+    private const int ReadChunk = 2 << 20;
 
     private static readonly Dictionary<Type, Kind> Kinds = new()
     {
@@ -40,7 +41,7 @@ public sealed class Bundle : IAssetSource, IDisposable
         select entry.FullName[kind.Folder.Length..];
 
     /// <exception cref="BundleException">The file cannot be read, is cut short or is no bundle.</exception>
-    public static Bundle Open(string path) => Open(path, FromFile(path, File.ReadAllBytes));
+    public static Bundle Open(string path) => Open(path, FromFile(path, ReadWhole));
 
     /// <summary>Opens bytes that were read already; the path only serves for messages.</summary>
     /// <exception cref="BundleException">The bytes are cut short or are no bundle.</exception>
@@ -122,6 +123,31 @@ public sealed class Bundle : IAssetSource, IDisposable
         {
             throw Damaged(entryName, failure);
         }
+    }
+
+    // Most of the time goes into touching fresh memory, which several threads do faster than one.
+    private static byte[] ReadWhole(string path)
+    {
+        using var file = File.OpenHandle(path);
+        var length = RandomAccess.GetLength(file);
+        var bytes = length <= Array.MaxLength ? GC.AllocateUninitializedArray<byte>((int)length) : throw new IOException("It is too long.");
+        try
+        {
+            Parallel.For(0, (bytes.Length / ReadChunk) + 1, chunk =>
+            {
+                var (at, end) = (chunk * ReadChunk, (int)Math.Min(length, (chunk + 1L) * ReadChunk));
+                while (at < end)
+                {
+                    at += RandomAccess.Read(file, bytes.AsSpan(at..end), at) is > 0 and var count ? count : throw new EndOfStreamException();
+                }
+            });
+        }
+        catch (AggregateException failures)
+        {
+            throw new IOException(failures.InnerExceptions[0].Message, failures);
+        }
+
+        return bytes;
     }
 
     private static T FromFile<T>(string path, Func<string, T> read)

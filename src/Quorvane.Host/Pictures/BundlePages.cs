@@ -28,21 +28,27 @@ internal sealed class BundlePages(Bundle bundle) : IDisposable
     /// <param name="progress">Told the fraction done, on any thread.</param>
     public void Prepare(IEnumerable<int> numbers, Action<float>? progress = null)
     {
-        var fresh = numbers.Distinct().Where(number => !mPages.ContainsKey(number)).ToDictionary(number => number, Read);
-        var needed = fresh.Values.Where(page => !page.IsOnDemand).OrderByDescending(page => page.Width * page.Height).ToArray();
+        var wanted = numbers.Distinct().Where(number => !mPages.ContainsKey(number)).ToArray();
+        if (wanted is [])
+        {
+            return;
+        }
+
+        var fresh = new Dictionary<int, Page>();
         var done = 0;
         try
         {
-            // One at a time and the largest first, so that no thread is left alone with a batch at the end.
-            Parallel.ForEach(Partitioner.Create(needed, EnumerablePartitionerOptions.NoBuffering), page =>
+            // The partitioner lets one thread at a time read from the archive, while the others decode.
+            var pages = Partitioner.Create(wanted.Select(number => fresh[number] = Read(number)), EnumerablePartitionerOptions.NoBuffering);
+            Parallel.ForEach(pages, page =>
             {
-                _ = page.Image;
-                progress?.Invoke((float)Interlocked.Increment(ref done) / needed.Length);
+                _ = page.IsOnDemand ? null : page.Image;
+                progress?.Invoke((float)Interlocked.Increment(ref done) / wanted.Length);
             });
         }
         catch (AggregateException failures)
         {
-            Array.ForEach(needed, page => page.Dispose());
+            fresh.Values.ToList().ForEach(page => page.Dispose());
             ExceptionDispatchInfo.Throw(failures.InnerExceptions[0]);
         }
 
