@@ -41,7 +41,7 @@ public sealed class Bundle : IAssetSource, IDisposable
         select entry.FullName[kind.Folder.Length..];
 
     /// <exception cref="BundleException">The file cannot be read, is cut short or is no bundle.</exception>
-    public static Bundle Open(string path) => Open(path, FromFile(path, ReadWhole));
+    public static Bundle Open(string path) => Open(path, ReadFile(path));
 
     /// <summary>Opens bytes that were read already; the path only serves for messages.</summary>
     /// <exception cref="BundleException">The bytes are cut short or are no bundle.</exception>
@@ -98,6 +98,30 @@ public sealed class Bundle : IAssetSource, IDisposable
         mPages.Dispose();
         mArchive.Dispose();
     }
+
+    internal static byte[] ReadFile(string path) => FromFile(path, ReadWhole);
+
+    /// <summary>Reads all sounds through an archive of its own, and so on any thread. A damaged one fails when it is asked for.</summary>
+    internal static List<Sound> ReadSounds(string path, byte[] bytes)
+    {
+        var (twin, sounds) = (Open(path, bytes), new List<Sound>());
+        using var archive = twin.mArchive;
+        foreach (var entry in archive.Entries.Where(entry => entry.FullName.StartsWith(BundleFormat.Sounds, StringComparison.Ordinal)))
+        {
+            try
+            {
+                sounds.Add(twin.Load<Sound>(entry.FullName[BundleFormat.Sounds.Length..])!);
+            }
+            catch (BundleException)
+            {
+                // Whoever names this sound is told; the rest of the bundle is of use without it.
+            }
+        }
+
+        return sounds;
+    }
+
+    internal void Adopt(List<Sound> sounds) => sounds.ForEach(sound => mLoaded[(typeof(Sound), sound.Name)] = sound);
 
     /// <summary>Decodes now the pages that would otherwise be decoded as their sprites are loaded.</summary>
     internal void PreparePages(Action<float> progress) => mPages.Prepare(

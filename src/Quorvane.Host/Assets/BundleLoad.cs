@@ -1,8 +1,8 @@
 namespace Quorvane.Host;
 
 /// <summary>
-/// Reads a bundle and decodes its pictures on other threads. Poll it, or yield it in a routine; whoever started it
-/// disposes the <see cref="Bundle"/>.
+/// Reads a bundle with its sounds and decodes its pictures on other threads. Poll it, or yield it in a routine; whoever
+/// started it disposes the <see cref="Bundle"/>.
 /// </summary>
 public sealed class BundleLoad : IAwaitable
 {
@@ -42,9 +42,12 @@ public sealed class BundleLoad : IAwaitable
         Bundle? bundle = null;
         try
         {
-            bundle = bytes is null ? Bundle.Open(path) : Bundle.Open(path, bytes);
+            bytes ??= Bundle.ReadFile(path);
+            bundle = Bundle.Open(path, bytes);
             Report(0);
+            var sounds = Task.Run(() => Bundle.ReadSounds(path, bytes));
             bundle.PreparePages(Report);
+            bundle.Adopt(sounds.GetAwaiter().GetResult());
             mBundle = bundle;
         }
         catch (Exception failure)
