@@ -4,7 +4,10 @@ namespace Quorvane.Game;
 public class SceneTarget(int targetSceneId) : ISwitchTarget
 {
     private SceneInfo? mInfo;
+    private const string HudBundle = WindowManager.WindowGroupPrefix + SceneUIManager.WindowGroup;
+
     private Routine? mLoading;
+    private bool mHoldsHud;
     private string? mLoadedGroup;
     private Node? mSceneNode;
     private Scene? mScene;
@@ -17,6 +20,8 @@ public class SceneTarget(int targetSceneId) : ISwitchTarget
     protected static PlayerData PlayerData => Myself.GetSingleton().PlayerData;
 
     private static SceneManager Catalogue => SceneManager.GetSingleton();
+
+    private static AssetBundleLoadHelper SharedBundles => ResourceManager.GetSingleton().AssetBundleLoadHelper;
 
     public virtual WaitReturn Preload()
     {
@@ -58,7 +63,12 @@ public class SceneTarget(int targetSceneId) : ISwitchTarget
             Catalogue.UnloadScene(mLoadedGroup);
         }
 
-        (mScene, mSceneNode, mLoadedGroup, mIsReady) = (null, null, null, false);
+        if (mHoldsHud)
+        {
+            SharedBundles.ReleaseAssetBundle(HudBundle);
+        }
+
+        (mScene, mSceneNode, mLoadedGroup, mIsReady, mHoldsHud) = (null, null, null, false, false);
     }
 
     public bool OfferRepair() => mInfo is not null && SceneFailedLoadWindow.ShowIfDownloaded(mInfo);
@@ -93,8 +103,17 @@ public class SceneTarget(int targetSceneId) : ISwitchTarget
 
     private Steps Load(SceneInfo info, SceneData data)
     {
+        // The visit's windows would otherwise decode their pictures on the main thread, each as it opens.
+        var hud = new WaitForProgressCallback<string>();
+        SharedBundles.LoadAssetBundleAsync(HudBundle, hud.ProgressCallback);
         var bundle = Catalogue.LoadScene(info);
         yield return bundle;
+        if (hud.KeepWaiting())
+        {
+            yield return hud;
+        }
+
+        mHoldsHud = hud.Error is null;
         if (bundle is not { Error: null })
         {
             yield break;
