@@ -3,9 +3,9 @@ namespace Quorvane.Game;
 /// <summary>One visit to a play scene. The target of a run derives from it, and overrides what differs.</summary>
 public class SceneTarget(int targetSceneId) : ISwitchTarget
 {
-    private SceneInfo? mInfo;
     private const string HudBundle = WindowManager.WindowGroupPrefix + SceneUIManager.WindowGroup;
 
+    private SceneInfo? mInfo;
     private Routine? mLoading;
     private bool mHoldsHud;
     private string? mLoadedGroup;
