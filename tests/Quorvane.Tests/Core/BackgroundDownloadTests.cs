@@ -168,6 +168,23 @@ public sealed class BackgroundDownloadTests : IDisposable
     }
 
     [Theory]
+    [InlineData("dead")]
+    [InlineData("self-signed")]
+    public void AServerThatCannotBeTrustedOrReachedGivesNoListAndIsAskedAgain(string server)
+    {
+        var impostor = mGame.StartServer(secure: true);
+        impostor.Route("/" + PackageFilename, new Reply(new JsonData { ["filelist"] = new JsonData() }.ToJson()));
+        Downloads.LoadPackageFile((server == "dead" ? LoopbackServer.DeadUrl : impostor.Url) + "/");
+        mGame.Run(2.5);
+
+        var errors = mGame.TakeErrors();
+        Assert.Equal(3, errors.Count(error => error.StartsWith("package file load error: ", StringComparison.Ordinal)));
+        Assert.Equal(server == "self-signed" ? 3 : 0, errors.Count(error => error == "Failed to SSL certificate validation."));
+        Assert.False(File.Exists(Downloads.LocalPackageFilename));
+        Assert.Empty(impostor.Requests);
+    }
+
+    [Theory]
     [InlineData("<html>", 1)]
     [InlineData("{}", 0)]
     [InlineData("""{"filelist":{"a":{"len":7}}}""", 1)]
