@@ -83,6 +83,20 @@ public sealed class AccountTests : IDisposable
         Assert.Equal((true, binding), (Auth.IsLoginSuccessed(), Auth.GetBindInfo()));
     }
 
+    [Theory]
+    [InlineData("""{"account_type":"Express"}""", "Guest")]
+    [InlineData("""{"account_type":"Email"}""", "EMail")]
+    [InlineData("""{"account_type":"Phone"}""", "Unknown")]
+    [InlineData("""{"account_type":""", "Unknown")]
+    [InlineData("""["WeChat"]""", "Unknown")]
+    [InlineData("", "None")]
+    public void TheKindOfAccountIsReadFromTheSessionAndNeverStopsItsReader(string session, string loginType)
+    {
+        mGame.LogInAccount();
+        Sdk.Answers["getSessionJson"] = session;
+        Assert.Equal(loginType, Auth.GetLoginType());
+    }
+
     [Fact]
     public void AnotherChannelMakesAGuestOfAge()
     {

@@ -79,7 +79,7 @@ public sealed partial class QKAuth : AuthBase
             return AuthManager.NoneLogin;
         }
 
-        switch ((string)JsonData.Parse(session)["account_type"])
+        switch (ReadAccountType(session))
         {
             case "Express":
                 return AuthManager.GuestLogin;
@@ -130,6 +130,19 @@ public sealed partial class QKAuth : AuthBase
         {
             Log.Info("onQKSdkGameHasExitView");
             mExitQuestion.Ask(Exit);
+        }
+    }
+
+    /// <summary>Null for an answer that cannot be read: the title and the play limits ask for it, and must not stop there.</summary>
+    private static string? ReadAccountType(string session)
+    {
+        try
+        {
+            return (string)JsonData.Parse(session)["account_type"];
+        }
+        catch (JsonDataException)
+        {
+            return null;
         }
     }
 
