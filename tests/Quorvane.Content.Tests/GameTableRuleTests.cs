@@ -52,6 +52,18 @@ public sealed class GameTableRuleTests : IDisposable
     }
 
     [Fact]
+    public void TheMainWindowNeedsTheScenesWhoseVisitsItCounts()
+    {
+        mContent.With("tables/Scene/a.json", $$"""{ "Scene": { "0": {{GoodRow}} } }""")
+            .With("windows/sceneselector/MainWindow.xml", "<Node />");
+
+        Assert.Collection(
+            mContent.Mistakes(),
+            mistake => Assert.EndsWith("needs a scene \"survivalmode\".", mistake),
+            mistake => Assert.EndsWith("needs a scene \"towermode\".", mistake));
+    }
+
+    [Fact]
     public void MissingAndMalformedSettingsAreReported()
     {
         var sheet = GameSetting.Keys.ToDictionary(key => key.Name, _ => "1");

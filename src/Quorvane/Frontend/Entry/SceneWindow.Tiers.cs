@@ -11,6 +11,7 @@ public sealed partial class SceneWindow
     public LanguageTextBox LevelText = null!;
 
     /// <summary>Covers the start button of a tier that cannot be entered.</summary>
+    [Covers(nameof(StartButton))]
     public DynamicEventGameObject ExpertButton = null!;
 
     /// <summary>Left, then right.</summary>

@@ -25,7 +25,7 @@ public sealed class BackendDownloadResWindow : WindowBase
     private List<ResourceInfo> mResourceInfo = [];
     private Action? mCallback;
     private StartBackendDownloadWindow? mConflict;
-    private int mShownPercent = -1;
+    private string mShownPercent = "";
     private double mAppearedAt;
 
     private static BackendDownloadManager Downloads => BackendDownloadManager.GetSingleton();
@@ -169,10 +169,11 @@ public sealed class BackendDownloadResWindow : WindowBase
     private void ShowProgress(float progress)
     {
         DownloadProgress.Value = progress;
-        if ((int)MathF.Round(DownloadProgress.Value * 100) is var percent && percent != mShownPercent)
+        // Halves round up, as the player would.
+        if ((DownloadProgress.Value * 100).ToString("F0", CultureInfo.InvariantCulture) + "%" is var percent && percent != mShownPercent)
         {
             mShownPercent = percent;
-            DownloadProgressText.SetParams(percent.ToString(CultureInfo.InvariantCulture) + "%");
+            DownloadProgressText.SetParams(percent);
         }
     }
 }
