@@ -12,7 +12,9 @@ public sealed class WindowStackTests : IDisposable
             .Template("Plain", "<Node><ProbeWindow /></Node>")
             .Template("Full", """<Node><ProbeWindow IsFullScreenWindow="true" /></Node>""")
             .Template("Hud", """<Node><ProbeWindow IsHUD="true" /></Node>""")
-            .Template("Bare", "<Node />"));
+            .Template("Bare", "<Node />")
+            .Template("Damaged", """<Node><ProbeWindow /><Node><Image Sprite="torn" /></Node></Node>""")
+            .Entry(BundleFormat.Pictures + "torn", [1, 2, 3]));
     }
 
     private WindowStack Active => mGame.Windows.ActiveWindowStack!;
@@ -97,6 +99,7 @@ public sealed class WindowStackTests : IDisposable
     [Theory]
     [InlineData("Missing", "WindowName is not exist: Missing")]
     [InlineData("Bare", "There is not WindowBase on Window.")]
+    [InlineData("Damaged", "The bundle \"packages/ui_probes\" is damaged at \"pictures/torn\".")]
     [InlineData("Plain", null)]
     public void AFailedOpenLeavesNothingBehind(string template, string? error)
     {
@@ -109,7 +112,7 @@ public sealed class WindowStackTests : IDisposable
         else
         {
             Assert.Null(OpenWithoutParameters());
-            Assert.Equal([error], mGame.TakeErrors());
+            Assert.Equal([error], mGame.TakeErrors().Select(text => text.Replace(mGame.Data.Path + "/", "")));
         }
 
         mGame.Step();

@@ -69,7 +69,19 @@ public sealed partial class WindowStack
 
     private WindowBase? Build(string windowName, string bundle)
     {
-        if (ResourceManager.GetSingleton().CreateResource<Template>(windowName, bundle)?.Instantiate(Node) is not { } node)
+        Node? node;
+        try
+        {
+            node = ResourceManager.GetSingleton().CreateResource<Template>(windowName, bundle)?.Instantiate(Node);
+        }
+        catch (BundleException failure)
+        {
+            // A picture or sound of the window is damaged: no window, as for one that is missing, and the caller goes on.
+            Log.Error(failure.Message, this);
+            return null;
+        }
+
+        if (node is null)
         {
             Log.Error("WindowName is not exist: " + windowName, this);
             return null;
