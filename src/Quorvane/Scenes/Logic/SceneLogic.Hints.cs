@@ -52,32 +52,6 @@ public partial class SceneLogic
         }
     }
 
-    /// <summary>Brings a hidden key into view, if need be by switching day and night, and then builds the hint.</summary>
-    protected virtual void CheckNoFoundActor(Actor actor, Action buildHintKeyEffectFunc)
-    {
-        var needsSwitch = false;
-        foreach (var rule in actor.Node.GetAll<ActorVisible>().Where(rule => !rule.Show))
-        {
-            if (rule is ActorVisibleDayNight)
-            {
-                needsSwitch = true;
-            }
-            else
-            {
-                rule.Show = true;
-            }
-        }
-
-        if (needsSwitch)
-        {
-            Raise(GlobalEventName.EventName_TouchSwitchDayNight, buildHintKeyEffectFunc);
-        }
-        else
-        {
-            buildHintKeyEffectFunc();
-        }
-    }
-
     /// <summary>Takes the hint away if it points at this key.</summary>
     protected void EndHintAt(Actor actor)
     {
