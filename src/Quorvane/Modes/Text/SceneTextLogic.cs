@@ -123,6 +123,7 @@ public sealed partial class SceneTextLogic : SceneLogicBase
     {
         base.OnInitial();
         Listen(EventName_SceneInitial, OnSceneInitial);
+        Listen(EventName_SceneStart, _ => SceneData.AddEnter());
         Listen(EventName_TVButtonClick, OnTVButtonClick);
         Listen(EventName_HintFindoutClick, OnHintFindoutClick);
         Listen(EventName_SceneGroundClick, OnSceneClick);

@@ -53,6 +53,9 @@ public sealed class SceneTextWindow : SceneHudWindow
         mQueuedTextIds = [.. Enumerable.Repeat(NoText, TagNameText.Length)];
         for (var slot = 0; slot < TagNameText.Length; slot++)
         {
+            // A row waits away until its first riddle.
+            TagNameTweenRPos[slot].Sample(1, isFinished: true);
+
             // On the scene, because a full-screen window that opens meanwhile would end a routine of the panel.
             SceneRoot.StartRoutine(ShowSlot(slot));
         }
@@ -62,7 +65,7 @@ public sealed class SceneTextWindow : SceneHudWindow
         hint.Refresh();
     }
 
-    /// <summary>Queues a clue for a row. One that is queued already and not yet shown gives way to it; 0 empties the row.</summary>
+    /// <summary>Queues a clue for a row. One that is queued already and not yet shown gives way to it; 0 takes the row away.</summary>
     public void SetText(int slot, int textId) => mQueuedTextIds[slot] = textId;
 
     /// <param name="progress">From 0 to 1.</param>
@@ -84,17 +87,30 @@ public sealed class SceneTextWindow : SceneHudWindow
 
             var textId = mQueuedTextIds[slot];
             mQueuedTextIds[slot] = NoText;
-            slide.ResetAll();
-            slide.PlayForward();
-            yield return Wait.Seconds(slide.duration);
+            if (textId == text.TextId)
+            {
+                continue;
+            }
+
+            if (text.TextId != 0)
+            {
+                slide.ResetAll();
+                slide.PlayForward();
+                yield return Wait.Seconds(slide.duration);
+            }
+
             if (!this.IsAlive())
             {
                 yield break;
             }
 
+            // A row whose riddles are all solved stays away.
             text.TextId = textId;
-            slide.Replay(forward: false);
-            yield return Wait.Seconds(slide.duration);
+            if (textId != 0)
+            {
+                slide.Replay(forward: false);
+                yield return Wait.Seconds(slide.duration);
+            }
         }
     }
 }
