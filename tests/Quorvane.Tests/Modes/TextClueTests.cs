@@ -6,7 +6,7 @@ public sealed class TextClueTests : IDisposable
     private const int Riddles = 60;
     private const int Mission = 6;
 
-    private readonly TestGame mGame = TestGame.LoggedIn();
+    private TestGame mGame = TestGame.LoggedIn();
 
     public void Dispose() => mGame.Dispose();
 
@@ -52,6 +52,22 @@ public sealed class TextClueTests : IDisposable
         Assert.Contains(0, Rows());
         Assert.Equal(Logic.ClueOrder.Count, Logic.ClueOrder.Distinct().Count());
         Assert.Equal(12, Logic.ClueOrder.Count);
+    }
+
+    [Fact]
+    public void AMissionOfTwoStillOffersThreeRiddlesAndTheSecondFindSolvesTheCase()
+    {
+        mGame.Dispose();
+        mGame = TestGame.WithTable("Scene", table => (table["Scene"]["60"]["Mission"], table["Scene"]["60"]["TotalStar"]) = ("2", "2"));
+        mGame.LogIn();
+        Enter(seed: 4);
+        Assert.DoesNotContain(0, Rows());
+
+        SolveARiddle();
+        Assert.Equal(2, Rows().Count(id => id != 0));
+        SolveARiddle();
+        mGame.RunUntil(() => mGame.OpenWindows.Contains(nameof(MoonAwardWindow)));
+        Assert.Equal(2, Scene.SceneData.GetFoundKeyCount());
     }
 
     [Theory]
