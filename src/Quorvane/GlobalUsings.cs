@@ -5,6 +5,7 @@ global using Quorvane.Core;
 global using Quorvane.Frontend;
 global using Quorvane.Game;
 global using Quorvane.Home;
+global using Quorvane.Modes;
 global using Quorvane.Platform;
 global using Quorvane.Scenes;
 global using Quorvane.SceneWindows;

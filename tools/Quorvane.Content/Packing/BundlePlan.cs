@@ -40,6 +40,9 @@ internal sealed class BundlePlan(string group, IReadOnlyList<IMediaLibrary> libr
 
     public bool HasPicture(string name) => mMedia.Any(media => media.Key.AssetType == typeof(Sprite) && media.Value.Contains(name));
 
+    /// <summary>The pictures taken in so far: those that the folder lists, and those that its templates named.</summary>
+    public IEnumerable<string> Pictures => mMedia.Where(media => media.Key.AssetType == typeof(Sprite)).SelectMany(media => media.Value);
+
     /// <summary>Changes whenever the packed bundle would.</summary>
     public string Fingerprint()
     {

@@ -88,7 +88,7 @@ public partial class SceneLogicBase
     }
 
     /// <summary>An answer that comes after the scene has gone is dropped.</summary>
-    private bool ShowAd(Action given, Action? closed) => new AdOffer().TryShow(() => IfAlive(given), () => IfAlive(closed));
+    protected bool ShowAd(Action given, Action? closed) => new AdOffer().TryShow(() => IfAlive(given), () => IfAlive(closed));
 
     private void IfAlive(Action? action)
     {

@@ -1,0 +1,116 @@
+namespace Quorvane.SceneWindows;
+
+/// <summary>
+/// The HUD of a text-clue scene: three clues in words, each of which slides out and back in when it changes, a bar of the
+/// progress, the hint button and the menu button.
+/// </summary>
+public sealed class SceneTextWindow : SceneHudWindow
+{
+    /// <summary>The clue of each row.</summary>
+    public LanguageTextBox[] TagNameText = [];
+
+    /// <summary>The slide of each row: forward takes the clue away, and reverse brings it back.</summary>
+    public TweenRelativePosition[] TagNameTweenRPos = [];
+
+    /// <summary>Brings the bar into view.</summary>
+    public TweenPosition BGTweenPos = null!;
+
+    /// <summary>Brings the menu button into view.</summary>
+    public TweenRelativePosition TVIconTweenPos = null!;
+
+    /// <summary>Brings the hint button, and its <see cref="HintButtonDisplay"/>, into view.</summary>
+    public TweenRelativePosition HintTweenPos = null!;
+
+    public Slider FinishProgress = null!;
+    public LanguageTextBox ProgressText = null!;
+    public Node BubbleNode = null!;
+
+    /// <summary>Nothing waits to be shown.</summary>
+    private const int NoText = -1;
+
+    private int[] mQueuedTextIds = [];
+
+    public override Node HintButton => HintTweenPos.Node;
+
+    public override Node SetupButton => TVIconTweenPos.Node;
+
+    protected override Node BubbleParent => BubbleNode;
+
+    /// <param name="param">The scene.</param>
+    public override void OnCreated(object?[] param)
+    {
+        base.OnCreated(param);
+        foreach (var tween in new Tweener[] { BGTweenPos, TVIconTweenPos, HintTweenPos })
+        {
+            tween.delay = SceneRoot.UIRiseTime;
+            tween.PlayForward();
+        }
+
+        var hint = HintButton.Require<HintButtonDisplay>();
+        DynamicEventGameObject.Get(SetupButton).Click += _ => Raise(GlobalEventName.EventName_TVButtonClick);
+        DynamicEventGameObject.Get(HintButton).Click += _ => Raise(GlobalEventName.EventName_HintFindoutClick, hint);
+        Raise(GlobalEventName.EventName_HintFindoutInitial, HintButton);
+        mQueuedTextIds = [.. Enumerable.Repeat(NoText, TagNameText.Length)];
+        for (var slot = 0; slot < TagNameText.Length; slot++)
+        {
+            // A row waits away until its first riddle.
+            TagNameTweenRPos[slot].Sample(1, isFinished: true);
+
+            // On the scene, because a full-screen window that opens meanwhile would end a routine of the panel.
+            SceneRoot.StartRoutine(ShowSlot(slot));
+        }
+
+        ProgressText.Params = [""];
+        FinishProgress.Value = 0;
+        hint.Refresh();
+    }
+
+    /// <summary>Queues a clue for a row. One that is queued already and not yet shown gives way to it; 0 takes the row away.</summary>
+    public void SetText(int slot, int textId) => mQueuedTextIds[slot] = textId;
+
+    /// <param name="progress">From 0 to 1.</param>
+    public void SetProgress(float progress) => FinishProgress.Value = progress;
+
+    /// <summary>The row's clue as it stands, sliding or not.</summary>
+    public int ShownTextId(int slot) => TagNameText[slot].TextId;
+
+    private Steps ShowSlot(int slot)
+    {
+        var (text, slide) = (TagNameText[slot], TagNameTweenRPos[slot]);
+        while (this.IsAlive())
+        {
+            if (mQueuedTextIds[slot] == NoText)
+            {
+                yield return null;
+                continue;
+            }
+
+            var textId = mQueuedTextIds[slot];
+            mQueuedTextIds[slot] = NoText;
+            if (textId == text.TextId)
+            {
+                continue;
+            }
+
+            if (text.TextId != 0)
+            {
+                slide.ResetAll();
+                slide.PlayForward();
+                yield return Wait.Seconds(slide.duration);
+            }
+
+            if (!this.IsAlive())
+            {
+                yield break;
+            }
+
+            // A row whose riddles are all solved stays away.
+            text.TextId = textId;
+            if (textId != 0)
+            {
+                slide.Replay(forward: false);
+                yield return Wait.Seconds(slide.duration);
+            }
+        }
+    }
+}

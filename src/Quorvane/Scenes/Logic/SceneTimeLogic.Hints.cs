@@ -1,0 +1,100 @@
+namespace Quorvane.Scenes;
+
+// A hint against the clock: the panel's button pauses the count while a stored hint or an ad pays.
+public partial class SceneTimeLogic
+{
+    private HintKeyEffect? mHintKeyEffect;
+    private bool mIsPayingForHint;
+
+    /// <summary>The hint on screen, if any.</summary>
+    protected HintKeyEffect? HintKeyEffect => mHintKeyEffect;
+
+    /// <summary>False while a hint could not be shown, or one is being paid for.</summary>
+    protected virtual bool AcceptsHint => !mDisableButton && !mIsPayingForHint && !mHintKeyEffect.IsAlive();
+
+    /// <summary>The panel's hint button, whose press the panel has counted already.</summary>
+    protected virtual void OnHint()
+    {
+        if (!AcceptsHint)
+        {
+            ForgetHintPress();
+            return;
+        }
+
+        if (!CanGiveAward())
+        {
+            MsgBox.Show(NoAdTextId);
+            return;
+        }
+
+        // Nothing is paid for a hint that would have nothing to show.
+        if (GetNoFoundActor() is not null)
+        {
+            PayForHint(ShowHint);
+        }
+    }
+
+    /// <summary>
+    /// Takes back the panel's count of a press that is ignored, because it came after the mission or on top of a hint that is
+    /// still being paid for or shown: a second quick tap costs no moon.
+    /// </summary>
+    protected void ForgetHintPress() => TimeoutWindow.UsedHint = Math.Max(TimeoutWindow.UsedHint - 1, 0);
+
+    /// <summary>Pauses the clock while the hint is paid for, and resumes it whether or not it was.</summary>
+    /// <param name="given">Runs once the hint is paid for.</param>
+    protected void PayForHint(Action given)
+    {
+        mIsPayingForHint = true;
+        TimeLogicAdWhenEndWindow.Show(SceneData, Pause, Resume, (adWhenEnd, hint) =>
+        {
+            mIsPayingForHint = false;
+            mAdWhenEnd = adWhenEnd;
+            if (hint && this.IsAlive())
+            {
+                Follow.OnUseHint(SceneInfo);
+                given();
+            }
+        });
+    }
+
+    /// <summary>Points at the next unfound key, brought into view first.</summary>
+    protected virtual void ShowHint()
+    {
+        if (GetNoFoundActor() is { } actor)
+        {
+            CheckNoFoundActor(actor, () => BuildHintKeyEffect(actor));
+        }
+    }
+
+    protected override void CheckMission(Actor actor)
+    {
+        if (mHintKeyEffect?.UserData == actor.Name)
+        {
+            mHintKeyEffect.Node.Destroy();
+            mHintKeyEffect = null;
+        }
+
+        base.CheckMission(actor);
+    }
+
+    private void BuildHintKeyEffect(Actor actor)
+    {
+        if (mHintKeyEffect.IsAlive())
+        {
+            return;
+        }
+
+        actor.Node.MoveToFront();
+        var button = TimeoutWindow.HintButton.Node;
+        button.Get<HintButtonDisplay>()?.Refresh();
+        mHintKeyEffect = HintKeyEffect.Show(actor.Node, SceneRoot.SelectedActorsNode, button, () =>
+        {
+            HintCount--;
+            if (TimeoutWindow.IsAlive())
+            {
+                TimeoutWindow.ShowHintButton = HintCount != 0;
+            }
+        });
+        mHintKeyEffect.UserData = actor.Name;
+    }
+}

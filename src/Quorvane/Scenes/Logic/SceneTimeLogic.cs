@@ -1,0 +1,204 @@
+using static Quorvane.Game.GlobalEventName;
+
+namespace Quorvane.Scenes;
+
+/// <summary>
+/// The rules of a scene against the clock. A countdown panel counts the row's <c>LimitedTime</c> down; near the end it offers
+/// extra seconds for an ad; time-up offers a revival; the mission stops the clock, and after a short game of tapping for
+/// coins the result gives fewer moons for every hint and every extra time. Keys never stay found. Modes derive from it and
+/// override its hooks.
+/// </summary>
+public partial class SceneTimeLogic : SceneLogicBase
+{
+    public const string TimeoutWindowName = nameof(SceneWindows.TimeoutWindow);
+
+    /// <summary>The panel of a scene without a time limit, which never counts.</summary>
+    public const string NewTimeoutWindowName = "NewTimeoutWindow";
+
+    /// <summary>A scene of this resource has no coin game at its end.</summary>
+    public const string NoCoinsResName = "behappy";
+
+    /// <summary>Game seconds after the opening before the panel fades in.</summary>
+    public float ShowTime = 3;
+
+    /// <summary>Game seconds after the opening before the clock runs.</summary>
+    public float StartTime = 4;
+
+    /// <summary>The seconds of one grant of extra time.</summary>
+    public int UrgentTime = 60;
+
+    /// <summary>What a run waits, in real seconds, before its end; a single scene does not.</summary>
+    public float MissionCompleteDelayTime = 0.5f;
+
+    private FailedWindow? mFailedWindow;
+    private Node? mMenu;
+    private Node? mFrequentlyClickWindow;
+    private bool mIsAskingForTime;
+
+    /// <summary>The countdown panel, from the scene's start.</summary>
+    public TimeoutWindow TimeoutWindow { get; private set; } = null!;
+
+    /// <summary>The tap-for-coins overlay, once the mission has it shown.</summary>
+    public GamePlayWindow? GamePlayWindow { get; private set; }
+
+    /// <summary>The tip that the panel shows beside its hint button.</summary>
+    public virtual Interlude.InterludeTipType TipType => Interlude.InterludeTipType.Hint;
+
+    /// <summary>Whether an ad is owed at the end, as the hint's payment reported.</summary>
+    protected bool mAdWhenEnd { get; set; }
+
+    /// <summary>The mission is reached: the menu, the hint and extra time are over.</summary>
+    protected bool mDisableButton { get; private set; }
+
+    /// <summary>The clock may run: the menu is closed and the mission is still to come.</summary>
+    protected virtual bool MayCount => !mDisableButton && !mMenu.IsAlive() && !mFailedWindow.IsAlive();
+
+    public void Pause() => TimeoutWindow.Pause = true;
+
+    /// <summary>Runs the clock again, unless something that holds it still holds.</summary>
+    public void Resume()
+    {
+        if (MayCount)
+        {
+            TimeoutWindow.Pause = false;
+        }
+    }
+
+    protected override void OnInitial()
+    {
+        base.OnInitial();
+        Listen(EventName_SceneInitial, OnSceneInitial);
+        Listen(EventName_TVButtonClick, OnTVButtonClick);
+        Listen(EventName_SceneGroundClick, OnSceneClick);
+        Listen(ActorEventName_ActorClick, OnSceneClick);
+    }
+
+    protected virtual void OnSceneInitial(object? data)
+    {
+        SceneData.ClearKeyData();
+        var name = SceneInfo.LimitedTime < 0 ? NewTimeoutWindowName : TimeoutWindowName;
+        var window = WindowManager.Open(name, WindowGroup, [
+            SceneInfo.LimitedTime, (Action)OnTimerFinished, (Action)OnTimerUrgentAd, (Action)OnHint, TipType, UrgentTime, true,
+        ]) ?? throw new InvalidOperationException($"The countdown panel {name} cannot open.");
+        TimeoutWindow = window.Require<TimeoutWindow>();
+        TimeoutWindow.ShowHintButton = SceneInfo.Hint != 0;
+    }
+
+    /// <summary>Hints go through the panel, so the HUD's own button stays hidden.</summary>
+    protected override void OnHintFindoutInitial(object? data) => ((Node)data!).Active = false;
+
+    protected override void OnPostBeginInterlude(object? data)
+    {
+        base.OnPostBeginInterlude(data);
+        StartRoutine(ShowTimeWindow(ShowTime, StartTime));
+    }
+
+    /// <summary>Fades the panel in, and then starts the clock, unless the menu or the mission holds it by then.</summary>
+    protected virtual Steps ShowTimeWindow(float showTime, float startTime)
+    {
+        yield return Wait.Seconds(showTime);
+        TimeoutWindow.Show();
+        yield return Wait.Seconds(startTime - showTime);
+        Resume();
+    }
+
+    protected virtual void OnTVButtonClick(object? data)
+    {
+        if (mDisableButton || mMenu.IsAlive())
+        {
+            return;
+        }
+
+        OnPreSetupMenu();
+        mMenu = WindowManager.Open(nameof(SetupMenuWindowMini), WindowGroup, [(Action<bool>)OnMenuAnswer]);
+    }
+
+    protected virtual void OnPreSetupMenu() => Pause();
+
+    protected virtual void OnPostSetupMenu() => Resume();
+
+    /// <summary>Taps on the picture and on its actors, found keys too, feed a guard against frantic tapping.</summary>
+    protected virtual void OnSceneClick(object? data) =>
+        mFrequentlyClickWindow = CountTapTowardsLock(() => mFrequentlyClickWindow = null) ?? mFrequentlyClickWindow;
+
+    /// <summary>The add-time button: extra time for an ad, or for nothing when the gate refuses while online.</summary>
+    protected virtual void OnTimerUrgentAd()
+    {
+        if (mDisableButton || mIsAskingForTime)
+        {
+            // Ignored, so it costs no moon either.
+            TimeoutWindow.UsedUrgent = Math.Max(TimeoutWindow.UsedUrgent - 1, 0);
+            return;
+        }
+
+        Pause();
+        mIsAskingForTime = true;
+        if (ShowAd(Given, Closed))
+        {
+            return;
+        }
+
+        mIsAskingForTime = false;
+        if (HttpManager.GetSingleton().InternetReachable())
+        {
+            OnCleanUrgent();
+        }
+        else
+        {
+            MsgBox.Show(NoAdTextId, Resume);
+        }
+
+        void Given()
+        {
+            Follow.OnWatchAd(FollowWatchAdType.Timeout, SceneInfo);
+            OnCleanUrgent();
+        }
+
+        void Closed()
+        {
+            mIsAskingForTime = false;
+            Resume();
+        }
+    }
+
+    /// <summary>Grants one extra time.</summary>
+    protected virtual void OnCleanUrgent() => TimeoutWindow.AddTimer(UrgentTime);
+
+    /// <summary>Time is up: leave, or count the full time again for an ad, which is a use of extra time.</summary>
+    protected virtual void OnTimerFinished()
+    {
+        TimeoutWindow.StopUrgent();
+        mFailedWindow = WindowManager.Open(nameof(FailedWindow), WindowGroup, [(Action)Revive])?.Get<FailedWindow>();
+
+        void Revive()
+        {
+            mFailedWindow = null;
+            TimeoutWindow.ReStartTimer(SceneInfo.LimitedTime);
+        }
+    }
+
+    protected override void OnRelease()
+    {
+        base.OnRelease();
+        foreach (var window in new[] { mFrequentlyClickWindow, TimeoutWindow?.Node, mFailedWindow?.Node, GamePlayWindow?.Node, mMenu })
+        {
+            if (window.IsAlive())
+            {
+                window.Destroy();
+            }
+        }
+    }
+
+    private void OnMenuAnswer(bool leaves)
+    {
+        mMenu = null;
+        if (leaves)
+        {
+            LeaveScene();
+        }
+        else
+        {
+            OnPostSetupMenu();
+        }
+    }
+}
