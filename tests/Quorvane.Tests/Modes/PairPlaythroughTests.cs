@@ -19,4 +19,24 @@ public sealed class PairPlaythroughTests
         game.WinTimedScene();
         Assert.Equal(3, game.Scene.SceneData.moonLevel);
     }
+
+    [Theory]
+    [InlineData(90)]
+    [InlineData(91)]
+    public void ThePairScenesAreEnteredFromTheirCardsInTheSelector(int sceneId)
+    {
+        using var game = TestGame.LoggedIn();
+        game.Record.SetUnlockAll(true);
+        game.Record.SetLastNoramlSceneId(sceneId);
+        LoadingManager.GetSingleton().SwitchToMainWindow(null);
+        game.RunUntil(() => game.OpenWindows is [nameof(MainWindow)]);
+        game.Run(2);
+
+        game.Tap(game.Window<MainWindow>().Node.GetAllInChildren<SceneSelectorItem>().Single(card => card.SceneInfo.SceneId == sceneId));
+        game.Run(1);
+        game.Tap(game.Window<SceneWindow>().StartButton);
+        game.RunUntil(() => LoadingManager.GetSingleton().IsSwitching);
+        game.PlayOpening();
+        Assert.Equal(sceneId, game.Scene.SceneInfo.SceneId);
+    }
 }
