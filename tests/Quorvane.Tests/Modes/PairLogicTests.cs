@@ -85,6 +85,26 @@ public sealed class PairLogicTests : IDisposable
         Assert.Equal(1u, Scene.SceneData.success);
     }
 
+    [Fact]
+    public void AHintMarksAKeyUntilItsPairIsFound()
+    {
+        mGame.Record.AddHintFindout(1);
+        mGame.Record.InitAdTicket(1);
+        mGame.Tap(Logic.TimeoutWindow.HintButton);
+        mGame.Run(3);
+        var hint = Assert.Single(Scene.SelectedActorsNode.GetAllInChildren<HintKeyEffect>());
+        var (first, second) = (Scene.KeyActorList[0], Scene.KeyActorList[1]);
+        Assert.Equal(first.Name, hint.UserData);
+
+        mGame.TapKey(first.Name);
+        mGame.Run(2);
+        Assert.True(hint.IsAlive());
+
+        mGame.TapKey(second.Name);
+        mGame.Run(2);
+        Assert.False(hint.IsAlive());
+    }
+
     /// <summary>The keys that the scene's record counts as found, which a tap alone does not make them.</summary>
     private List<string> Counted => [.. Scene.KeyActorList.Select(key => key.Name).Where(name => Scene.SceneData.GetKey(name).beFound)];
 
