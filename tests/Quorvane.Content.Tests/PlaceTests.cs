@@ -15,13 +15,7 @@ public sealed class PlaceTests : IDisposable
 
     public PlaceTests()
     {
-        mContent.Options = mContent.Options with { Assemblies = [typeof(Scene).Assembly, typeof(SceneTemplateRule).Assembly] };
-        foreach (var file in new[] { "skin/palette", "skin/basics", "skin/motion", "places/place", "places/things" })
-        {
-            mContent.With($"{file}.xml", File.ReadAllText(Path.Combine(AppContext.BaseDirectory, $"{file}.xml")));
-        }
-
-        mContent
+        mContent.ForScenes()
             .With("pictures/dot.svg", "<svg xmlns='http://www.w3.org/2000/svg' width='8' height='8'><circle r='8' /></svg>")
             .With("texts/English/a.txt", "1 Quack")
             .With("places/shed.xml", """

@@ -27,6 +27,18 @@ internal sealed class TestContent : IDisposable
 
     public TestContent WithWindow(string xml) => With("windows/main/Main.xml", xml);
 
+    /// <summary>Scenes of the game's own, with its skin and the pieces of its places, checked by its rules.</summary>
+    public TestContent ForScenes()
+    {
+        Options = Options with { Assemblies = [typeof(Scenes.Scene).Assembly, typeof(SceneTemplateRule).Assembly] };
+        foreach (var file in new[] { "skin/palette", "skin/basics", "skin/motion", "places/place", "places/things" })
+        {
+            With($"{file}.xml", File.ReadAllText(Path.Combine(AppContext.BaseDirectory, $"{file}.xml")));
+        }
+
+        return this;
+    }
+
     /// <summary>Builds content that is meant to be sound.</summary>
     public ContentBuild Build()
     {

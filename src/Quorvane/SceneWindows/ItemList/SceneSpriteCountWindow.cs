@@ -1,7 +1,7 @@
 namespace Quorvane.SceneWindows;
 
 /// <summary>The HUD with one tile, which counts the mission down.</summary>
-public sealed class SceneSpriteCountWindow : SceneSpriteIconWindow
+public class SceneSpriteCountWindow : SceneSpriteIconWindow
 {
     private SceneSpriteIconCount mCounter = null!;
 
