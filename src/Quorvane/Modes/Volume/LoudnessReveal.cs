@@ -4,7 +4,7 @@ namespace Quorvane.Modes;
 /// What the components of the voice modes share: a loud enough sound shows a share of the scene's actors, as large as the
 /// sound is loud, for a moment.
 /// </summary>
-internal static class LoudnessReveal
+public static class LoudnessReveal
 {
     /// <summary>Random actor indices, as many as the loudness earns; null when it is too quiet, or earns more than there are.</summary>
     public static List<int>? Share(float loudness, float lowLimit, float upLimit, int actorNum, int senseFactor)
