@@ -105,6 +105,27 @@ public sealed class VoiceTests
     }
 
     [Fact]
+    public void HushwoodIsReachedFromItsCardAndWithAMicrophoneItsEntryAsksNothing()
+    {
+        using var game = TestGame.LoggedIn();
+        game.Record.SetUnlockAll(true);
+        game.Record.SetLastNoramlSceneId(Hushwood);
+        LoadingManager.GetSingleton().SwitchToMainWindow();
+        game.RunUntil(() => game.OpenWindows is [nameof(MainWindow)]);
+        game.Run(1);
+        var stamina = game.Record.stamina;
+
+        game.Tap(game.Window<MainWindow>().Node.GetAllInChildren<SceneSelectorItem>().Single(card => card.SceneInfo.SceneId == Hushwood));
+        game.Run(1);
+        game.Tap(game.Window<SceneWindow>().StartButton);
+        game.RunUntil(() => LoadingManager.GetSingleton().IsSwitching, 5);
+        game.PlayOpening();
+
+        Assert.Equal(Hushwood, game.Scene.SceneInfo.SceneId);
+        Assert.Equal(game.Scene.SceneInfo.Stamina, stamina - game.Record.stamina, tolerance: 0.1);
+    }
+
+    [Fact]
     public void AShoutFindsTheWoodsGhostAndRevealsEveryCreatureAndLeavingEndsTheRecording()
     {
         using var game = TestGame.LoggedIn();
