@@ -74,7 +74,7 @@ public sealed class SdlMicrophonePlayTests : IDisposable
         var logic = scene.Node.Require<SceneTimeVolumeLogic>();
 
         RunInRealTime(game, () => logic.ActiveList?.Count == scene.ActorList.Count * 36 / 100);
-        Assert.Equal(logic.ActiveList!.Count, scene.ActorList.Count(IsPeeking));
+        Assert.All(logic.ActiveList!, index => Assert.True(IsPeeking(scene.ActorList[index])));
     }
 
     [Fact]

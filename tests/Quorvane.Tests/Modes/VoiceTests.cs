@@ -88,9 +88,12 @@ public sealed class VoiceTests
         game.Run(2.5);
         Assert.DoesNotContain(scene.ActorList, IsPeeking);
 
+        // The first look that hears the voice shows a third of them, which the logic drew.
+        var logic = scene.Node.Require<SceneTimeVolumeLogic>();
         game.MicrophoneDevice.Loudness = Voice;
-        game.Run(0.5);
-        Assert.InRange(scene.ActorList.Count(IsPeeking), 2, scene.ActorList.Count - 2);
+        game.RunUntil(() => logic.ActiveList is not null, 1);
+        Assert.Equal(scene.ActorList.Count * 36 / 100, logic.ActiveList!.Count);
+        Assert.Equal(logic.ActiveList.Order(), scene.ActorList.Index().Where(actor => IsPeeking(actor.Item)).Select(actor => actor.Index));
         foreach (var key in scene.KeyActorList)
         {
             game.RunUntil(() => IsPeeking(key), 30);
