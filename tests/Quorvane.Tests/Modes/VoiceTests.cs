@@ -160,6 +160,27 @@ public sealed class VoiceTests
     }
 
     [Fact]
+    public void TheRunsVoiceComponentRevealsFromTheSceneStartOnAndEndsTheRecordingAsItGoes()
+    {
+        using var game = TestGame.LoggedIn();
+        game.EnterScene(Hushwood);
+        var scene = game.Scene;
+        var play = scene.Node.Add<VolumePlay>(play => play.SenseFactor = 2);
+        play.Initial(null!);
+        Assert.Equal(["SceneRoot Can not be null!!"], game.TakeErrors());
+
+        play.Initial(scene);
+        scene.EventHandler.ExecuteEvent(GlobalEventName.EventName_SceneStart, scene);
+        game.MicrophoneDevice.Loudness = 0.5f;
+        game.RunUntil(() => play.ActiveList is not null, 1);
+        Assert.Equal(scene.ActorList.Count / 2, play.ActiveList!.Count);
+
+        play.Destroy();
+        game.Step();
+        Assert.Equal((false, false), (Microphone.IsRecording, game.MicrophoneDevice.IsOpen));
+    }
+
+    [Fact]
     public void ARowWhoseMissionIsNotItsTotalLeavesTheSceneUntreated()
     {
         using var game = TestGame.LoggedIn();
