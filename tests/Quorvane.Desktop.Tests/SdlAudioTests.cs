@@ -5,6 +5,7 @@ using static SDL.SDL3;
 namespace Quorvane.Desktop.Tests;
 
 /// <summary>SDL's disk driver is a sound card that plays into a file and records from one.</summary>
+[Collection(nameof(SdlAudioTests))]
 public sealed class SdlAudioTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);

@@ -53,7 +53,7 @@ internal sealed class SceneTemplateRule : IContentRule
     }
 
     /// <summary>The templates that the rows ask for. The row of a run or of the tower only stands for other scenes.</summary>
-    private static IEnumerable<Use> Uses(ContentModel content, Problems problems)
+    internal static IEnumerable<Use> Uses(ContentModel content, Problems problems)
     {
         var rows = Read("Scene", row => new SceneInfo(row)).Concat(Read("ScenePlayerMaker", row => new ScenePlayerMakerInfo(row)));
         foreach (var (row, where) in rows)
@@ -81,5 +81,5 @@ internal sealed class SceneTemplateRule : IContentRule
     }
 
     /// <param name="Total">How many keys the row expects of the template.</param>
-    private sealed record Use(SceneInfo Row, SourceLine Where, string Address, int Total);
+    internal sealed record Use(SceneInfo Row, SourceLine Where, string Address, int Total);
 }
