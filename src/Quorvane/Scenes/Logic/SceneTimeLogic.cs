@@ -18,13 +18,6 @@ public partial class SceneTimeLogic : SceneLogicBase
     /// <summary>A scene of this resource has no coin game at its end.</summary>
     public const string NoCoinsResName = "behappy";
 
-    /// <summary>So many taps within <see cref="FranticSeconds"/> lock the scene for <see cref="LockSeconds"/>.</summary>
-    public const int FranticTaps = 16;
-
-    public const int FranticSeconds = 10;
-
-    public const int LockSeconds = 5;
-
     /// <summary>Game seconds after the opening before the panel fades in.</summary>
     public float ShowTime = 3;
 
@@ -39,7 +32,6 @@ public partial class SceneTimeLogic : SceneLogicBase
 
     private FailedWindow? mFailedWindow;
     private Node? mMenu;
-    private Node? mFrequentlyClickWindow;
     private bool mIsAskingForTime;
 
     /// <summary>The countdown panel, from the scene's start.</summary>
@@ -125,18 +117,7 @@ public partial class SceneTimeLogic : SceneLogicBase
     protected virtual void OnPostSetupMenu() => Resume();
 
     /// <summary>Taps on the picture and on its actors, found keys too, feed a guard against frantic tapping.</summary>
-    protected virtual void OnSceneClick(object? data)
-    {
-        var now = DateTimeUtil.GetTimeStamp();
-        mClickRecordList.Add(now);
-        mClickRecordList.RemoveAll(time => now - time > FranticSeconds);
-        if (mClickRecordList.Count >= FranticTaps)
-        {
-            mFrequentlyClickWindow = WindowManager.Open(
-                nameof(FrequentlyClickWindow), WindowGroup, [LockSeconds, (Action)(() => mFrequentlyClickWindow = null)]);
-            mClickRecordList.Clear();
-        }
-    }
+    protected virtual void OnSceneClick(object? data) => GuardFranticTaps();
 
     /// <summary>The add-time button: extra time for an ad, or for nothing when the gate refuses while online.</summary>
     protected virtual void OnTimerUrgentAd()
