@@ -30,6 +30,8 @@ public sealed class SharedWindowTests
         ["InterludeWindow"] = [null, null, true, Interlude.InterludeSkipType.ClickToSkip, Interlude.InterludeContent.Tips, 0],
         ["MoonAwardWindow"] = [12, 12, 3, new SceneData { SceneInfo = new SceneInfo(SceneRows.Row("BaseAward: 9999")) }],
         ["FailedWindow"] = [() => { }],
+        ["TimeoutWindow"] = [8, null, null, null, Interlude.InterludeTipType.Hint, 60, true],
+        ["NewTimeoutWindow"] = [-1, null, null, null, Interlude.InterludeTipType.Half, 60, true],
         ["TimeLogicAdWhenEndWindow"] = [() => { }, () => { }, (bool _, bool _) => { }],
         ["GoldSilverWindow"] = ["gold", "silver", "1", "2"],
         ["ThreeRewardSelectWindow"] = [BagManager.FixedItemId_Gold, 9999, null, true, 1219],
@@ -201,8 +203,8 @@ public sealed class SharedWindowTests
         node?.Active = false;
         node?.Destroy();
 
-        // A HUD cannot be opened without a scene, so it has tests of its own.
-        return node?.Get<WindowBase>() is not (null or ISceneUI);
+        // A HUD, or the combo bar, cannot be opened without a scene, so they have tests of their own.
+        return node?.Get<WindowBase>() is not (null or ISceneUI or SceneComboWindow);
     }
 
     private static void AssertReadable(Node window) => Assert.All(window.GetAllInChildren<Text>(), text =>
