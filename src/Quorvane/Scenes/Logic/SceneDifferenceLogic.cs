@@ -41,6 +41,7 @@ public class SceneDifferenceLogic : SceneLogicBase
     {
         base.OnInitial();
         Listen(EventName_SceneInitial, OnSceneInitial);
+        Listen(EventName_SceneStart, OnSceneStart);
         Listen(EventName_TVButtonClick, OnTVButtonClick);
         Listen(EventName_HintFindoutClick, OnHintFindoutClick);
         Listen(EventName_SceneGroundClick, OnSceneClick);
@@ -85,6 +86,9 @@ public class SceneDifferenceLogic : SceneLogicBase
 
         mActorList1.ForEach(actor => SceneRoot.RegisterActor(actor));
     }
+
+    /// <summary>Counts the visit, so that an opening interlude for the first one alone knows it.</summary>
+    protected virtual void OnSceneStart(object? data) => SceneData.AddEnter();
 
     /// <summary>
     /// Makes <paramref name="content"/> the picture of the map on <paramref name="sv1"/>, and has it lead the map on

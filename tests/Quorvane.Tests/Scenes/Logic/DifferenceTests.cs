@@ -44,9 +44,25 @@ public sealed class DifferenceTests : IDisposable
             var record = mGame.Record.GetScene(mGame.Scene.SceneInfo.SceneName)!;
             Assert.Equal(((uint)seed + 1, 3), (record.success, record.moonLevel));
 
+            // There is no clock, so the result shows no time.
             mGame.Run(1);
+            Assert.False(mGame.Window<MoonAwardWindow>().TimeImage.Node.Active);
             mGame.Tap(mGame.Window<MoonAwardWindow>().ExitButton);
             mGame.RunUntil(() => mGame.OpenWindows is [nameof(MainWindow)]);
+        }
+    }
+
+    [Fact]
+    public void TheStoryOpensTheFirstVisitAlone()
+    {
+        mGame.Await(SceneManager.GetSingleton().LoadGlobalScene());
+        foreach (var opens in new[] { true, false })
+        {
+            Assert.True(LoadingManager.GetSingleton().SwitchToScene(SceneId));
+            mGame.RunUntil(() => LoadingManager.GetSingleton().IsSwitching);
+            mGame.RunUntil(() => !LoadingManager.GetSingleton().IsSwitching);
+            Assert.Equal(opens, mGame.Scene.Node.GetInChildren<Interlude>() is not null);
+            mGame.PlayOpening();
         }
     }
 
