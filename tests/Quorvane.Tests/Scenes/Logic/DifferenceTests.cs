@@ -184,6 +184,25 @@ public sealed class DifferenceTests : IDisposable
         Assert.Equal(1, mGame.Scene.SceneData.GetFoundKeyCount());
     }
 
+    [Fact]
+    public void SixteenQuickTapsOnBareWallLockTheScene()
+    {
+        mGame.EnterScene(SceneId);
+        var picture = Maps.Copy.Content;
+        var wall = picture.ToWorld(picture.Rect.PointAt(new Vector2(745f / 2100, 1 - (720f / 1400))));
+        Assert.Equal(Maps.Copy.Node, Input.HitTest(wall)?.Node.GetInParents<MapScrollView>()?.Node);
+
+        for (var taps = 1; taps < SceneLogicBase.FranticTaps; taps++)
+        {
+            mGame.TapAt(wall);
+        }
+
+        Assert.DoesNotContain(nameof(FrequentlyClickWindow), mGame.OpenWindows);
+        mGame.TapAt(wall);
+        Assert.Contains(nameof(FrequentlyClickWindow), mGame.OpenWindows);
+        Assert.Equal(0, mGame.Scene.SceneData.GetFoundKeyCount());
+    }
+
     private static List<Actor> AllDifferences(Node map) => map.GetAllInChildren<Actor>(includeInactive: true);
 
     private static int FoundMarks(Actor actor) =>
