@@ -20,4 +20,39 @@ public sealed class TimedPlaythroughTests
         Assert.Equal(gold.ToString(CultureInfo.InvariantCulture), result.GoldText.Value);
         Assert.Equal(3, game.Scene.SceneData.moonLevel);
     }
+
+    [Fact]
+    public void SixteenTapsWithinTenSecondsLockTheSceneForFiveSecondsAndFindsCountToo()
+    {
+        using var game = TestGame.LoggedIn();
+        game.EnterScene(40);
+        for (var tap = 0; tap < 30; tap++)
+        {
+            game.TapAt(Vector2.Zero);
+            game.Run(1);
+        }
+
+        Assert.DoesNotContain(nameof(FrequentlyClickWindow), game.OpenWindows);
+        game.Run(11);
+
+        game.TapKey("duck");
+        for (var tap = 1; tap < 15; tap++)
+        {
+            game.Run(0.5);
+            game.TapAt(Vector2.Zero);
+        }
+
+        game.Run(0.5);
+        Assert.DoesNotContain(nameof(FrequentlyClickWindow), game.OpenWindows);
+        game.TapAt(Vector2.Zero);
+        Assert.Contains(nameof(FrequentlyClickWindow), game.OpenWindows);
+        game.Run(4.5);
+        Assert.Contains(nameof(FrequentlyClickWindow), game.OpenWindows);
+        game.Run(1);
+        Assert.DoesNotContain(nameof(FrequentlyClickWindow), game.OpenWindows);
+
+        // The count starts afresh.
+        game.TapAt(Vector2.Zero);
+        Assert.DoesNotContain(nameof(FrequentlyClickWindow), game.OpenWindows);
+    }
 }
