@@ -54,7 +54,10 @@ internal sealed class DifferenceSceneRule : IContentRule
     /// <returns>The number of differences.</returns>
     private static int CheckPicture(Stage stage, ExpandedTemplate picture, Problems problems)
     {
+        // The whole picture on the screen, as the view shows it at first.
         var root = stage.Instantiate(picture);
+        root.Scale = new Vector2(Math.Min(1, Math.Min(Screen.ReferenceSize.X / root.Size.X, Screen.ReferenceSize.Y / root.Size.Y)));
+        stage.Run();
         var actors = root.GetAllInChildren<Actor>(includeInactive: true);
         foreach (var actor in actors)
         {
@@ -64,6 +67,7 @@ internal sealed class DifferenceSceneRule : IContentRule
             problems.Require(actor.Node.Get<IFound>() is not null, where, $"The difference \"{actor.Node.Name}\" has no found condition.");
             problems.Require(actor is { ValidBodyPartCount: 2, BodyPart: [not null, not null, ..] }, where,
                 $"The difference \"{actor.Node.Name}\" needs two frames, one for each picture.");
+            problems.Require(TapFinder.BringIntoReach(actor) is not null, where, $"No tap can reach the difference \"{actor.Node.Name}\".");
         }
 
         root.Destroy();
