@@ -142,7 +142,36 @@ public sealed class TimedLogicTests
         play.Game.RunUntil(() => play.Overlays.Contains(nameof(MoonAwardWindow)));
     }
 
-    private static LogicPlay Enter(string logic = "<SceneTimeLogic />", string columns = Timed)
+    [Fact]
+    public void AMasterSceneGetsTheMasterAwardAndKeepsItsBestTimeButNoMoons()
+    {
+        using var play = Enter(columns: "Type: 2, TotalStar: '5,5,5,5,5', LimitedTime: 60, MoonLevel: '', BaseAward: 100");
+        play.Find("abc");
+        play.Game.RunUntil(() => play.Overlays.Contains("Circle2AwardWindow"));
+        Assert.DoesNotContain(nameof(MoonAwardWindow), play.Overlays);
+        Assert.Equal(0, play.Saved.moonLevel);
+        Assert.InRange(play.Saved.minTime, 1u, 8u);
+        Assert.Equal(1u, play.Saved.success);
+    }
+
+    [Fact]
+    public void AnExtraTimeThatNoAdCanPayForOfflineSaysSoAndTheClockGoesOn()
+    {
+        using var play = Enter();
+        (play.Game.Record.adTicket, play.Game.Record.infiniteAdTicket) = (0, false);
+        play.Game.RunUntil(() => Panel(play).AdButton.Node.Active);
+        play.Game.Tap(Panel(play).AdButton);
+        Assert.Equal(1047, play.Game.Window<MsgBox>().MsgText.TextId);
+        Assert.True(Panel(play).Pause);
+
+        play.Game.RunUntil(() => !play.Overlays.Contains(nameof(MsgBox)));
+        var left = Panel(play).ShowTime;
+        play.Game.Run(2);
+        Assert.Equal(left - 2, Panel(play).ShowTime);
+        Assert.Equal(1, Panel(play).UsedUrgent);
+    }
+
+    internal static LogicPlay Enter(string logic = "<SceneTimeLogic />", string columns = Timed)
     {
         var play = new LogicPlay(logic, columns).Enter();
 
