@@ -32,7 +32,6 @@ public partial class SceneTimeLogic : SceneLogicBase
 
     private FailedWindow? mFailedWindow;
     private Node? mMenu;
-    private Node? mFrequentlyClickWindow;
     private bool mIsAskingForTime;
 
     /// <summary>The countdown panel, from the scene's start.</summary>
@@ -118,8 +117,7 @@ public partial class SceneTimeLogic : SceneLogicBase
     protected virtual void OnPostSetupMenu() => Resume();
 
     /// <summary>Taps on the picture and on its actors, found keys too, feed a guard against frantic tapping.</summary>
-    protected virtual void OnSceneClick(object? data) =>
-        mFrequentlyClickWindow = CountTapTowardsLock(() => mFrequentlyClickWindow = null) ?? mFrequentlyClickWindow;
+    protected virtual void OnSceneClick(object? data) => GuardFranticTaps();
 
     /// <summary>The add-time button: extra time for an ad, or for nothing when the gate refuses while online.</summary>
     protected virtual void OnTimerUrgentAd()
