@@ -50,6 +50,39 @@ public sealed partial class TestGame
             && Input.HitTest(Vector2.Zero)?.Node is { Name: not "BlockInput" } hit && hit.IsWithin(Scene.Node);
     }
 
+    /// <summary>Finds keys that are still hidden, in the HUD's order, and waits out the effect of each.</summary>
+    /// <param name="count">How many; by default all of them.</param>
+    public void FindKeys(int count = int.MaxValue)
+    {
+        foreach (var key in Scene.KeyActorList.Where(key => !key.IsFound).Take(count).ToList())
+        {
+            TapKey(key.Name);
+            Run(1.5);
+        }
+    }
+
+    /// <summary>
+    /// Wins a scene against the clock: finds the mission's keys, taps for coins as often as asked while the coin game runs, and
+    /// waits for the result.
+    /// </summary>
+    public MoonAwardWindow WinTimedScene(int coinTaps = 0)
+    {
+        FindKeys(Scene.SceneInfo.GetMission() - FoundKeys.Count);
+        ReadStory();
+        if (Scene.SceneInfo.ResName != SceneTimeLogic.NoCoinsResName)
+        {
+            RunUntil(() => OpenWindows.Contains(nameof(GamePlayWindow)));
+            for (var tap = 0; tap < coinTaps; tap++)
+            {
+                TapAt(new Vector2(0, -200));
+                Step();
+            }
+        }
+
+        RunUntil(() => OpenWindows.Contains(nameof(MoonAwardWindow)));
+        return Window<MoonAwardWindow>();
+    }
+
     /// <summary>Turns the pages of the interlude that is showing, if any, until it is over.</summary>
     public void ReadStory()
     {

@@ -32,6 +32,8 @@ public sealed class SharedWindowTests
         ["FailedWindow"] = [() => { }],
         ["Circle2AwardWindow"] = [30, 130, 9_999_999, null],
         ["MasterTipWindow"] = [70, null],
+        ["TimeoutWindow"] = [8, null, null, null, Interlude.InterludeTipType.Hint, 60, true],
+        ["NewTimeoutWindow"] = [-1, null, null, null, Interlude.InterludeTipType.Half, 60, true],
         ["TimeLogicAdWhenEndWindow"] = [() => { }, () => { }, (bool _, bool _) => { }],
         ["GoldSilverWindow"] = ["gold", "silver", "1", "2"],
         ["ThreeRewardSelectWindow"] = [BagManager.FixedItemId_Gold, 9999, null, true, 1219],
@@ -205,8 +207,8 @@ public sealed class SharedWindowTests
         node?.Active = false;
         node?.Destroy();
 
-        // A HUD cannot be opened without a scene, so it has tests of its own.
-        return node?.Get<WindowBase>() is not (null or ISceneUI);
+        // A HUD, or the combo bar, cannot be opened without a scene, so they have tests of their own.
+        return node?.Get<WindowBase>() is not (null or ISceneUI or SceneComboWindow);
     }
 
     private static void AssertReadable(Node window) => Assert.All(window.GetAllInChildren<Text>(), text =>
