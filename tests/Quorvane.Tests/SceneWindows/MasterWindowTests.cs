@@ -1,0 +1,164 @@
+using System.Globalization;
+
+namespace Quorvane.Tests.SceneWindows;
+
+/// <summary>The master award, the master tip and the story's end picture.</summary>
+public sealed class MasterWindowTests : IDisposable
+{
+    private readonly TestGame mGame = TestGame.LoggedIn();
+    private readonly List<string> mDiary = [];
+
+    public void Dispose() => mGame.Dispose();
+
+    [Fact]
+    public void TheAwardFillsTheCrownsFromTheOldTotalToTheNew()
+    {
+        WindowManager.Open(nameof(Circle2AwardWindow), MoonAwardWindow.Group, [30, 130, 0, null]);
+        var window = mGame.Window<Circle2AwardWindow>();
+        Assert.Equal(("30", "+0"), (window.MasterPointText.Value, window.GoldText.Value));
+        Assert.Equal(100, window.MasterIcons.Point);
+
+        mGame.Run(window.MasterAniTime + 0.3);
+        Assert.Equal((130, 4), (window.MasterIcons.Point, window.MasterIcons.Level));
+        Assert.Equal(0.6f.ToString("P0", CultureInfo.CurrentCulture), window.PercentText.Value);
+    }
+
+    [Theory]
+    [InlineData("Back", false)]
+    [InlineData("Next", false)]
+    [InlineData("Double", false)]
+    [InlineData("Double", true)]
+    public void EveryWayOutOfTheAwardLeavesTheScene(string way, bool hasOffer)
+    {
+        OpenAward(earned: 5, total: 5, gold: 10, hasOffer ? () => mDiary.Add("offer") : null);
+        if (way == "Back")
+        {
+            mGame.Back();
+        }
+        else
+        {
+            mGame.DoubleTap(way);
+        }
+
+        mGame.Step();
+        Assert.DoesNotContain(nameof(Circle2AwardWindow), mGame.OpenWindows);
+        Assert.Equal(hasOffer ? ["offer"] : [], mDiary);
+
+        // The offer leads out by itself, once its ad has answered.
+        Assert.Equal(!hasOffer, LoadingManager.GetSingleton().IsSwitching);
+    }
+
+    [Theory]
+    [InlineData(false, 1093, "0/30", 1095, "0/20", true)]
+    [InlineData(true, 1094, "30/30", 1096, "20/20", false)]
+    public void TheTipCountsThePointsAndTheYellowMoonsAgainstWhatOpensTheMasterCases(
+        bool open, int pointsText, string pointsLine, int moonsText, string moonsLine, bool locked)
+    {
+        if (open)
+        {
+            mGame.OpenMasterCases();
+        }
+
+        // Red moons open nothing.
+        var red = mGame.Record.GetOrNewScene("manor11")!;
+        Enumerable.Range(0, 8).ToList().ForEach(key => red.GetKey($"key{key}").SetBeFound(true));
+        var tip = OpenTip();
+
+        Assert.Equal((pointsText, pointsLine), (tip.AchievementText.TextId, tip.AchievementText.Params[0]));
+        Assert.Equal((moonsText, moonsLine), (tip.StarText.TextId, tip.StarText.Params[0]));
+        Assert.Equal(locked, tip.LockImage.Active);
+        Assert.Equal(40700, tip.TitleText.TextId);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheTipClosesOnceByItsFadeWhetherTappedOrLeftByTheBackKey(bool byBackKey)
+    {
+        var tip = OpenTip();
+        mGame.Run(tip.DisableInputTime);
+        for (var press = 0; press < 2; press++)
+        {
+            if (byBackKey)
+            {
+                mGame.Back();
+            }
+            else
+            {
+                mGame.TapAt(tip.Node.WorldBounds.Center + new Vector2(0, 880));
+            }
+        }
+
+        mGame.Step();
+        Assert.Contains(nameof(MasterTipWindow), mGame.OpenWindows);
+        Assert.Empty(mDiary);
+        mGame.Run(tip.TitleTextTP.duration + 0.3);
+        Assert.Equal(["back"], mDiary);
+        Assert.DoesNotContain(nameof(MasterTipWindow), mGame.OpenWindows);
+    }
+
+    [Fact]
+    public void AFriendOfTheEndPictureSaysItsLinesInTurnAndAnotherCutsIn()
+    {
+        var end = OpenEnd();
+        var owl = end.Actors.Single(actor => actor.Node.Name == "Owl");
+        var lines = new List<string>();
+        for (var tap = 0; tap < 4; tap++)
+        {
+            mGame.Tap(owl);
+            mGame.Run(end.BubbleFadeInTime + 0.1);
+            lines.Add(end.DialogTextbox.Value);
+            mGame.Run(end.BubbleDuration + end.BubbleFadeOutTime);
+        }
+
+        var texts = LanguageText.GetSingleton();
+        Assert.Equal([.. owl.DialogId.Select(id => texts.GetText(id, breakOf: true)), texts.GetText(owl.DialogId[0], breakOf: true)], lines);
+
+        mGame.Tap(owl);
+        mGame.Run(end.BubbleFadeInTime + 0.1);
+        var ghost = end.Actors.Single(actor => actor.Node.Name == "Ghost");
+        mGame.Tap(ghost);
+        mGame.Run(0.1);
+        Assert.Equal((texts.GetText(ghost.DialogId[0], breakOf: true), ghost.Color), (end.DialogTextbox.Value, end.DialogWindow.Color));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheEndPictureIsLeftByTheSkyOrTheBackKey(bool byBackKey)
+    {
+        var end = OpenEnd();
+        if (byBackKey)
+        {
+            mGame.Back();
+        }
+        else
+        {
+            mGame.Tap(end.Background);
+        }
+
+        mGame.Step();
+        Assert.Equal(["back"], mDiary);
+        Assert.DoesNotContain("EndWindow2", mGame.OpenWindows);
+    }
+
+    private void OpenAward(int earned, int total, int gold, Action? offer = null)
+    {
+        WindowManager.Open(nameof(Circle2AwardWindow), MoonAwardWindow.Group, [earned, total, gold, offer]);
+        mGame.Run(0.5);
+    }
+
+    private MasterTipWindow OpenTip()
+    {
+        WindowManager.Open(nameof(MasterTipWindow), MasterTipWindow.Group, [70, (Action)(() => mDiary.Add("back"))]);
+        mGame.Step();
+        return mGame.Window<MasterTipWindow>();
+    }
+
+    private EndWindow OpenEnd()
+    {
+        WindowManager.Open("EndWindow2", EndWindow.Group, [(Action)(() => mDiary.Add("back"))]);
+        mGame.Run(0.5);
+        return mGame.Window<EndWindow>();
+    }
+}
