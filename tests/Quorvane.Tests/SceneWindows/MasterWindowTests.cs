@@ -134,7 +134,7 @@ public sealed class MasterWindowTests : IDisposable
         }
         else
         {
-            mGame.Tap(end.Background);
+            mGame.TapAt(end.Background.Node.WorldBounds.Center + new Vector2(-400, 550));
         }
 
         mGame.Step();

@@ -3,7 +3,7 @@ namespace Quorvane.Tests.Scenes;
 /// <summary>The master cases, the gift that ends the story, and the cards around them, played by taps.</summary>
 public sealed class MasterPlaythroughTests
 {
-    private const int MasterCase = 71, TimedMasterCase = 72, Gift = 73, EndCard = 74, MasterCard = 70;
+    private const int MasterCase = 71, TimedMasterCase = 72, Gift = 73, EndCard = 74, MasterCard = 70, ToyShop = 76;
 
     private const int Seeds = 12;
 
@@ -36,6 +36,30 @@ public sealed class MasterPlaythroughTests
         }
 
         Assert.True(draws.Count > Seeds / 2, $"Only {draws.Count} draws of keys in {Seeds} visits.");
+    }
+
+    [Fact]
+    public void TheToyShopAsksForOtherToysOnEveryVisitAndIsWonAgainstTheClock()
+    {
+        using var game = TestGame.LoggedIn();
+        var draws = new HashSet<string>();
+        for (var seed = 0; seed < Seeds; seed++)
+        {
+            Rng.Seed(seed);
+            game.EnterScene(ToyShop);
+            var keys = game.Scene.KeyActorList;
+            Assert.Equal(game.Scene.SceneInfo.GetMission(), keys.Distinct().Count());
+            Assert.Equal(keys.ToHashSet(), [.. game.Scene.ActorList.Where(actor => actor.IsKey)]);
+            draws.Add(string.Join(' ', keys.Select(key => key.Name).Order(StringComparer.Ordinal)));
+
+            game.WinTimedScene();
+            Assert.Equal(3, game.Scene.SceneData.moonLevel);
+            game.Run(1);
+            game.Tap("Next");
+            game.RunUntil(() => game.OpenWindows is [nameof(MainWindow)] && !LoadingManager.GetSingleton().IsSwitching);
+        }
+
+        Assert.True(draws.Count > Seeds / 2, $"Only {draws.Count} draws of toys in {Seeds} visits.");
     }
 
     [Theory]
