@@ -142,6 +142,26 @@ public sealed class MasterWindowTests : IDisposable
         Assert.DoesNotContain("EndWindow2", mGame.OpenWindows);
     }
 
+    [Fact]
+    public void AShareThatFailsSaysSoAndTheSunnyEndStaysUntilLeft()
+    {
+        WindowManager.Open(nameof(BehappyEndWindow), EndWindow.Group, [(Action)(() => mDiary.Add("back"))]);
+        mGame.Run(0.5);
+        Assert.EndsWith("/" + BehappyEndWindow.SharePicName, mGame.Window<BehappyEndWindow>().WXSharePicPath, StringComparison.Ordinal);
+
+        AuthManager.GetSingleton().Auth = new RefusingAccount { Id = TestGame.DefaultAccount };
+        mGame.Tap("Share");
+        mGame.Run(1);
+        Assert.Equal(6910, mGame.Window<MsgBox>().Node.GetInChildren<LanguageTextBox>()!.TextId);
+        Assert.Contains(nameof(BehappyEndWindow), mGame.OpenWindows);
+
+        mGame.Run(3);
+        mGame.Back();
+        mGame.Step();
+        Assert.Equal(["back"], mDiary);
+        Assert.DoesNotContain(nameof(BehappyEndWindow), mGame.OpenWindows);
+    }
+
     private void OpenAward(int earned, int total, int gold, Action? offer = null)
     {
         WindowManager.Open(nameof(Circle2AwardWindow), MoonAwardWindow.Group, [earned, total, gold, offer]);
@@ -160,5 +180,11 @@ public sealed class MasterWindowTests : IDisposable
         WindowManager.Open("EndWindow2", EndWindow.Group, [(Action)(() => mDiary.Add("back"))]);
         mGame.Run(0.5);
         return mGame.Window<EndWindow>();
+    }
+
+    private sealed class RefusingAccount : FixedAccount
+    {
+        public override void SharePic(string picPath, SocialShareType type, Action? successFunc = null, Action<AuthError>? failFunc = null) =>
+            failFunc?.Invoke(new AuthError(1, 1, "refused"));
     }
 }
