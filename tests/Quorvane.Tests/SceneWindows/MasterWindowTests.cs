@@ -13,9 +13,11 @@ public sealed class MasterWindowTests : IDisposable
     [Fact]
     public void TheAwardFillsTheCrownsFromTheOldTotalToTheNew()
     {
+        mGame.Record.infiniteAdTicket = true;
         WindowManager.Open(nameof(Circle2AwardWindow), MoonAwardWindow.Group, [30, 130, 0, null]);
         var window = mGame.Window<Circle2AwardWindow>();
         Assert.Equal(("30", "+0"), (window.MasterPointText.Value, window.GoldText.Value));
+        Assert.Equal((false, true), (window.AdNode!.Active, window.NoAdNode!.Active));
         Assert.Equal(100, window.MasterIcons.Point);
 
         mGame.Run(window.MasterAniTime + 0.3);

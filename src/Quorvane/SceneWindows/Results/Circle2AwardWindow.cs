@@ -21,6 +21,11 @@ public sealed class Circle2AwardWindow : WindowBase
     public DynamicEventGameObject AdButton = null!;
     public DynamicEventGameObject ExitButton = null!;
 
+    /// <summary>The doubling offer's marks for a player who watches an ad, and for one who skips ads.</summary>
+    public Node? AdNode;
+
+    public Node? NoAdNode;
+
     /// <summary>Seconds that the crowns take to fill.</summary>
     public float MasterAniTime = 1;
 
@@ -36,6 +41,9 @@ public sealed class Circle2AwardWindow : WindowBase
         MasterPointText.Value = earned.ToString(CultureInfo.InvariantCulture);
         GoldText.Value = "+" + gold.ToString(CultureInfo.InvariantCulture);
         MasterIcons.SetMasterPointAni(total - earned, total, MasterAniTime);
+        var skipsAds = Myself.GetSingleton().PlayerData.infiniteAdTicket;
+        AdNode?.Active = !skipsAds;
+        NoAdNode?.Active = skipsAds;
         StartRoutine(ShowPercent());
     }
 
