@@ -103,7 +103,7 @@ public sealed class MasterWindowTests : IDisposable
     public void AFriendOfTheEndPictureSaysItsLinesInTurnAndAnotherCutsIn()
     {
         var end = OpenEnd();
-        var owl = end.Actors.Single(actor => actor.Node.Name == "Owl");
+        var owl = Friend(end, "Owl");
         var lines = new List<string>();
         for (var tap = 0; tap < 4; tap++)
         {
@@ -116,12 +116,16 @@ public sealed class MasterWindowTests : IDisposable
         var texts = LanguageText.GetSingleton();
         Assert.Equal([.. owl.DialogId.Select(id => texts.GetText(id, breakOf: true)), texts.GetText(owl.DialogId[0], breakOf: true)], lines);
 
+        // Of the lines asked for while one shows, only the last follows it, at once.
         mGame.Tap(owl);
         mGame.Run(end.BubbleFadeInTime + 0.1);
-        var ghost = end.Actors.Single(actor => actor.Node.Name == "Ghost");
+        var (ghost, butler) = (Friend(end, "Ghost"), Friend(end, "Butler"));
         mGame.Tap(ghost);
+        mGame.Tap(butler);
         mGame.Run(0.1);
-        Assert.Equal((texts.GetText(ghost.DialogId[0], breakOf: true), ghost.Color), (end.DialogTextbox.Value, end.DialogWindow.Color));
+        Assert.Equal((texts.GetText(butler.DialogId[0], breakOf: true), butler.Color), (end.DialogTextbox.Value, end.DialogWindow.Color));
+        mGame.Run(end.BubbleDuration + 1);
+        Assert.Equal(texts.GetText(butler.DialogId[0], breakOf: true), end.DialogTextbox.Value);
     }
 
     [Theory]
@@ -163,6 +167,8 @@ public sealed class MasterWindowTests : IDisposable
         Assert.Equal(["back"], mDiary);
         Assert.DoesNotContain(nameof(BehappyEndWindow), mGame.OpenWindows);
     }
+
+    private static EndWindowActor Friend(EndWindow end, string name) => end.Actors.Single(actor => actor.Node.Name == name);
 
     private void OpenAward(int earned, int total, int gold, Action? offer = null)
     {
