@@ -30,11 +30,14 @@ public partial class SceneTimeLogic
             return;
         }
 
-        // Nothing is paid for a hint that would have nothing to show.
-        if (GetNoFoundActor() is not null)
+        // Nothing is paid, nor counted, for a hint that would have nothing to show.
+        if (GetNoFoundActor() is null)
         {
-            PayForHint(ShowHint);
+            ForgetHintPress();
+            return;
         }
+
+        PayForHint(ShowHint);
     }
 
     /// <summary>
