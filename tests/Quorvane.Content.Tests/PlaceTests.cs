@@ -9,6 +9,8 @@ public sealed class PlaceTests : IDisposable
     private const string Rules = "<SceneLogic /><SpriteListSceneUIManager />";
     private const string Duck = "<Key name='duck' is='dot' x='500' y='700' clue='1' />";
     private const string Hidden = "<Key name='duck' is='dot' x='500' y='700' clue='1' after='crate' />";
+    private const string Random = "<Scene ActorTreater='@.' /><SceneRandomActorTreater />";
+    private const string Candidate = "<Key name='duck' is='dot' x='500' y='700' clue='1'><Actor IsKey='false' /></Key>";
     private const string Crate = "<Opener name='crate' is='dot' x='900' y='700' />";
 
     private readonly TestContent mContent = new();
@@ -46,6 +48,22 @@ public sealed class PlaceTests : IDisposable
         WithScene(scene);
 
         Assert.Contains(reason, Assert.Single(mContent.Mistakes()));
+    }
+
+    [Theory]
+    [InlineData(Crate, "\"crate\" needs a found condition")]
+    [InlineData("<Figure name='lamp' is='dot' x='900' y='700'><FoundClick /></Figure>", "\"lamp\" needs an icon")]
+    [InlineData("<Figure name='lamp' is='dot' x='900' y='700'><FoundClick /></Figure>", "\"lamp\" needs a clue")]
+    [InlineData(Candidate, "\"duck\" needs a name of its own")]
+    [InlineData("", null)]
+    public void EveryActorOfASceneThatDrawsItsKeysAmongAllCanBeOne(string actors, string? reason)
+    {
+        WithScene(Rules + Random + Candidate + actors, type: (int)SceneInfo.SceneType.Special);
+
+        var mistakes = mContent.Mistakes();
+        Assert.Equal(reason is not null, mistakes.Length > 0);
+        Assert.All(mistakes, mistake => Assert.Contains("may be drawn as a key", mistake));
+        Assert.True(reason is null || mistakes.Any(mistake => mistake.Contains(reason, StringComparison.Ordinal)), string.Join('\n', mistakes));
     }
 
     [Fact]
@@ -121,10 +139,15 @@ public sealed class PlaceTests : IDisposable
         Assert.Equal(0, Vector2.Distance(new Vector2(-540, 300 - 960), map.Content.WorldBounds.Min), 0.1);
     }
 
-    private void WithScene(string scene, string template = SceneInfo.MainSceneName)
+    private void WithScene(string scene, string template = SceneInfo.MainSceneName, int type = 0)
     {
         var row = JsonData.Parse(GameTableRuleTests.GoodRow);
-        (row["TotalStar"], row["Mission"]) = ("1", "1");
+        (row["TotalStar"], row["Mission"], row["Type"]) = ("1", "1", type);
+        if (type != 0)
+        {
+            row["MoonLevel"] = "";
+        }
+
         mContent.With($"scenes/a/{template}.xml", $"<Shed>{scene}</Shed>")
             .With("tables/Scene/a.json", $$"""{ "Scene": { "0": {{row.ToJson()}} } }""");
     }

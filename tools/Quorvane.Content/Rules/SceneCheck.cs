@@ -19,6 +19,7 @@ internal sealed class SceneCheck(ExpandedTemplate template, Scene scene, Problem
         }
 
         CheckKeys();
+        RandomKeyCheck.Run(scene, Require);
         CheckDayAndNight();
     }
 
