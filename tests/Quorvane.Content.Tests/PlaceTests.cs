@@ -127,10 +127,35 @@ public sealed class PlaceTests : IDisposable
         Assert.Equal(0, Vector2.Distance(new Vector2(-540, 300 - 960), map.Content.WorldBounds.Min), 0.1);
     }
 
-    private void WithScene(string scene, string template = SceneInfo.MainSceneName)
+    [Theory]
+    [InlineData("<ScenePuzzleTreater />", "<Figure name='b' is='dot' x='900' y='700' />", "\"b\" has no found condition")]
+    [InlineData("<SceneGreatWallTreater />", "<Figure name='a' is='dot' x='900' y='700' />", "named \"a\" too")]
+    [InlineData("<ScenePuzzleTreater />", "<Figure name='b' is='dot' x='900' y='700'><FoundClick /></Figure>", null)]
+    public void PuzzlePiecesBringTheirOwnFoundConditionAndDrawnKeysTheirOwnNames(string treater, string second, string? reason)
+    {
+        WithScene($"{Rules}<Scene ActorTreater='@.' />{treater}<Figure name='a' is='dot' x='500' y='700'><FoundClick /></Figure>{second}",
+            savesKeys: false);
+
+        var mistakes = mContent.Mistakes();
+        if (reason is null)
+        {
+            Assert.Empty(mistakes);
+        }
+        else
+        {
+            Assert.Contains(reason, Assert.Single(mistakes), StringComparison.Ordinal);
+        }
+    }
+
+    private void WithScene(string scene, string template = SceneInfo.MainSceneName, bool savesKeys = true)
     {
         var row = JsonData.Parse(GameTableRuleTests.GoodRow);
         (row["TotalStar"], row["Mission"]) = ("1", "1");
+        if (!savesKeys)
+        {
+            (row["Type"], row["MoonLevel"], row["LimitedTime"]) = (1, "", 60);
+        }
+
         mContent.With($"scenes/a/{template}.xml", $"<Shed>{scene}</Shed>")
             .With("tables/Scene/a.json", $$"""{ "Scene": { "0": {{row.ToJson()}} } }""");
     }
