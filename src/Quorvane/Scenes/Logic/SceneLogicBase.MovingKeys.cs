@@ -41,15 +41,17 @@ public partial class SceneLogicBase
         effect.MoveToBack();
         UIUtility.SetZero(effect);
         effect.LocalPosition = actor.Node.LocalPosition;
-        effect.Require<FoundKeyEffect>().Show(_ =>
-        {
-            effect.Active = false;
-            effect.SetParent(SceneRoot.KeyEffectCacheNode);
-            actor.SetActorToOriginal(SceneRoot.ActorsNode);
-            SceneRoot.KeyEffectObjectCache.Return(effect);
-            TouchSceneMission(actor, type);
-            finishFunc?.Invoke();
-        });
+        effect.Require<FoundKeyEffect>().Show(
+            _ =>
+            {
+                effect.Active = false;
+                effect.SetParent(SceneRoot.KeyEffectCacheNode);
+                actor.SetActorToOriginal(SceneRoot.ActorsNode);
+                SceneRoot.KeyEffectObjectCache.Return(effect);
+                TouchSceneMission(actor, type);
+                finishFunc?.Invoke();
+            },
+            key: actor.Node);
     }
 
     private Node TakeKeyEffect(Node parent)

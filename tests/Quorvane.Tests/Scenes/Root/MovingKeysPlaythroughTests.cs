@@ -71,6 +71,11 @@ public sealed class MovingKeysPlaythroughTests
         Assert.NotEqual(0, AngleOf(key.Node), 0.01);
         Assert.True(Vector2.Distance(key.Node.WorldPosition, effect.WorldPosition) < 0.01);
 
+        // The piece pops, not the layer in front, which would carry it off its place.
+        game.Run(0.3);
+        Assert.Equal(Vector2.One, game.Scene.SelectedActorsNode.Pose.Scale);
+        Assert.True(key.Node.Pose.Scale.X > 1.2f);
+
         game.Run(1.5);
         Assert.Same(game.Scene.ActorsNode, key.Node.Parent);
         Assert.False(effect.Active);
