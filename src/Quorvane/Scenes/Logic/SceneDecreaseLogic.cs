@@ -26,8 +26,9 @@ public class SceneDecreaseLogic : SceneTimeLogic
 
     protected override void OnHint()
     {
-        if (mDisableButton || TimeoutWindow.DisableHintButton)
+        if (!AcceptsHint || TimeoutWindow.DisableHintButton)
         {
+            ForgetHintPress();
             return;
         }
 
@@ -38,7 +39,7 @@ public class SceneDecreaseLogic : SceneTimeLogic
         }
 
         // Nothing is paid for a snap that would clear nothing.
-        if (AcceptsHint && mCurrentLevel < SceneRoot.LogicBackgroundNodes.Length)
+        if (mCurrentLevel < SceneRoot.LogicBackgroundNodes.Length)
         {
             PayForHint(SnapGloves);
         }

@@ -15,8 +15,9 @@ public partial class SceneTimeLogic
     /// <summary>The panel's hint button, whose press the panel has counted already.</summary>
     protected virtual void OnHint()
     {
-        if (mDisableButton)
+        if (!AcceptsHint)
         {
+            ForgetHintPress();
             return;
         }
 
@@ -27,11 +28,17 @@ public partial class SceneTimeLogic
         }
 
         // Nothing is paid for a hint that would have nothing to show.
-        if (AcceptsHint && GetNoFoundActor() is not null)
+        if (GetNoFoundActor() is not null)
         {
             PayForHint(ShowHint);
         }
     }
+
+    /// <summary>
+    /// Takes back the panel's count of a press that is ignored, because it came after the mission or on top of a hint that is
+    /// still being paid for or shown: a second quick tap costs no moon.
+    /// </summary>
+    protected void ForgetHintPress() => TimeoutWindow.UsedHint = Math.Max(TimeoutWindow.UsedHint - 1, 0);
 
     /// <summary>Pauses the clock while the hint is paid for, and resumes it whether or not it was.</summary>
     /// <param name="given">Runs once the hint is paid for.</param>

@@ -143,6 +143,8 @@ public partial class SceneTimeLogic : SceneLogicBase
     {
         if (mDisableButton || mIsAskingForTime)
         {
+            // Ignored, so it costs no moon either.
+            TimeoutWindow.UsedUrgent = Math.Max(TimeoutWindow.UsedUrgent - 1, 0);
             return;
         }
 
