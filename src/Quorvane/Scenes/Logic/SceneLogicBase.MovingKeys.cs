@@ -44,10 +44,8 @@ public partial class SceneLogicBase
         effect.Require<FoundKeyEffect>().Show(
             _ =>
             {
-                effect.Active = false;
-                effect.SetParent(SceneRoot.KeyEffectCacheNode);
+                PutKeyEffectAway(effect);
                 actor.SetActorToOriginal(SceneRoot.ActorsNode);
-                SceneRoot.KeyEffectObjectCache.Return(effect);
                 TouchSceneMission(actor, type);
                 finishFunc?.Invoke();
             },
