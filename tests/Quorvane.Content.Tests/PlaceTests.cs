@@ -131,10 +131,12 @@ public sealed class PlaceTests : IDisposable
     [InlineData("<ScenePuzzleTreater />", "<Figure name='b' is='dot' x='900' y='700' />", "\"b\" has no found condition")]
     [InlineData("<SceneGreatWallTreater />", "<Figure name='a' is='dot' x='900' y='700' />", "named \"a\" too")]
     [InlineData("<ScenePuzzleTreater />", "<Figure name='b' is='dot' x='900' y='700'><FoundClick /></Figure>", null)]
-    public void PuzzlePiecesBringTheirOwnFoundConditionAndDrawnKeysTheirOwnNames(string treater, string second, string? reason)
+    [InlineData("<SceneGreatWallTreater />", "", "has 1 actors to draw 2 keys from", 2)]
+    public void PuzzlePiecesBringTheirOwnFoundConditionAndDrawnKeysTheirOwnNames(
+        string treater, string second, string? reason, int mission = 1)
     {
         WithScene($"{Rules}<Scene ActorTreater='@.' />{treater}<Figure name='a' is='dot' x='500' y='700'><FoundClick /></Figure>{second}",
-            savesKeys: false);
+            savesKeys: false, mission: mission);
 
         var mistakes = mContent.Mistakes();
         if (reason is null)
@@ -147,10 +149,10 @@ public sealed class PlaceTests : IDisposable
         }
     }
 
-    private void WithScene(string scene, string template = SceneInfo.MainSceneName, bool savesKeys = true)
+    private void WithScene(string scene, string template = SceneInfo.MainSceneName, bool savesKeys = true, int mission = 1)
     {
         var row = JsonData.Parse(GameTableRuleTests.GoodRow);
-        (row["TotalStar"], row["Mission"]) = ("1", "1");
+        (row["TotalStar"], row["Mission"]) = ($"{mission}", $"{mission}");
         if (!savesKeys)
         {
             (row["Type"], row["MoonLevel"], row["LimitedTime"]) = (1, "", 60);
