@@ -56,6 +56,24 @@ public sealed class MovingKeysPlaythroughTests
     }
 
     [Fact]
+    public void TapsOnTheBareWallCountTowardsTheLockOut()
+    {
+        using var game = TestGame.LoggedIn();
+        game.EnterScene(Shelves);
+        var bare = (from y in Enumerable.Range(-6, 12) from x in Enumerable.Range(-4, 8) select new Vector2(x * 60, y * 60))
+            .First(point => Input.HitTest(point)?.Node is { } hit && hit.IsWithin(game.Scene.Node) && hit.GetInParents<Actor>() is null);
+
+        for (var tap = 0; tap < SceneTimeLogic.FranticTaps; tap++)
+        {
+            Assert.DoesNotContain(nameof(FrequentlyClickWindow), game.OpenWindows);
+            game.TapAt(bare);
+            game.Run(0.5);
+        }
+
+        Assert.Contains(nameof(FrequentlyClickWindow), game.OpenWindows);
+    }
+
+    [Fact]
     public void AFoundPieceThatIsTurnedShowsItsEffectUpright()
     {
         using var game = TestGame.LoggedIn();
