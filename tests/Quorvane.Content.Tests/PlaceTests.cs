@@ -139,13 +139,35 @@ public sealed class PlaceTests : IDisposable
         Assert.Equal(0, Vector2.Distance(new Vector2(-540, 300 - 960), map.Content.WorldBounds.Min), 0.1);
     }
 
-    private void WithScene(string scene, string template = SceneInfo.MainSceneName, int type = 0)
+    [Theory]
+    [InlineData("<ScenePuzzleTreater />", "<Figure name='b' is='dot' x='900' y='700' />", "\"b\" has no found condition")]
+    [InlineData("<SceneGreatWallTreater />", "<Figure name='a' is='dot' x='900' y='700' />", "named \"a\" too")]
+    [InlineData("<ScenePuzzleTreater />", "<Figure name='b' is='dot' x='900' y='700'><FoundClick /></Figure>", null)]
+    [InlineData("<SceneGreatWallTreater />", "", "has 1 actors to draw 2 keys from", 2)]
+    public void PuzzlePiecesBringTheirOwnFoundConditionAndDrawnKeysTheirOwnNames(
+        string treater, string second, string? reason, int mission = 1)
+    {
+        WithScene($"{Rules}<Scene ActorTreater='@.' />{treater}<Figure name='a' is='dot' x='500' y='700'><FoundClick /></Figure>{second}",
+            type: (int)SceneInfo.SceneType.Special, mission: mission);
+
+        var mistakes = mContent.Mistakes();
+        if (reason is null)
+        {
+            Assert.Empty(mistakes);
+        }
+        else
+        {
+            Assert.Contains(reason, Assert.Single(mistakes), StringComparison.Ordinal);
+        }
+    }
+
+    private void WithScene(string scene, string template = SceneInfo.MainSceneName, int type = 0, int mission = 1)
     {
         var row = JsonData.Parse(GameTableRuleTests.GoodRow);
-        (row["TotalStar"], row["Mission"], row["Type"]) = ("1", "1", type);
+        (row["TotalStar"], row["Mission"], row["Type"]) = ($"{mission}", $"{mission}", type);
         if (type != 0)
         {
-            row["MoonLevel"] = "";
+            (row["MoonLevel"], row["LimitedTime"]) = ("", 60);
         }
 
         mContent.With($"scenes/a/{template}.xml", $"<Shed>{scene}</Shed>")
