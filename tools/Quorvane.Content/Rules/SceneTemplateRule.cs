@@ -44,6 +44,10 @@ internal sealed class SceneTemplateRule : IContentRule
         if (scene.ActorTreater is not null)
         {
             problems.Require(!savesKeys, use.Where, $"This scene saves its keys, so \"{use.Address}\" cannot have a treater.");
+
+            // The twins' treater makes as many pairs as the mission, and only when they are all there is to find.
+            problems.Require(scene.ActorTreater is not DayNightDiffTreater || use.Row.GetMission() == use.Total, use.Where,
+                $"\"{use.Address}\" makes its keys in twins, so its \"Mission\" must be its \"TotalStar\".");
         }
         else if (savesKeys || count > 0)
         {
