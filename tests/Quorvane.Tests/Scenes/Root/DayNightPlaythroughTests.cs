@@ -21,8 +21,12 @@ public sealed class DayNightPlaythroughTests
         Assert.Equal(info.GetMission(), (keys.Count(key => key.Node.Get<ActorVisibleDayNight>() is not null) / 2)
             + keys.Count(key => key.Node.Get<ActorVisibleDayNight>() is null));
 
+        var counter = ((SceneUIBase)game.Scene.SceneUI!).Node.Require<SceneUIParam>().FoundCounter!.CountText;
+        Assert.Equal($"0 / {info.GetMission()}", counter.Value);
+
         game.FindTwins();
         Assert.Empty(game.Scene.KeyActorList.Select(key => key.Name));
+        Assert.Equal($"{info.GetMission()} / {info.GetMission()}", counter.Value);
         var result = game.WinTimedScene(coinTaps: 3);
         Assert.Equal((3 + (3 * info.BaseAward * game.Record.GetDoubleGold())).ToString(CultureInfo.InvariantCulture), result.GoldText.Value);
         Assert.Equal(3, game.Scene.SceneData.moonLevel);
