@@ -26,8 +26,9 @@ public class SceneDecreaseLogic : SceneTimeLogic
 
     protected override void OnHint()
     {
-        if (mDisableButton || TimeoutWindow.DisableHintButton)
+        if (!AcceptsHint || TimeoutWindow.DisableHintButton)
         {
+            ForgetHintPress();
             return;
         }
 
@@ -37,11 +38,14 @@ public class SceneDecreaseLogic : SceneTimeLogic
             return;
         }
 
-        // Nothing is paid for a snap that would clear nothing.
-        if (AcceptsHint && mCurrentLevel < SceneRoot.LogicBackgroundNodes.Length)
+        // Nothing is paid, nor counted, for a snap that would clear nothing.
+        if (mCurrentLevel >= SceneRoot.LogicBackgroundNodes.Length)
         {
-            PayForHint(SnapGloves);
+            ForgetHintPress();
+            return;
         }
+
+        PayForHint(SnapGloves);
     }
 
     private void SnapGloves()

@@ -6,6 +6,9 @@ public partial class SceneTimeLogic
     private HintKeyEffect? mHintKeyEffect;
     private bool mIsPayingForHint;
 
+    /// <summary>A hint is being paid for, from the stock or by an ad.</summary>
+    protected bool IsPayingForHint => mIsPayingForHint;
+
     /// <summary>The hint on screen, if any.</summary>
     protected HintKeyEffect? HintKeyEffect => mHintKeyEffect;
 
@@ -15,8 +18,9 @@ public partial class SceneTimeLogic
     /// <summary>The panel's hint button, whose press the panel has counted already.</summary>
     protected virtual void OnHint()
     {
-        if (mDisableButton)
+        if (!AcceptsHint)
         {
+            ForgetHintPress();
             return;
         }
 
@@ -26,21 +30,29 @@ public partial class SceneTimeLogic
             return;
         }
 
-        // Nothing is paid for a hint that would have nothing to show.
-        if (AcceptsHint && GetNoFoundActor() is not null)
+        // Nothing is paid, nor counted, for a hint that would have nothing to show.
+        if (GetNoFoundActor() is null)
         {
-            PayForHint(ShowHint);
+            ForgetHintPress();
+            return;
         }
+
+        PayForHint(ShowHint);
     }
+
+    /// <summary>
+    /// Takes back the panel's count of a press that is ignored, because it came after the mission or on top of a hint that is
+    /// still being paid for or shown: a second quick tap costs no moon.
+    /// </summary>
+    protected void ForgetHintPress() => TimeoutWindow.UsedHint = Math.Max(TimeoutWindow.UsedHint - 1, 0);
 
     /// <summary>Pauses the clock while the hint is paid for, and resumes it whether or not it was.</summary>
     /// <param name="given">Runs once the hint is paid for.</param>
     protected void PayForHint(Action given)
     {
         mIsPayingForHint = true;
-        TimeLogicAdWhenEndWindow.Show(SceneData, Pause, Resume, (adWhenEnd, hint) =>
+        TimeLogicAdWhenEndWindow.Show(SceneData, Pause, Paid, (adWhenEnd, hint) =>
         {
-            mIsPayingForHint = false;
             mAdWhenEnd = adWhenEnd;
             if (hint && this.IsAlive())
             {
@@ -48,6 +60,16 @@ public partial class SceneTimeLogic
                 given();
             }
         });
+
+        // The payment is over when the clock may run again, also after an ad that was closed before its reward.
+        void Paid()
+        {
+            mIsPayingForHint = false;
+            if (this.IsAlive())
+            {
+                Resume();
+            }
+        }
     }
 
     /// <summary>Points at the next unfound key, brought into view first.</summary>

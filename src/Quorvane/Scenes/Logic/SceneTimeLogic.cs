@@ -57,8 +57,9 @@ public partial class SceneTimeLogic : SceneLogicBase
     /// <summary>The mission is reached: the menu, the hint and extra time are over.</summary>
     protected bool mDisableButton { get; private set; }
 
-    /// <summary>The clock may run: the menu is closed and the mission is still to come.</summary>
-    protected virtual bool MayCount => !mDisableButton && !mMenu.IsAlive() && !mFailedWindow.IsAlive();
+    /// <summary>The clock may run: the mission is still to come, and neither the menu, the failure nor an ad holds it.</summary>
+    protected virtual bool MayCount =>
+        !mDisableButton && !mMenu.IsAlive() && !mFailedWindow.IsAlive() && !mIsAskingForTime && !IsPayingForHint;
 
     public void Pause() => TimeoutWindow.Pause = true;
 
@@ -143,6 +144,8 @@ public partial class SceneTimeLogic : SceneLogicBase
     {
         if (mDisableButton || mIsAskingForTime)
         {
+            // Ignored, so it costs no moon either.
+            TimeoutWindow.UsedUrgent = Math.Max(TimeoutWindow.UsedUrgent - 1, 0);
             return;
         }
 

@@ -45,7 +45,155 @@ public sealed class TimedLogicTests
         Assert.Equal(moons, play.Saved.moonLevel);
     }
 
-    private static LogicPlay Enter(string logic = "<SceneTimeLogic />", string columns = Timed)
+    [Fact]
+    public void TimeUpOffersARevivalThatCountsTheFullTimeAgainAndAPauseRightAfterItIsNoSecondFailure()
+    {
+        using var play = Enter();
+        play.Game.RunUntil(() => Panel(play).IsUrgent);
+        Assert.InRange(Panel(play).ShowTime, 9, 10);
+        Assert.Contains("timed/alarm", play.Game.AudibleSounds);
+
+        play.Game.RunUntil(() => play.Overlays.Contains(nameof(FailedWindow)));
+        Assert.Equal(("0", false), (Panel(play).TimeText.Value, Panel(play).IsUrgent));
+        Assert.DoesNotContain("timed/alarm", play.Game.AudibleSounds);
+        play.Game.Run(5);
+        Assert.Equal([nameof(FailedWindow)], play.Overlays.Where(name => name == nameof(FailedWindow)));
+
+        play.Choose("Revive");
+        play.Game.Step();
+        play.Game.Tap(play.Scene.SceneUI!.SetupButton!);
+        play.Game.Run(5);
+        Assert.Equal((60, 1), (Panel(play).ShowTime, Panel(play).UsedUrgent));
+        Assert.DoesNotContain(nameof(FailedWindow), play.Overlays);
+
+        play.Choose("Resume");
+        play.Game.Run(10);
+        Assert.InRange(Panel(play).ShowTime, 49, 50);
+    }
+
+    [Fact]
+    public void ATimedSceneIsLostByLeavingWhenTheTimeIsUp()
+    {
+        using var play = Enter();
+        play.Find("ab");
+        play.Game.RunUntil(() => play.Overlays.Contains(nameof(FailedWindow)));
+        play.Choose("Leave");
+        Assert.Equal(["MainWindow opens(1, False)"], play.FinishSwitch());
+        Assert.Equal((0u, 0), (play.Saved.success, play.Saved.moonLevel));
+        Assert.DoesNotContain("timed/alarm", play.Game.AudibleSounds);
+    }
+
+    [Fact]
+    public void TheClockDoesNotStartBehindTheMenuNorAfterTheMission()
+    {
+        using var play = new LogicPlay("<SceneTimeLogic StartTime='12' />", Timed).Enter();
+        play.Game.Tap(play.Scene.SceneUI!.SetupButton!);
+        play.Game.Run(12);
+        Assert.Equal(60, Panel(play).ShowTime);
+        play.Choose("Resume");
+        play.Game.Run(2);
+        Assert.Equal(58, Panel(play).ShowTime);
+
+        using var quick = new LogicPlay("<SceneTimeLogic StartTime='12' />", Timed).Enter();
+        quick.Find("abc");
+        quick.Game.Run(12);
+        Assert.Equal((60, 0f), (Panel(quick).ShowTime, Panel(quick).AllLifeTime));
+    }
+
+    [Fact]
+    public void ASecondQuickTapOnHintOrAddTimePaysOnceAndCostsNoMoon()
+    {
+        using var play = Enter();
+        play.Game.Record.hintFindout = 2;
+        play.Game.DoubleTap("Hint");
+        play.Game.Step(2);
+        Assert.Equal(("a", 1, 1), (play.HintedKey, play.Game.Record.hintFindout, Panel(play).UsedHint));
+
+        play.Game.RunUntil(() => Panel(play).AdButton.Node.Active);
+        play.Game.DoubleTap("AddTime");
+        play.Game.Step(2);
+        Assert.InRange(Panel(play).ShowTime, 69, 70);
+        Assert.Equal(1, Panel(play).UsedUrgent);
+
+        play.Find("abc");
+        play.Game.RunUntil(() => play.Overlays.Contains(nameof(MoonAwardWindow)));
+        Assert.Equal(2, play.Result[2]);
+    }
+
+    [Fact]
+    public void TheBackKeyOpensTheMenuAndLeavesThePanelAndTheCoinGameInPlace()
+    {
+        using var play = Enter();
+        play.Game.Back();
+        play.Game.Step();
+        Assert.Contains(nameof(SetupMenuWindowMini), play.Overlays);
+        var left = Panel(play).ShowTime;
+        play.Game.Run(3);
+        Assert.Equal(left, Panel(play).ShowTime);
+        play.Game.Back();
+        play.Game.Run(1);
+        Assert.True(Panel(play).IsAlive() && !Panel(play).Pause);
+
+        play.Find("abc");
+        play.Game.RunUntil(() => play.Overlays.Contains(nameof(GamePlayWindow)));
+        play.Game.Back();
+        play.Game.Step();
+        Assert.True(play.Game.Window<GamePlayWindow>().IsAlive() && Panel(play).IsAlive());
+        play.Game.RunUntil(() => play.Overlays.Contains(nameof(MoonAwardWindow)));
+    }
+
+    [Fact]
+    public void AMasterSceneGetsTheMasterAwardAndKeepsItsBestTimeButNoMoons()
+    {
+        using var play = Enter(columns: "Type: 2, TotalStar: '5,5,5,5,5', LimitedTime: 60, MoonLevel: '', BaseAward: 100");
+        play.Find("abc");
+        play.Game.RunUntil(() => play.Overlays.Contains("Circle2AwardWindow"));
+        Assert.DoesNotContain(nameof(MoonAwardWindow), play.Overlays);
+        Assert.Equal(0, play.Saved.moonLevel);
+        Assert.InRange(play.Saved.minTime, 1u, 8u);
+        Assert.Equal(1u, play.Saved.success);
+    }
+
+    [Fact]
+    public void AnExtraTimeThatNoAdCanPayForOfflineSaysSoAndTheClockGoesOn()
+    {
+        using var play = Enter();
+        (play.Game.Record.adTicket, play.Game.Record.infiniteAdTicket) = (0, false);
+        play.Game.RunUntil(() => Panel(play).AdButton.Node.Active);
+        play.Game.Tap(Panel(play).AdButton);
+        Assert.Equal(1047, play.Game.Window<MsgBox>().MsgText.TextId);
+        Assert.True(Panel(play).Pause);
+
+        play.Game.RunUntil(() => !play.Overlays.Contains(nameof(MsgBox)));
+        var left = Panel(play).ShowTime;
+        play.Game.Run(2);
+        Assert.Equal(left - 2, Panel(play).ShowTime);
+        Assert.Equal(1, Panel(play).UsedUrgent);
+    }
+
+    [Fact]
+    public void AHintAdClosedEarlyLeavesTheHintForLaterAndTheStartDoesNotRunTheClockBehindIt()
+    {
+        using var play = new LogicPlay("<SceneTimeLogic />", Timed).Enter();
+        AdAnswerTests.UseRealAds(play);
+        play.Game.Network.IsReachable = true;
+        play.Game.Tap(Panel(play).HintButton);
+        play.Game.Run(5);
+        Assert.Equal(60, Panel(play).ShowTime);
+
+        AdAnswerTests.Answer(AdvertisementManager.ShowAdCallbackState.Close);
+        play.Game.Run(1);
+        Assert.Null(play.HintedKey);
+        Assert.True(Panel(play).ShowTime < 60);
+
+        play.Game.Tap(Panel(play).HintButton);
+        AdAnswerTests.Answer(AdvertisementManager.ShowAdCallbackState.Given);
+        AdAnswerTests.Answer(AdvertisementManager.ShowAdCallbackState.Close);
+        play.Game.Step(2);
+        Assert.Equal("a", play.HintedKey);
+    }
+
+    internal static LogicPlay Enter(string logic = "<SceneTimeLogic />", string columns = Timed)
     {
         var play = new LogicPlay(logic, columns).Enter();
 
