@@ -13,6 +13,9 @@ public sealed class PlaceTests : IDisposable
     private const string Candidate = "<Key name='duck' is='dot' x='500' y='700' clue='1'><Actor IsKey='false' /></Key>";
     private const string Crate = "<Opener name='crate' is='dot' x='900' y='700' />";
 
+    /// <summary>A timed scene whose treater makes its keys, with a HUD that needs no icons.</summary>
+    private const string Twins = "<SpriteListSceneUIManager /><Scene ActorTreater='@.' />";
+
     private readonly TestContent mContent = new();
 
     public PlaceTests()
@@ -43,9 +46,21 @@ public sealed class PlaceTests : IDisposable
     [InlineData(Rules + Hidden + "<Opener name='crate' is='dot' x='900' y='700' after='duck' />", "No tap can reach")]
     [InlineData("<SceneDayNightLogic /><SpriteListSceneUIManager /><DayNightSwitch is='dot' x='900' y='700' when='day' />" + Duck,
         "No tap can end the night")]
-    public void ASceneThatCannotBePlayedIsRefused(string scene, string reason)
+    [InlineData(Twins + "<SceneTimeDayNightLogic /><SceneDayNightDiffTreater /><DayNightSwitch is='dot' x='900' y='700' when='night' />",
+        "No tap can end the day", "1")]
+    [InlineData(Twins + "<SceneAutoTimeDayNightLogic /><SceneAutoDayNightDiffTreater /><Scene LogicBackgroundColors='#000000' />",
+        "needs a place with a day and a night", "1")]
+    [InlineData(Twins + "<SceneAutoTimeDayNightLogic /><SceneAutoDayNightDiffTreater />", "its \"Mission\" must be its \"TotalStar\"",
+        "2")]
+    public void ASceneThatCannotBePlayedIsRefused(string scene, string reason, string? timedTotalStar = null)
     {
-        WithScene(scene);
+        WithScene(scene, row =>
+        {
+            if (timedTotalStar is not null)
+            {
+                (row["Type"], row["MoonLevel"], row["TotalStar"]) = (1, "", timedTotalStar);
+            }
+        });
 
         Assert.Contains(reason, Assert.Single(mContent.Mistakes()));
     }
@@ -161,7 +176,8 @@ public sealed class PlaceTests : IDisposable
         }
     }
 
-    private void WithScene(string scene, string template = SceneInfo.MainSceneName, int type = 0, int mission = 1)
+    private void WithScene(
+        string scene, Action<JsonData>? change = null, string template = SceneInfo.MainSceneName, int type = 0, int mission = 1)
     {
         var row = JsonData.Parse(GameTableRuleTests.GoodRow);
         (row["TotalStar"], row["Mission"], row["Type"]) = ($"{mission}", $"{mission}", type);
@@ -170,6 +186,7 @@ public sealed class PlaceTests : IDisposable
             (row["MoonLevel"], row["LimitedTime"]) = ("", 60);
         }
 
+        change?.Invoke(row);
         mContent.With($"scenes/a/{template}.xml", $"<Shed>{scene}</Shed>")
             .With("tables/Scene/a.json", $$"""{ "Scene": { "0": {{row.ToJson()}} } }""");
     }

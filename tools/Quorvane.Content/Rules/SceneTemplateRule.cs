@@ -47,6 +47,10 @@ internal sealed class SceneTemplateRule : IContentRule
             var drawsAmongAll = scene.ActorTreater is ScenePuzzleTreater or SceneGreatWallTreater;
             problems.Require(!drawsAmongAll || scene.ActorList.Count >= use.Mission, use.Where,
                 $"\"{use.Address}\" has {scene.ActorList.Count} actors to draw {use.Mission} keys from.");
+
+            // The twins' treater makes as many pairs as the mission, and only when they are all there is to find.
+            problems.Require(scene.ActorTreater is not DayNightDiffTreater || use.Mission == use.Total, use.Where,
+                $"\"{use.Address}\" makes its keys in twins, so its \"Mission\" must be its \"TotalStar\".");
         }
         else if (savesKeys || count > 0)
         {

@@ -177,8 +177,9 @@ public sealed class TimedLogicTests
         using var play = new LogicPlay("<SceneTimeLogic />", Timed).Enter();
         AdAnswerTests.UseRealAds(play);
         play.Game.Network.IsReachable = true;
+        play.Game.Run(1.5);
         play.Game.Tap(Panel(play).HintButton);
-        play.Game.Run(5);
+        play.Game.Run(3.5);
         Assert.Equal(60, Panel(play).ShowTime);
 
         AdAnswerTests.Answer(AdvertisementManager.ShowAdCallbackState.Close);
