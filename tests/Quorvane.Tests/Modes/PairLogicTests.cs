@@ -66,6 +66,16 @@ public sealed class PairLogicTests : IDisposable
     }
 
     [Fact]
+    public void TheTileSaysThatItCountsPairs()
+    {
+        var hud = (ScenePairCountWindow)Scene.SceneUI!;
+        var caption = hud.Node.GetAllInChildren<SceneSpriteIconCount>().Single().Node.Find("Caption")!.Require<LanguageTextBox>();
+
+        Assert.NotEqual(0, hud.CaptionTextId);
+        Assert.Equal(hud.CaptionTextId, caption.TextId);
+    }
+
+    [Fact]
     public void TheMissionOfFourPairsIsCompleteWithTheEighthKey()
     {
         var keys = Scene.KeyActorList;

@@ -6,9 +6,18 @@ namespace Quorvane.SceneWindows;
 /// </summary>
 public sealed class ScenePairCountWindow : SceneSpriteCountWindow
 {
+    /// <summary>What the tile says of its number, which counts pairs and not things.</summary>
+    [TextId]
+    public int CaptionTextId;
+
     public override void AddSceneSprite(List<Actor> actors)
     {
         base.AddSceneSprite(actors);
+        if (CaptionTextId != 0 && Counter.Node.Find("Caption")?.Get<LanguageTextBox>() is { } caption)
+        {
+            caption.TextId = CaptionTextId;
+        }
+
         ShowPairs();
     }
 

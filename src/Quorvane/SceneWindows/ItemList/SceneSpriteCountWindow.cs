@@ -5,6 +5,9 @@ public class SceneSpriteCountWindow : SceneSpriteIconWindow
 {
     private SceneSpriteIconCount mCounter = null!;
 
+    /// <summary>The tile, once the keys are known.</summary>
+    protected SceneSpriteIconCount Counter => mCounter;
+
     public override void AddSceneSprite(List<Actor> actors)
     {
         base.AddSceneSprite(actors);
