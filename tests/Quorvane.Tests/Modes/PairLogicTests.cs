@@ -1,4 +1,3 @@
-using Quorvane.Modes;
 
 namespace Quorvane.Tests.Modes;
 

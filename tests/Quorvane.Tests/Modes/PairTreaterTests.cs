@@ -1,4 +1,3 @@
-using Quorvane.Modes;
 using Quorvane.Tests.Scenes;
 
 namespace Quorvane.Tests.Modes;

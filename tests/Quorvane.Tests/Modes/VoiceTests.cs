@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quorvane.Modes;
 
 namespace Quorvane.Tests.Modes;
 
