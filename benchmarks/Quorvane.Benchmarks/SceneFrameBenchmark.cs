@@ -43,18 +43,21 @@ internal static class SceneFrameBenchmark
     /// <summary>Zooms all the way in at a point, drags round, zooms all the way out and drags round again.</summary>
     private static void Tour(DrawnGame game, Vector2 focus)
     {
-        var map = DrawnGame.Scene.Node.Require<MapScrollView>();
+        // A scene of two pictures is toured in the first, which the other follows.
+        var map = DrawnGame.Scene.Node.GetInChildren<MapScrollView>() ?? throw new InvalidOperationException("The scene has no map.");
+        var view = map.View.WorldBounds;
+        var (middle, reach) = view.Contains(Vector2.Zero) ? (Vector2.Zero, view.Size) : (view.Center, view.Size * 0.4f);
         foreach (var (notches, end) in new[] { (0.4f, map.MaxScaleRatio), (-0.4f, map.MinScaleRatio) })
         {
             for (var frame = 0; frame < ZoomFrames; frame++)
             {
-                game.Wheel(focus, notches);
+                game.Wheel(middle + Vector2.Clamp(focus, -reach, reach), notches);
             }
 
             var places = new HashSet<Vector2>();
-            foreach (var stroke in Strokes)
+            foreach (var stroke in Strokes.Select(stroke => Vector2.Clamp(stroke, -reach, reach)))
             {
-                game.Drag(-stroke, stroke, frames: 20);
+                game.Drag(middle - stroke, middle + stroke, frames: 20);
                 places.Add(map.Content.Position);
             }
 

@@ -9,7 +9,12 @@ public sealed class PlaceTests : IDisposable
     private const string Rules = "<SceneLogic /><SpriteListSceneUIManager />";
     private const string Duck = "<Key name='duck' is='dot' x='500' y='700' clue='1' />";
     private const string Hidden = "<Key name='duck' is='dot' x='500' y='700' clue='1' after='crate' />";
+    private const string Random = "<Scene ActorTreater='@.' /><SceneRandomActorTreater />";
+    private const string Candidate = "<Key name='duck' is='dot' x='500' y='700' clue='1'><Actor IsKey='false' /></Key>";
     private const string Crate = "<Opener name='crate' is='dot' x='900' y='700' />";
+
+    /// <summary>A timed scene whose treater makes its keys, with a HUD that needs no icons.</summary>
+    private const string Twins = "<SpriteListSceneUIManager /><Scene ActorTreater='@.' />";
 
     private readonly TestContent mContent = new();
 
@@ -41,11 +46,39 @@ public sealed class PlaceTests : IDisposable
     [InlineData(Rules + Hidden + "<Opener name='crate' is='dot' x='900' y='700' after='duck' />", "No tap can reach")]
     [InlineData("<SceneDayNightLogic /><SpriteListSceneUIManager /><DayNightSwitch is='dot' x='900' y='700' when='day' />" + Duck,
         "No tap can end the night")]
-    public void ASceneThatCannotBePlayedIsRefused(string scene, string reason)
+    [InlineData(Twins + "<SceneTimeDayNightLogic /><SceneDayNightDiffTreater /><DayNightSwitch is='dot' x='900' y='700' when='night' />",
+        "No tap can end the day", "1")]
+    [InlineData(Twins + "<SceneAutoTimeDayNightLogic /><SceneAutoDayNightDiffTreater /><Scene LogicBackgroundColors='#000000' />",
+        "needs a place with a day and a night", "1")]
+    [InlineData(Twins + "<SceneAutoTimeDayNightLogic /><SceneAutoDayNightDiffTreater />", "its \"Mission\" must be its \"TotalStar\"",
+        "2")]
+    public void ASceneThatCannotBePlayedIsRefused(string scene, string reason, string? timedTotalStar = null)
     {
-        WithScene(scene);
+        WithScene(scene, row =>
+        {
+            if (timedTotalStar is not null)
+            {
+                (row["Type"], row["MoonLevel"], row["TotalStar"]) = (1, "", timedTotalStar);
+            }
+        });
 
         Assert.Contains(reason, Assert.Single(mContent.Mistakes()));
+    }
+
+    [Theory]
+    [InlineData(Crate, "\"crate\" needs a found condition")]
+    [InlineData("<Figure name='lamp' is='dot' x='900' y='700'><FoundClick /></Figure>", "\"lamp\" needs an icon")]
+    [InlineData("<Figure name='lamp' is='dot' x='900' y='700'><FoundClick /></Figure>", "\"lamp\" needs a clue")]
+    [InlineData(Candidate, "\"duck\" needs a name of its own")]
+    [InlineData("", null)]
+    public void EveryActorOfASceneThatDrawsItsKeysAmongAllCanBeOne(string actors, string? reason)
+    {
+        WithScene(Rules + Random + Candidate + actors, type: (int)SceneInfo.SceneType.Special);
+
+        var mistakes = mContent.Mistakes();
+        Assert.Equal(reason is not null, mistakes.Length > 0);
+        Assert.All(mistakes, mistake => Assert.Contains("may be drawn as a key", mistake));
+        Assert.True(reason is null || mistakes.Any(mistake => mistake.Contains(reason, StringComparison.Ordinal)), string.Join('\n', mistakes));
     }
 
     [Fact]
@@ -121,10 +154,39 @@ public sealed class PlaceTests : IDisposable
         Assert.Equal(0, Vector2.Distance(new Vector2(-540, 300 - 960), map.Content.WorldBounds.Min), 0.1);
     }
 
-    private void WithScene(string scene, string template = SceneInfo.MainSceneName)
+    [Theory]
+    [InlineData("<ScenePuzzleTreater />", "<Figure name='b' is='dot' x='900' y='700' />", "\"b\" has no found condition")]
+    [InlineData("<SceneGreatWallTreater />", "<Figure name='a' is='dot' x='900' y='700' />", "named \"a\" too")]
+    [InlineData("<ScenePuzzleTreater />", "<Figure name='b' is='dot' x='900' y='700'><FoundClick /></Figure>", null)]
+    [InlineData("<SceneGreatWallTreater />", "", "has 1 actors to draw 2 keys from", 2)]
+    public void PuzzlePiecesBringTheirOwnFoundConditionAndDrawnKeysTheirOwnNames(
+        string treater, string second, string? reason, int mission = 1)
+    {
+        WithScene($"{Rules}<Scene ActorTreater='@.' />{treater}<Figure name='a' is='dot' x='500' y='700'><FoundClick /></Figure>{second}",
+            type: (int)SceneInfo.SceneType.Special, mission: mission);
+
+        var mistakes = mContent.Mistakes();
+        if (reason is null)
+        {
+            Assert.Empty(mistakes);
+        }
+        else
+        {
+            Assert.Contains(reason, Assert.Single(mistakes), StringComparison.Ordinal);
+        }
+    }
+
+    private void WithScene(
+        string scene, Action<JsonData>? change = null, string template = SceneInfo.MainSceneName, int type = 0, int mission = 1)
     {
         var row = JsonData.Parse(GameTableRuleTests.GoodRow);
-        (row["TotalStar"], row["Mission"]) = ("1", "1");
+        (row["TotalStar"], row["Mission"], row["Type"]) = ($"{mission}", $"{mission}", type);
+        if (type != 0)
+        {
+            (row["MoonLevel"], row["LimitedTime"]) = ("", 60);
+        }
+
+        change?.Invoke(row);
         mContent.With($"scenes/a/{template}.xml", $"<Shed>{scene}</Shed>")
             .With("tables/Scene/a.json", $$"""{ "Scene": { "0": {{row.ToJson()}} } }""");
     }

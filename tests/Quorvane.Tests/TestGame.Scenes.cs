@@ -62,6 +62,24 @@ public sealed partial class TestGame
     }
 
     /// <summary>
+    /// Finds the twin keys of a day/night scene, each pair by a tap on whichever of them shows, waiting out the switches of a
+    /// scene that turns by itself.
+    /// </summary>
+    public void FindTwins()
+    {
+        for (var taps = 0; Scene.KeyActorList.Count > 0 && taps < 4 * Scene.SceneInfo.GetMission(); taps++)
+        {
+            if (Scene.KeyActorList.Where(key => key.Show).Select(TapFinder.BringIntoReach).FirstOrDefault(point => point is not null)
+                is { } point)
+            {
+                TapAt(point);
+            }
+
+            Run(1.5);
+        }
+    }
+
+    /// <summary>
     /// Wins a scene against the clock: finds the mission's keys, taps for coins as often as asked while the coin game runs, and
     /// waits for the result.
     /// </summary>

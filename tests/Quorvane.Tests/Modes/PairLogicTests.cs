@@ -1,4 +1,3 @@
-
 namespace Quorvane.Tests.Modes;
 
 /// <summary>The twin treats of the sweet shop, a mission of four pairs, dealt by a fixed seed.</summary>

@@ -10,6 +10,11 @@ public sealed class ComboAndCoinTests
         using var play = new LogicPlay().Enter();
         var (bar, logic) = OpenBar(play);
         Assert.Equal(0, bar.Cg.Alpha);
+        play.Game.Back();
+        play.Game.Step();
+        Assert.True(bar.IsAlive());
+        Assert.Contains(nameof(SetupMenuWindow), play.Overlays);
+        play.Choose("Resume");
 
         play.Find("a");
         Assert.Equal((1, "1", 1f, 1), (bar.Count, bar.ComboCount.Value, bar.Cg.Alpha, logic.AddTimeSeconds));

@@ -236,6 +236,9 @@ public sealed class ItemListTests
     public void TheDayNightCounterFollowsATimedLogicAlone(string logic, string pictureAtNight, int requests)
     {
         using var play = new HudScene(DayNight + logic, fields: "StringParam='hud/day hud/night'");
+
+        // The scene has no day and night of its own, which the logic reports; the counter follows it all the same.
+        Assert.Equal(logic.Length > 0 ? ["LogicBackground length error."] : [], play.Game.TakeErrors());
         var heard = play.Listen(EventName_TouchSwitchDayNight);
         var counter = play.Parts.Grid.GetInChildren<SceneSpriteDayNightIconCount>()!;
         Assert.Equal("hud/day", counter.SpriteIcon.Sprite!.Name);

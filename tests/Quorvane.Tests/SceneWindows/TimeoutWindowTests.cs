@@ -77,6 +77,8 @@ public sealed class TimeoutWindowTests
         ])!.Require<TimeoutWindow>();
         panel.Pause = false;
         game.Run(5);
+        Assert.Throws<InvalidOperationException>(() => game.Tap(panel.HintButton));
+        panel.Show();
         game.Tap(panel.HintButton);
         Assert.Equal(("", 0f, 1, 1), (panel.TimeText.Value, panel.AllLifeTime, hints, panel.UsedHint));
         Assert.False(panel.IsUrgent);

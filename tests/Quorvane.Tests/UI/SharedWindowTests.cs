@@ -30,6 +30,8 @@ public sealed class SharedWindowTests
         ["InterludeWindow"] = [null, null, true, Interlude.InterludeSkipType.ClickToSkip, Interlude.InterludeContent.Tips, 0],
         ["MoonAwardWindow"] = [12, 12, 3, new SceneData { SceneInfo = new SceneInfo(SceneRows.Row("BaseAward: 9999")) }],
         ["FailedWindow"] = [() => { }],
+        ["Circle2AwardWindow"] = [30, 130, 9_999_999, null],
+        ["MasterTipWindow"] = [70, null],
         ["TimeoutWindow"] = [8, null, null, null, Interlude.InterludeTipType.Hint, 60, true],
         ["NewTimeoutWindow"] = [-1, null, null, null, Interlude.InterludeTipType.Half, 60, true],
         ["TimeLogicAdWhenEndWindow"] = [() => { }, () => { }, (bool _, bool _) => { }],
@@ -50,6 +52,8 @@ public sealed class SharedWindowTests
     [InlineData("newversiontips")]
     [InlineData("scenespritelist")]
     [InlineData("threereward")]
+    [InlineData("mastertip")]
+    [InlineData("end")]
     public void EveryWindowShowsAllItsWordsInEveryLanguage(string group)
     {
         using var game = TestGame.LoggedIn();

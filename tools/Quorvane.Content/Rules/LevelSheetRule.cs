@@ -1,15 +1,26 @@
 using System.Globalization;
 using System.Text.Json;
+using Quorvane.Scenes;
 
 namespace Quorvane.Content;
 
-/// <summary>The sheets of player and master levels count from 1. Each level costs something, and master points rise.</summary>
+/// <summary>
+/// The sheets of player and master levels count from 1. Each level costs something, and master points rise. There are as
+/// many master levels as a master scene has values.
+/// </summary>
 internal sealed class LevelSheetRule : IContentRule
 {
     public void Check(ContentModel content, Problems problems)
     {
         CheckSheet(content.Sheet("Table", "PlayerLevel"), "Exp", rising: false, problems);
-        CheckSheet(content.Sheet("Table", "Master"), "Point", rising: true, problems);
+        var master = content.Sheet("Table", "Master");
+        CheckSheet(master, "Point", rising: true, problems);
+
+        // A master scene has a template and a number of keys for each level.
+        if (master.Count is > 0 and not SceneInfo.MasterLevelCount)
+        {
+            problems.Report(master.Values.Last().Where, $"The sheet \"Master\" needs {SceneInfo.MasterLevelCount} levels.");
+        }
     }
 
     private static void CheckSheet(IReadOnlyDictionary<string, SheetRow> sheet, string column, bool rising, Problems problems)

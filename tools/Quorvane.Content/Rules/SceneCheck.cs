@@ -19,6 +19,7 @@ internal sealed class SceneCheck(ExpandedTemplate template, Scene scene, Problem
         }
 
         CheckKeys();
+        RandomKeyCheck.Run(scene, Require);
         CheckDayAndNight();
     }
 
@@ -39,7 +40,10 @@ internal sealed class SceneCheck(ExpandedTemplate template, Scene scene, Problem
 
     private void CheckDayAndNight()
     {
-        if (scene.Node.Get<SceneDayNightLogic>() is null)
+        var (byTap, byClock) = (
+            scene.Node.Get<SceneDayNightLogic>() ?? (Component?)scene.Node.Get<SceneTimeDayNightLogic>(),
+            scene.Node.Get<SceneAutoTimeDayNightLogic>());
+        if (byTap is null && byClock is null)
         {
             return;
         }
@@ -48,7 +52,7 @@ internal sealed class SceneCheck(ExpandedTemplate template, Scene scene, Problem
             "This logic needs a place with a day and a night.");
 
         // The counter of that HUD is a switch too.
-        if (scene.Node.Get<SpriteDayNightCountIconManager>() is null)
+        if (byTap is not null && scene.Node.Get<SpriteDayNightCountIconManager>() is null)
         {
             var switches = scene.ActorList.FindAll(actor => actor.Node.Get<SwitchDayNight>() is not null);
             foreach (var day in TimesOfDay)

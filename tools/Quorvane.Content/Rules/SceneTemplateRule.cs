@@ -44,6 +44,13 @@ internal sealed class SceneTemplateRule : IContentRule
         if (scene.ActorTreater is not null)
         {
             problems.Require(!savesKeys, use.Where, $"This scene saves its keys, so \"{use.Address}\" cannot have a treater.");
+            var drawsAmongAll = scene.ActorTreater is ScenePuzzleTreater or SceneGreatWallTreater;
+            problems.Require(!drawsAmongAll || scene.ActorList.Count >= use.Mission, use.Where,
+                $"\"{use.Address}\" has {scene.ActorList.Count} actors to draw {use.Mission} keys from.");
+
+            // The twins' treater makes as many pairs as the mission, and only when they are all there is to find.
+            problems.Require(scene.ActorTreater is not DayNightDiffTreater || use.Mission == use.Total, use.Where,
+                $"\"{use.Address}\" makes its keys in twins, so its \"Mission\" must be its \"TotalStar\".");
         }
         else if (savesKeys || count > 0)
         {
@@ -69,7 +76,8 @@ internal sealed class SceneTemplateRule : IContentRule
             {
                 name = names.ElementAtOrDefault(level) is { Length: > 0 } given ? given : name;
                 _ = int.TryParse(totals[row.IsMaster() ? level : 0], out var total);
-                yield return new Use(row, where, $"{row.GroupFileName}/{name}", total);
+                _ = int.TryParse(row.Mission, out var mission);
+                yield return new Use(row, where, $"{row.GroupFileName}/{name}", total, mission);
             }
         }
 
@@ -81,5 +89,6 @@ internal sealed class SceneTemplateRule : IContentRule
     }
 
     /// <param name="Total">How many keys the row expects of the template.</param>
-    internal sealed record Use(SceneInfo Row, SourceLine Where, string Address, int Total);
+    /// <param name="Mission">How many of them the row asks the player to find.</param>
+    internal sealed record Use(SceneInfo Row, SourceLine Where, string Address, int Total, int Mission);
 }

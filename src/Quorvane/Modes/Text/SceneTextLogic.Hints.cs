@@ -5,12 +5,10 @@ public sealed partial class SceneTextLogic
 {
     private int mHintUseCount;
 
+    protected override bool AcceptsHudHint => base.AcceptsHudHint && !mDisableButton;
+
     /// <param name="data">The HUD's <see cref="HintButtonDisplay"/>.</param>
-    private void OnHintFindoutClick(object? data)
-    {
-        if (!mDisableButton)
-        {
-            RequestHudHint((HintButtonDisplay)data!, () => mHintUseCount++);
-        }
-    }
+    private void OnHintFindoutClick(object? data) => AskForHint((HintButtonDisplay)data!);
+
+    protected override void OnHintShown() => mHintUseCount++;
 }

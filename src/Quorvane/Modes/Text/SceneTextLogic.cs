@@ -29,7 +29,6 @@ public sealed partial class SceneTextLogic : SceneLogicBase
     private int mAvailableMarkSortPosition;
     private bool mDisableButton;
     private Node? mMenu;
-    private Node? mFrequentlyClickWindow;
 
     /// <summary>The classes in the order of their clues, for whatever plays the scene by itself.</summary>
     public IReadOnlyList<string> ClueOrder => mAvailableMarkSort;
@@ -204,7 +203,7 @@ public sealed partial class SceneTextLogic : SceneLogicBase
 
     protected override void CheckMission(Actor actor)
     {
-        EndHudHintAt(actor);
+        EndHintAt(actor);
         if (!RecordFind(actor))
         {
             return;
@@ -263,6 +262,5 @@ public sealed partial class SceneTextLogic : SceneLogicBase
     }
 
     /// <summary>Taps on the picture and on its things feed a guard against frantic tapping.</summary>
-    private void OnSceneClick(object? data) =>
-        mFrequentlyClickWindow = CountTapTowardsLock(() => mFrequentlyClickWindow = null) ?? mFrequentlyClickWindow;
+    private void OnSceneClick(object? data) => GuardFranticTaps();
 }

@@ -13,6 +13,10 @@ public sealed class SceneSpriteDayNightCountWindow : SceneUIBase
         mCounter.itemcount.CountDown(FoundCount);
     }
 
+    /// <summary>Twins, whose names differ only in "day" and "night", are one key.</summary>
+    protected override int CountKeys(List<Actor> actors) =>
+        actors.DistinctBy(actor => actor.Name.Replace("night", "day", StringComparison.Ordinal)).Count();
+
     public override void SetItemState(Actor actor, int state, float cancelTime)
     {
         if (CountFind(actor, state))

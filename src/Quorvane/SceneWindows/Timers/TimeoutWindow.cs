@@ -45,6 +45,7 @@ public sealed class TimeoutWindow : WindowBase
     private Interlude.InterludeTipType mTipType;
     private bool mPause;
     private bool mSkipNextFrame;
+    private CanvasGroup? mGroup;
 
     /// <summary>Hint presses that reached the owner.</summary>
     public int UsedHint { get; set; }
@@ -99,6 +100,11 @@ public sealed class TimeoutWindow : WindowBase
             AdTimeText.Value = "+" + param.At<int>(5).ToString(CultureInfo.InvariantCulture) + "s";
         }
 
+        if ((mGroup = Node.Get<CanvasGroup>()) is { Alpha: 0 })
+        {
+            mGroup.BlocksPointer = false;
+        }
+
         HintButton.Click += _ => OnHintButton();
         DisableHintButton = false;
         if (Myself.GetSingleton().PlayerData.infiniteAdTicket && AdIconB.Node.Get<TweenAlpha>() is { } blink)
@@ -117,11 +123,12 @@ public sealed class TimeoutWindow : WindowBase
     /// <summary>The alarm belongs to the panel, and must not outlive the scene.</summary>
     public override void OnClosed() => StopUrgent();
 
-    /// <summary>Fades the panel in from the start.</summary>
+    /// <summary>Fades the panel in from the start. Until then its buttons, which cannot be seen, take no taps.</summary>
     public void Show()
     {
         TweenAlpha.ResetToBeginning();
         TweenAlpha.PlayForward();
+        mGroup?.BlocksPointer = true;
     }
 
     /// <summary>Adds seconds to what is left, and runs the count again. Negative seconds take time away.</summary>

@@ -13,20 +13,21 @@ public sealed class FoundKeyEffect : Component
     public Curve? KeyPop;
 
     /// <param name="finish">Gets the effect's node when the first clip is over, in game time.</param>
-    public void Show(Action<Node>? finish)
+    /// <param name="key">What pops; by default the effect's parent. An effect beside its key, rather than on it, names it.</param>
+    public void Show(Action<Node>? finish, Node? key = null)
     {
         // A key may be hidden while it celebrates, which would end a routine of its own and with it the way to the result.
         var runner = Node.GetInParents<Scene>() ?? (Component)this;
-        runner.StartRoutine(Play(finish));
+        runner.StartRoutine(Play(finish, key ?? Node.Parent));
     }
 
     public void Scale(float scale) => ScaleNode.Scale = new Vector2(scale);
 
     private static void Resize(Node? key, float scale) => key?.Pose = key.Pose with { Scale = new Vector2(scale) };
 
-    private Steps Play(Action<Node>? finish)
+    private Steps Play(Action<Node>? finish, Node? key)
     {
-        var (key, start, length) = (Node.Parent, Time.Game, Ani.Clips[0].Length);
+        var (start, length) = (Time.Game, Ani.Clips[0].Length);
         Ani.Trigger(AniName);
         while (Time.Game - start < length)
         {

@@ -47,7 +47,7 @@ public partial class SceneUIBase : SceneHudWindow
     /// <summary>Notes the keys that are found already, and starts the rise.</summary>
     public override void AddSceneSprite(List<Actor> actors)
     {
-        mKeyCount = actors.DistinctBy(actor => actor.Name).Count();
+        mKeyCount = CountKeys(actors);
         mFoundKeys.UnionWith(actors.Where(actor => actor.IsFound).Select(actor => actor.Name));
         UIParam.FoundCounter?.Show(FoundCount, mKeyCount);
 
@@ -56,6 +56,9 @@ public partial class SceneUIBase : SceneHudWindow
     }
 
     public override void CancelAllSelected() => Raise(GlobalEventName.EventName_CancelAllSelected);
+
+    /// <summary>How many keys there are to find among these; keys that share a name are one.</summary>
+    protected virtual int CountKeys(List<Actor> actors) => actors.DistinctBy(actor => actor.Name).Count();
 
     public virtual void OnScrollRectDrag(PointerEvent eventData)
     {

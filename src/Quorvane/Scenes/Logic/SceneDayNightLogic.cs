@@ -25,7 +25,7 @@ public class SceneDayNightLogic : SceneLogic
     public bool Day { get; private set; } = true;
 
     /// <summary>A hint may need a switch of its own, which would be dropped.</summary>
-    protected override bool AcceptsHint => base.AcceptsHint && !mIsSwitching;
+    protected override bool AcceptsHudHint => base.AcceptsHudHint && !mIsSwitching;
 
     protected override void OnInitial()
     {

@@ -38,11 +38,14 @@ public class SceneDecreaseLogic : SceneTimeLogic
             return;
         }
 
-        // Nothing is paid for a snap that would clear nothing.
-        if (mCurrentLevel < SceneRoot.LogicBackgroundNodes.Length)
+        // Nothing is paid, nor counted, for a snap that would clear nothing.
+        if (mCurrentLevel >= SceneRoot.LogicBackgroundNodes.Length)
         {
-            PayForHint(SnapGloves);
+            ForgetHintPress();
+            return;
         }
+
+        PayForHint(SnapGloves);
     }
 
     private void SnapGloves()

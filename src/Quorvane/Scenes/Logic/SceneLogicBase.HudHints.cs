@@ -1,19 +1,19 @@
 namespace Quorvane.Scenes;
 
-// A hint asked for on the HUD's button: checked, paid for, shown, and over when its key is found.
+// A hint from the HUD's button: asked for, paid for only when it can show something, shown, and over when its key is found.
 public partial class SceneLogicBase
 {
     private HintKeyEffect? mHudHint;
     private bool mIsPayingForHudHint;
 
-    /// <summary>A hint is on screen or being paid for, so another would be paid for and show nothing.</summary>
-    protected bool IsHudHintBusy => mIsPayingForHudHint || mHudHint.IsAlive();
+    /// <summary>False while a hint could be paid for and then not shown.</summary>
+    protected virtual bool AcceptsHudHint => !mIsPayingForHudHint && !mHudHint.IsAlive();
 
-    /// <summary>Pays for a hint and points at the next unfound key. With none left, it says so and charges nothing.</summary>
-    /// <param name="shown">Runs when the hint is on screen.</param>
-    protected void RequestHudHint(HintButtonDisplay button, Action? shown = null)
+    /// <summary>Pays for a hint from the stock or at the ad gate, and shows it; or says why not.</summary>
+    /// <param name="button">The HUD's hint button.</param>
+    protected void AskForHint(HintButtonDisplay button)
     {
-        if (IsHudHintBusy)
+        if (!AcceptsHudHint)
         {
             return;
         }
@@ -25,31 +25,36 @@ public partial class SceneLogicBase
         }
 
         mIsPayingForHudHint = true;
-        if (!PlayAdWithHint(Given, EndPayment))
+        if (!PlayAdWithHint(Given, EndRequest))
         {
-            EndPayment();
+            EndRequest();
             MsgBox.Show(NoAdTextId);
         }
 
         void Given()
         {
-            EndPayment();
+            EndRequest();
             Follow.OnWatchAd(FollowWatchAdType.Hint, null);
-            if (GetNoFoundActor() is { } actor)
-            {
-                CheckNoFoundActor(actor, () => BuildHudHint(actor, button, shown));
-            }
-            else
-            {
-                MsgBox.Show(NothingToHintTextId);
-            }
+            ShowNoFoundActor(button);
         }
 
-        void EndPayment() => mIsPayingForHudHint = false;
+        void EndRequest() => mIsPayingForHudHint = false;
+    }
+
+    protected virtual void ShowNoFoundActor(HintButtonDisplay button)
+    {
+        if (GetNoFoundActor() is { } actor)
+        {
+            CheckNoFoundActor(actor, () => BuildHintKeyEffect(actor, button));
+        }
+        else
+        {
+            MsgBox.Show(NothingToHintTextId);
+        }
     }
 
     /// <summary>Takes the hint away if it points at this key.</summary>
-    protected void EndHudHintAt(Actor actor)
+    protected void EndHintAt(Actor actor)
     {
         if (mHudHint?.UserData == actor.Name)
         {
@@ -58,7 +63,15 @@ public partial class SceneLogicBase
         }
     }
 
-    private void BuildHudHint(Actor actor, HintButtonDisplay button, Action? shown)
+    /// <summary>What the marker of a hinted key is drawn in.</summary>
+    protected virtual Node HintParentOf(Actor actor) => SceneRoot.SelectedActorsNode;
+
+    /// <summary>A hint has come on screen.</summary>
+    protected virtual void OnHintShown()
+    {
+    }
+
+    private void BuildHintKeyEffect(Actor actor, HintButtonDisplay button)
     {
         if (mHudHint.IsAlive())
         {
@@ -66,14 +79,14 @@ public partial class SceneLogicBase
         }
 
         Follow.OnUseHint(SceneInfo);
+        OnHintShown();
         var origin = SceneRoot.SceneUI?.HintButton;
-        mHudHint = HintKeyEffect.Show(actor.Node, SceneRoot.SelectedActorsNode, origin, () =>
+        mHudHint = HintKeyEffect.Show(actor.Node, HintParentOf(actor), origin, () =>
         {
             HintCount--;
             origin?.Active = HintCount != 0;
         });
         mHudHint.UserData = actor.Name;
         button.Refresh();
-        shown?.Invoke();
     }
 }

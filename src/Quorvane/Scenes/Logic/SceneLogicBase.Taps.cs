@@ -1,6 +1,6 @@
 namespace Quorvane.Scenes;
 
-// The guard against frantic tapping, of the logics that have one.
+// A guard against frantic tapping, for the logics that want one.
 public partial class SceneLogicBase
 {
     /// <summary>So many taps within <see cref="FranticSeconds"/> lock the scene for <see cref="LockSeconds"/>.</summary>
@@ -10,20 +10,20 @@ public partial class SceneLogicBase
 
     public const int LockSeconds = 5;
 
-    /// <summary>Counts a tap on the picture or on an actor, found keys too. One too many opens the lock popup.</summary>
-    /// <param name="closed">Runs when the popup ends.</param>
-    /// <returns>The popup, when this tap opened it.</returns>
-    protected Node? CountTapTowardsLock(Action closed)
+    /// <summary>The lock that too many taps opened, while it is open.</summary>
+    protected Node? mFrequentlyClickWindow { get; private set; }
+
+    /// <summary>Counts a tap, and locks the scene when there were too many of late.</summary>
+    protected void GuardFranticTaps()
     {
         var now = DateTimeUtil.GetTimeStamp();
         mClickRecordList.Add(now);
         mClickRecordList.RemoveAll(time => now - time > FranticSeconds);
-        if (mClickRecordList.Count < FranticTaps)
+        if (mClickRecordList.Count >= FranticTaps)
         {
-            return null;
+            mFrequentlyClickWindow = WindowManager.Open(
+                nameof(FrequentlyClickWindow), WindowGroup, [LockSeconds, (Action)(() => mFrequentlyClickWindow = null)]);
+            mClickRecordList.Clear();
         }
-
-        mClickRecordList.Clear();
-        return WindowManager.Open(nameof(FrequentlyClickWindow), WindowGroup, [LockSeconds, closed]);
     }
 }

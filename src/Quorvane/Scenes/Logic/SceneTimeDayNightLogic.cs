@@ -1,7 +1,29 @@
+using static Quorvane.Game.GlobalEventName;
+
 namespace Quorvane.Scenes;
 
-/// <summary>The rules of a timed scene whose player switches between day and night.</summary>
-public class SceneTimeDayNightLogic : Component
+/// <summary>A timed scene whose player switches between day and night, by a tap on a switch in the picture or on the HUD's counter.</summary>
+public class SceneTimeDayNightLogic : TimedDayNightLogic
 {
-    public bool Day { get; protected set; } = true;
+    protected override void OnDayNightInitial() => Listen(EventName_TouchSwitchDayNight, OnSwitch);
+
+    /// <param name="data">Ignored.</param>
+    protected virtual void OnSwitch(object? data)
+    {
+        if (!TrySwitch())
+        {
+            Log.Warning("Scene is switching.");
+        }
+    }
+
+    protected override Steps SwitchSceneCoroutine()
+    {
+        SceneRoot.BubbleEndNow();
+        yield return Wait.RealSeconds(SwitchDayNightDelay);
+        UIUtility.FadeMaskUIOnTop(Fade, () =>
+        {
+            Flip();
+            Follow.OnSwitchSceneTime();
+        }, EndSwitch);
+    }
 }

@@ -6,6 +6,9 @@ public partial class SceneTimeLogic
     private HintKeyEffect? mHintKeyEffect;
     private bool mIsPayingForHint;
 
+    /// <summary>A hint is being paid for, from the stock or by an ad.</summary>
+    protected bool IsPayingForHint => mIsPayingForHint;
+
     /// <summary>The hint on screen, if any.</summary>
     protected HintKeyEffect? HintKeyEffect => mHintKeyEffect;
 
@@ -27,11 +30,14 @@ public partial class SceneTimeLogic
             return;
         }
 
-        // Nothing is paid for a hint that would have nothing to show.
-        if (GetNoFoundActor() is not null)
+        // Nothing is paid, nor counted, for a hint that would have nothing to show.
+        if (GetNoFoundActor() is null)
         {
-            PayForHint(ShowHint);
+            ForgetHintPress();
+            return;
         }
+
+        PayForHint(ShowHint);
     }
 
     /// <summary>
@@ -45,9 +51,8 @@ public partial class SceneTimeLogic
     protected void PayForHint(Action given)
     {
         mIsPayingForHint = true;
-        TimeLogicAdWhenEndWindow.Show(SceneData, Pause, Resume, (adWhenEnd, hint) =>
+        TimeLogicAdWhenEndWindow.Show(SceneData, Pause, Paid, (adWhenEnd, hint) =>
         {
-            mIsPayingForHint = false;
             mAdWhenEnd = adWhenEnd;
             if (hint && this.IsAlive())
             {
@@ -55,6 +60,16 @@ public partial class SceneTimeLogic
                 given();
             }
         });
+
+        // The payment is over when the clock may run again, also after an ad that was closed before its reward.
+        void Paid()
+        {
+            mIsPayingForHint = false;
+            if (this.IsAlive())
+            {
+                Resume();
+            }
+        }
     }
 
     /// <summary>Points at the next unfound key, brought into view first.</summary>

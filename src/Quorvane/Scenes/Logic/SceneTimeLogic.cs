@@ -32,7 +32,6 @@ public partial class SceneTimeLogic : SceneLogicBase
 
     private FailedWindow? mFailedWindow;
     private Node? mMenu;
-    private Node? mFrequentlyClickWindow;
     private bool mIsAskingForTime;
 
     /// <summary>The countdown panel, from the scene's start.</summary>
@@ -50,8 +49,9 @@ public partial class SceneTimeLogic : SceneLogicBase
     /// <summary>The mission is reached: the menu, the hint and extra time are over.</summary>
     protected bool mDisableButton { get; private set; }
 
-    /// <summary>The clock may run: the menu is closed and the mission is still to come.</summary>
-    protected virtual bool MayCount => !mDisableButton && !mMenu.IsAlive() && !mFailedWindow.IsAlive();
+    /// <summary>The clock may run: the mission is still to come, and neither the menu, the failure nor an ad holds it.</summary>
+    protected virtual bool MayCount =>
+        !mDisableButton && !mMenu.IsAlive() && !mFailedWindow.IsAlive() && !mIsAskingForTime && !IsPayingForHint;
 
     public void Pause() => TimeoutWindow.Pause = true;
 
@@ -118,8 +118,7 @@ public partial class SceneTimeLogic : SceneLogicBase
     protected virtual void OnPostSetupMenu() => Resume();
 
     /// <summary>Taps on the picture and on its actors, found keys too, feed a guard against frantic tapping.</summary>
-    protected virtual void OnSceneClick(object? data) =>
-        mFrequentlyClickWindow = CountTapTowardsLock(() => mFrequentlyClickWindow = null) ?? mFrequentlyClickWindow;
+    protected virtual void OnSceneClick(object? data) => GuardFranticTaps();
 
     /// <summary>The add-time button: extra time for an ad, or for nothing when the gate refuses while online.</summary>
     protected virtual void OnTimerUrgentAd()

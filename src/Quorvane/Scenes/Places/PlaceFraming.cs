@@ -11,7 +11,8 @@ public sealed class PlaceFraming : Component
 
     public float MaxZoom = 2;
 
-    protected override void OnCreate()
+    /// <summary>Frames the map's picture, as it does by itself for one that the template gives.</summary>
+    public void Frame()
     {
         var map = Node.Require<MapScrollView>();
         var (picture, view) = (map.Content, map.View.BoundsIn(Node));
@@ -23,5 +24,14 @@ public sealed class PlaceFraming : Component
         picture.Scale = new Vector2(Math.Clamp(Zoom > 0 ? Zoom : filling, least, most));
         var focus = Focus / picture.Size ?? new Vector2(0.5f, 1);
         map.LookAt(picture.ToWorld(picture.Rect.PointAt(focus with { Y = 1 - focus.Y })));
+    }
+
+    // A map whose picture comes later, as a logic makes it, is framed then.
+    protected override void OnCreate()
+    {
+        if (Node.Require<MapScrollView>().Content is { Size: { X: > 0, Y: > 0 } })
+        {
+            Frame();
+        }
     }
 }

@@ -5,7 +5,7 @@ public static class TapFinder
 {
     private static readonly float[] Fractions = [0.5f, 0.3f, 0.7f, 0.1f, 0.9f];
 
-    /// <summary>Pans to the actor, zooming in if need be, and answers a point of the world at which a tap reaches it.</summary>
+    /// <summary>Pans or scrolls to the actor, zooming in if need be, and answers a point of the world at which a tap reaches it.</summary>
     /// <returns>Null when the actor is hidden, out of the view's range, or covered by something that takes taps.</returns>
     public static Vector2? BringIntoReach(Actor actor)
     {
@@ -15,19 +15,21 @@ public static class TapFinder
         }
 
         var map = actor.Node.GetInParents<MapScrollView>();
-        if (Search(area, map) is { } point)
+        var wall = actor.Node.GetInParents<GreatWallVerticalScrollRect>();
+        wall?.LookAt(area.Node.WorldBounds.Center);
+        if (Search(area, map, wall) is { } point)
         {
             return point;
         }
 
         map?.Content.Scale = new Vector2(map.MaxScaleRatio);
-        return Search(area, map);
+        return Search(area, map, wall);
     }
 
-    private static Vector2? Search(ClickArea area, MapScrollView? map)
+    private static Vector2? Search(ClickArea area, MapScrollView? map, GreatWallVerticalScrollRect? wall)
     {
         map?.LookAt(area.Node.WorldBounds.Center);
-        var view = map?.View ?? area.Node.GetInParents<Canvas>()!.Node;
+        var view = map?.View ?? wall?.View ?? area.Node.GetInParents<Canvas>()!.Node;
         return Fractions
             .SelectMany(_ => Fractions, (y, x) => area.Node.ToWorld(area.Node.Rect.PointAt(new Vector2(x, y))))
             .Where(point => view.WorldBounds.Contains(point) && Input.HitTest(point) == area)

@@ -96,7 +96,12 @@ public partial class Scene : Component, IScene
         {
             mScrollView.Scale += BubbleEndNow;
             mScrollView.LateUpdateFinished += () => SceneUI?.UpdateActiveBubbleList();
-            var hub = DynamicEventGameObject.Get(mScrollView);
+        }
+
+        // The picture, or a wall that scrolls in its place.
+        if (Node.Get<ScrollRect>() is { } view)
+        {
+            var hub = DynamicEventGameObject.Get(view);
             hub.Click += OnMapClick;
             hub.Drag += _ => DeselectIcons();
         }

@@ -86,11 +86,13 @@ public static class UIUtility
 
     /// <summary>Covers the parent with a mask that fades in and out. The bundle "ui_global" must be loaded.</summary>
     /// <param name="willFadeOut">Called while the parent is covered.</param>
-    public static void FadeMaskUI(FadeMaskUI.Fade fade, Node parent, Action? willFadeOut = null, Action? finished = null)
+    /// <returns>The mask, the parent's last child.</returns>
+    public static Node FadeMaskUI(FadeMaskUI.Fade fade, Node parent, Action? willFadeOut = null, Action? finished = null)
     {
         var mask = CreateGameObject("FadeMask", WindowManager.GlobalGroup, parent);
         SetFullRectTransform(mask);
         mask.Require<FadeMaskUI>().Play(fade, willFadeOut, finished);
+        return mask;
     }
 
     /// <summary>As <see cref="FadeMaskUI"/>, above every window. Neither taps nor the back key get through meanwhile.</summary>

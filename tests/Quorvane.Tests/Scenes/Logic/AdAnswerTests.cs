@@ -39,29 +39,12 @@ public sealed class AdAnswerTests
         Assert.Equal(before, play.Game.Record.gold);
     }
 
-    private static void UseRealAds(LogicPlay play, bool ready = true)
+    internal static void UseRealAds(LogicPlay play, bool ready = true)
     {
         var record = play.Game.Record;
         (record.hintFindout, record.infiniteAdTicket, record.adTicket) = (0, false, 0);
-        AdvertisementManager.GetSingleton().Advertiser = new Network(ready);
+        AdvertisementManager.GetSingleton().Advertiser = new TestAdNetwork(ready);
     }
 
-    private static void Answer(ShowAdCallbackState state) => AdvertisementManager.GetSingleton().OnShowAd(state, "", "");
-
-    private sealed class Network(bool ready) : IAdvertiser
-    {
-        public string AdName => "Test";
-
-        public bool Initial(string userId, IAdvertiserCallback cb, AdvertisementSetting adSetting) => true;
-
-        public bool ShowAD(int type) => true;
-
-        public bool IsReady(int type) => ready;
-
-        public bool SupportPlatform() => true;
-
-        public void Release()
-        {
-        }
-    }
+    internal static void Answer(ShowAdCallbackState state) => AdvertisementManager.GetSingleton().OnShowAd(state, "", "");
 }

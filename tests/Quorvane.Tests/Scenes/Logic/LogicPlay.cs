@@ -20,15 +20,19 @@ internal sealed class LogicPlay : IDisposable
     /// <param name="columns">How the scene's row differs.</param>
     /// <param name="lastKey">Further components of the key "e".</param>
     /// <param name="opensOnce">Gives the scene an opening interlude, for the first visit alone or for all.</param>
+    /// <param name="bundle">Adds templates to the scene's bundle, or replaces them.</param>
     public LogicPlay(
-        string logic = "<SceneLogic />", string columns = "", string lastKey = "", string keys = "abcde", bool? opensOnce = null)
+        string logic = "<SceneLogic />", string columns = "", string lastKey = "", string keys = "abcde", bool? opensOnce = null,
+        Action<TestBundle>? bundle = null)
     {
         Game = TestGame.WithTable("Scene", table => SceneRows.Replace(
             table, $"SceneId: 1, Mission: '3', Hint: 2, ExpAward: 2, {columns}", "SceneId: 2"));
-        Game.Install("scenes_scene1", new TestBundle()
+        var scene = new TestBundle()
             .Template(SceneInfo.MainSceneName, SceneXml(logic, keys, lastKey, opensOnce))
             .Template(FadingInterlude, "<Node><Interlude EnableEndFade='true'><EndFade FadeIn='3' /></Interlude></Node>")
-            .Template(ThreeSecondInterlude, "<Node><Interlude Duration='3' InterludeNode='@Page' /><Node name='Page' /></Node>"));
+            .Template(ThreeSecondInterlude, "<Node><Interlude Duration='3' InterludeNode='@Page' /><Node name='Page' /></Node>");
+        bundle?.Invoke(scene);
+        Game.Install("scenes_scene1", scene);
         Game.Install("ui_sceneselector", Diary.Window("MainWindow"));
         Game.Install("ui_shop", new TestBundle());
         Game.Install("ui_home", new TestBundle());

@@ -171,6 +171,29 @@ public sealed class TimedLogicTests
         Assert.Equal(1, Panel(play).UsedUrgent);
     }
 
+    [Fact]
+    public void AHintAdClosedEarlyLeavesTheHintForLaterAndTheStartDoesNotRunTheClockBehindIt()
+    {
+        using var play = new LogicPlay("<SceneTimeLogic />", Timed).Enter();
+        AdAnswerTests.UseRealAds(play);
+        play.Game.Network.IsReachable = true;
+        play.Game.Run(1.5);
+        play.Game.Tap(Panel(play).HintButton);
+        play.Game.Run(3.5);
+        Assert.Equal(60, Panel(play).ShowTime);
+
+        AdAnswerTests.Answer(AdvertisementManager.ShowAdCallbackState.Close);
+        play.Game.Run(1);
+        Assert.Null(play.HintedKey);
+        Assert.True(Panel(play).ShowTime < 60);
+
+        play.Game.Tap(Panel(play).HintButton);
+        AdAnswerTests.Answer(AdvertisementManager.ShowAdCallbackState.Given);
+        AdAnswerTests.Answer(AdvertisementManager.ShowAdCallbackState.Close);
+        play.Game.Step(2);
+        Assert.Equal("a", play.HintedKey);
+    }
+
     internal static LogicPlay Enter(string logic = "<SceneTimeLogic />", string columns = Timed)
     {
         var play = new LogicPlay(logic, columns).Enter();

@@ -13,6 +13,7 @@ public sealed class PlaythroughTests
     [InlineData(13)]
     [InlineData(20)]
     [InlineData(21)]
+    [InlineData(73)]
     public void AShippedSceneIsPlayedPastItsMissionToFiveMoons(int sceneId)
     {
         using var game = TestGame.LoggedIn();

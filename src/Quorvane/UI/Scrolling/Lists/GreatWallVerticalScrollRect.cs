@@ -22,6 +22,14 @@ public sealed class GreatWallVerticalScrollRect() : RecyclingScrollRectBase(Axis
         Input.MultiTouch = false;
     }
 
+    /// <summary>Scrolls at once, so that the point of the world comes to the middle of the view.</summary>
+    public void LookAt(Vector2 world)
+    {
+        StopMovement();
+        var offset = View.Rect.Center.Y - View.ToLocal(world).Y;
+        SetContentPosition(Content.Position + new Vector2(0, offset));
+    }
+
     protected override float Fill(int edgeIndex, bool backwards)
     {
         var tiles = Content.Children.Union(prefabSource.pool).ToList();

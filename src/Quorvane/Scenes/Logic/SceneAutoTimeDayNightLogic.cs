@@ -1,0 +1,39 @@
+namespace Quorvane.Scenes;
+
+/// <summary>
+/// A timed scene that turns from day to night and back by itself, every <see cref="Switchtime"/> seconds, for as long as it lasts.
+/// Nothing the player taps switches it.
+/// </summary>
+public class SceneAutoTimeDayNightLogic : TimedDayNightLogic
+{
+    /// <summary>Game seconds between two switches.</summary>
+    public float Switchtime = 5;
+
+    protected override void OnSceneStart(object? data)
+    {
+        base.OnSceneStart(data);
+        StartRoutine(OnSwitch());
+    }
+
+    /// <summary>A switch that is still under way when the next is due lets that one pass.</summary>
+    protected virtual Steps OnSwitch()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(Switchtime);
+            TrySwitch();
+        }
+    }
+
+    /// <summary>The fade lies under the countdown panel's clock and buttons, which stay readable and take taps.</summary>
+    protected override Steps SwitchSceneCoroutine()
+    {
+        yield return Wait.RealSeconds(SwitchDayNightDelay);
+        var mask = UIUtility.FadeMaskUI(Fade, TimeoutWindow.Node, () =>
+        {
+            Follow.OnSwitchSceneTime();
+            Flip();
+        }, EndSwitch);
+        mask.MoveToBack();
+    }
+}

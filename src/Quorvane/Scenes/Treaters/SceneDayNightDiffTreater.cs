@@ -1,0 +1,7 @@
+namespace Quorvane.Scenes;
+
+/// <summary>The keys of a scene whose player switches between day and night against the clock.</summary>
+public sealed class SceneDayNightDiffTreater : DayNightDiffTreater
+{
+    protected override bool Day => Node.Get<SceneTimeDayNightLogic>()?.Day ?? true;
+}
