@@ -10,6 +10,12 @@ public sealed class VoiceSceneRuleTests : IDisposable
 
     private const string Two = "<Peeker is='dot' x='500' y='700' clue='1' /><Peeker is='dot' name='dot2' x='900' y='700' clue='1' />";
 
+    /// <summary>Two looks as a peeker's, and a picture outside both of them, which hiding leaves in sight.</summary>
+    private const string ShadowedLooks =
+        "<Actor BodyPart='@#look @#hidden' ValidBodyPartCount='2' /><FoundClick /><ActorDialog WhenIconClick='true' Words='1' />"
+        + "<Node id='look' anchor='fill'><Image /><CanvasGroup /></Node><Node id='hidden' anchor='fill'><Image /><CanvasGroup Alpha='0' /></Node>"
+        + "<Cutout is='dot' foot='0.06' />";
+
     private readonly TestContent mContent = new();
 
     public VoiceSceneRuleTests()
@@ -49,6 +55,8 @@ public sealed class VoiceSceneRuleTests : IDisposable
         "2", "2", "\"cat\" needs two body parts with canvas groups")]
     [InlineData(Rules + Two + "<Opener is='dot' open='dot' name='cat' x='700' y='900'><FoundClick /><ActorDialog WhenIconClick='true' Words='1' /></Opener>",
         "2", "2", "The hidden look of \"cat\" must show nothing")]
+    [InlineData(Rules + Two + "<Foothold name='cat' x='700' y='900' foot='0.06'>" + ShadowedLooks + "</Foothold>", "2", "2",
+        "The hidden look of \"cat\" must show nothing")]
     [InlineData(Rules + Two + "<Peeker is='dot' name='cat' x='2500' y='900' clue='1' />", "2", "2", "No tap can reach \"cat\"")]
     public void AVoiceSceneThatCouldDrawAKeyThatCannotBeFoundIsRefused(string scene, string total, string mission, string reason)
     {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quorvane.Modes;
 using Quorvane.Scenes;
+using Quorvane.UI;
 
 namespace Quorvane.Content;
 
@@ -62,14 +63,16 @@ internal sealed class VoiceSceneRule : IContentRule
                 $"Any actor may be a key, so \"{name}\" needs a clue.");
             Require(TapFinder.BringIntoReach(actor) is not null, actor, $"No tap can reach \"{name}\".");
 
-            var looks = actor.BodyAllPartGroup;
+            // The looks are counted as the actor shows them, among the parts that have canvas groups.
+            var looks = actor.BodyPartGroup;
             if (looks.ElementAtOrDefault(show) is null || looks.ElementAtOrDefault(hide) is null || show == hide)
             {
                 Require(false, actor, $"\"{name}\" needs two body parts with canvas groups, to show and to hide.");
             }
             else
             {
-                Require(ShowsNothing(looks[hide]!.Node), actor, $"The hidden look of \"{name}\" must show nothing.");
+                actor.ShowAssignPart(hide);
+                Require(ShowsNothing(actor), actor, $"The hidden look of \"{name}\" must show nothing.");
             }
         }
 
@@ -77,6 +80,21 @@ internal sealed class VoiceSceneRule : IContentRule
             problems.Require(holds, template.LineOf(culprit.Node, scene.Node), otherwise);
     }
 
-    private static bool ShowsNothing(Node look) =>
-        look.Subtree().SelectMany(node => node.GetAll<Graphic>()).All(graphic => graphic is Image { Sprite: null });
+    /// <summary>Whether the actor, as it looks now, draws nothing: everything is faded out, or has nothing to draw.</summary>
+    private static bool ShowsNothing(Actor actor) =>
+        actor.Node.Subtree().Where(node => !IsFadedOut(node, actor.Node)).SelectMany(node => node.GetAll<Graphic>())
+            .All(graphic => graphic is Image { Sprite: null } or ClickArea);
+
+    private static bool IsFadedOut(Node node, Node actor)
+    {
+        for (Node? at = node; at is not null; at = at == actor ? null : at.Parent)
+        {
+            if (at.Get<CanvasGroup>() is { Alpha: 0 })
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 }
