@@ -86,6 +86,20 @@ public sealed class DifferenceTests : IDisposable
             actor.Node.WorldBounds.Center, actor.Node.Children.Single(IsFoundMark).WorldBounds.Center));
     }
 
+    [Fact]
+    public void APictureWithFewerDifferencesThanTheMissionGivesTheSceneNoKeys()
+    {
+        mGame.EditTable(SceneManager.TableName, table => table["Scene"][$"{SceneId}"]["Mission"] = "13");
+        mGame.RestartLoggedIn();
+
+        mGame.EnterScene(SceneId);
+
+        Assert.Equal(["mission must less count of actor, mission: 13 actor: 12"], mGame.TakeErrors());
+        Assert.Empty(mGame.Scene.KeyActorList);
+        Assert.Empty(Logic.FirstPicture);
+        Assert.All(AllDifferences(Maps.Shop.Node), actor => Assert.True(actor.Node.IsActiveInTree));
+    }
+
     [Theory]
     [InlineData(0, 3)]
     [InlineData(1, 3)]
