@@ -30,8 +30,10 @@ public sealed class DifferenceSceneRuleTests : IDisposable
     [InlineData("true", Two, "\"isConsiderOrder\" false")]
     [InlineData("false", Good + "<Difference name='jug' is='dot' other='dot' x='300' y='100'><Actor Name='mug' /></Difference>",
         "named as its node")]
-    [InlineData("false", Good + "<Node name='jug'><Actor IsKey='true' Name='jug' ClickArea='@.' BodyPart='@A @B' ValidBodyPartCount='2' /><ClickArea /><Node name='A'><Image /></Node><Node name='B'><Image /></Node></Node>",
+    [InlineData("false", Good + "<Node name='jug'><Actor IsKey='true' Name='jug' ClickArea='@.' BodyPart='@A @B' ValidBodyPartCount='2' /><ClickArea /><Node name='A'><Image /><CanvasGroup /></Node><Node name='B'><Image /><CanvasGroup /></Node></Node>",
         "no found condition")]
+    [InlineData("false", Good + "<Node name='jug'><Actor IsKey='true' Name='jug' ClickArea='@.' BodyPart='@A @B' ValidBodyPartCount='2' /><ClickArea /><FoundClick /><Node name='A'><Image /><CanvasGroup /></Node><Node name='B'><Image /></Node></Node>",
+        "each with a canvas group")]
     [InlineData("false", Good + "<Figure name='jug' is='dot' x='300' y='100'><Actor IsKey='true' Name='jug' /><FoundClick /></Figure>",
         "needs two frames")]
     [InlineData("false", Two + "<Thing is='dot' x='300' y='200' size='320' />", "No tap can reach the difference \"jug\"")]

@@ -65,8 +65,8 @@ internal sealed class DifferenceSceneRule : IContentRule
             problems.Require(actor.IsKey && actor.Name == actor.Node.Name, where,
                 $"The actor \"{actor.Node.Name}\" must be a key named as its node, to be a difference.");
             problems.Require(actor.Node.Get<IFound>() is not null, where, $"The difference \"{actor.Node.Name}\" has no found condition.");
-            problems.Require(actor is { ValidBodyPartCount: 2, BodyPart: [not null, not null, ..] }, where,
-                $"The difference \"{actor.Node.Name}\" needs two frames, one for each picture.");
+            problems.Require(actor is { ValidBodyPartCount: 2, BodyPart: [{ } first, { } second, ..] } && ShowsAlone(first) && ShowsAlone(second),
+                where, $"The difference \"{actor.Node.Name}\" needs two frames, one for each picture, each with a canvas group to hide it.");
             problems.Require(TapFinder.BringIntoReach(actor) is not null, where, $"No tap can reach the difference \"{actor.Node.Name}\".");
         }
 
@@ -74,6 +74,9 @@ internal sealed class DifferenceSceneRule : IContentRule
         stage.Run();
         return actors.Count;
     }
+
+    // Each copy hides one frame by its canvas group; without one, both copies would show both frames alike.
+    private static bool ShowsAlone(Image frame) => frame.Node.Get<CanvasGroup>() is not null;
 
     private static IEnumerable<Use> Missions(ContentModel content, Problems problems) =>
         from row in content.Sheet(SceneManager.TableName, "Scene").Values

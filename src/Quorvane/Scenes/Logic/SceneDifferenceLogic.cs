@@ -129,6 +129,9 @@ public class SceneDifferenceLogic : SceneLogicBase
         var mark = UIUtility.CreateGameObjectByRawGroup(
             FoundMarkTemplate, SceneManager.GroupNamePrefix + SceneManager.GlobalSceneName, actor.Node);
         UIUtility.SetZero(mark);
+
+        // Round the thing itself: a thing that stands on a shelf has its pivot at its foot.
+        mark.LocalPosition = actor.Node.Rect.Center;
         return mark;
     }
 

@@ -80,6 +80,24 @@ public sealed class DifferenceTests : IDisposable
         Assert.Equal(1, mGame.Scene.SceneData.GetFoundKeyCount());
         Assert.Equal(1f / 6, Hud.Progress);
         Assert.Equal([1, 1], new[] { first[0], second[0] }.Select(FoundMarks));
+
+        // Round the thing, though one that stands on a shelf has its pivot at its foot.
+        Assert.All(new[] { first[0], second[0] }, actor => AssertNear(
+            actor.Node.WorldBounds.Center, actor.Node.Children.Single(IsFoundMark).WorldBounds.Center));
+    }
+
+    [Fact]
+    public void APictureWithFewerDifferencesThanTheMissionGivesTheSceneNoKeys()
+    {
+        mGame.EditTable(SceneManager.TableName, table => table["Scene"][$"{SceneId}"]["Mission"] = "13");
+        mGame.RestartLoggedIn();
+
+        mGame.EnterScene(SceneId);
+
+        Assert.Equal(["mission must less count of actor, mission: 13 actor: 12"], mGame.TakeErrors());
+        Assert.Empty(mGame.Scene.KeyActorList);
+        Assert.Empty(Logic.FirstPicture);
+        Assert.All(AllDifferences(Maps.Shop.Node), actor => Assert.True(actor.Node.IsActiveInTree));
     }
 
     [Theory]
@@ -205,8 +223,9 @@ public sealed class DifferenceTests : IDisposable
 
     private static List<Actor> AllDifferences(Node map) => map.GetAllInChildren<Actor>(includeInactive: true);
 
-    private static int FoundMarks(Actor actor) =>
-        actor.Node.Children.Count(child => child.Name.StartsWith(SceneDifferenceLogic.FoundMarkTemplate, StringComparison.Ordinal));
+    private static int FoundMarks(Actor actor) => actor.Node.Children.Count(IsFoundMark);
+
+    private static bool IsFoundMark(Node node) => node.Name.StartsWith(SceneDifferenceLogic.FoundMarkTemplate, StringComparison.Ordinal);
 
     private static void AssertNear(Vector2 expected, Vector2 actual) =>
         Assert.True(Vector2.Distance(expected, actual) <= 0.5f, $"Expected {expected}, but it is {actual}.");
