@@ -144,6 +144,7 @@ public sealed class PlaceTests : IDisposable
     [InlineData("<SceneGreatWallTreater />", "<Figure name='a' is='dot' x='900' y='700' />", "named \"a\" too")]
     [InlineData("<ScenePuzzleTreater />", "<Figure name='b' is='dot' x='900' y='700'><FoundClick /></Figure>", null)]
     [InlineData("<SceneGreatWallTreater />", "", "has 1 actors to draw 2 keys from", 2)]
+    [InlineData("<SceneRandActorTreater RandStyle='None' />", Duck, "\"TotalStar\" is 2, but \"scenes_a/MainScene\" has 1 keys", 2)]
     public void PuzzlePiecesBringTheirOwnFoundConditionAndDrawnKeysTheirOwnNames(
         string treater, string second, string? reason, int mission = 1)
     {
