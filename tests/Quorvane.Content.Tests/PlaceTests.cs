@@ -55,6 +55,7 @@ public sealed class PlaceTests : IDisposable
     [InlineData("<Figure name='lamp' is='dot' x='900' y='700'><FoundClick /></Figure>", "\"lamp\" needs an icon")]
     [InlineData("<Figure name='lamp' is='dot' x='900' y='700'><FoundClick /></Figure>", "\"lamp\" needs a clue")]
     [InlineData(Candidate, "\"duck\" needs a name of its own")]
+    [InlineData("<Key name='goose' is='dot' x='900' y='700' clue='1' />", "\"goose\" must not be one already")]
     [InlineData("", null)]
     public void EveryActorOfASceneThatDrawsItsKeysAmongAllCanBeOne(string actors, string? reason)
     {
