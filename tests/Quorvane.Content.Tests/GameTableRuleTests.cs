@@ -34,10 +34,12 @@ public sealed class GameTableRuleTests : IDisposable
     [InlineData("""{ "MoonLevel": "1,2,2,4,5" }""", "five ascending")]
     [InlineData("""{ "MoonLevel": "4,5,6,7,8" }""", "five ascending")]
     [InlineData("""{ "Type": 1 }""", "special or text")]
+    [InlineData("""{ "Order": 1 }""", "Another card of its page stands at \"Order\" 1.")]
+    [InlineData("""{ "Type": -2, "Order": 0 }""", "must be the last card")]
     public void AFaultySceneRowIsReportedAtItsLine(string columns, string reason)
     {
         var row = JsonData.Parse(GoodRow);
-        (row["SceneId"], row["Level"]) = (2, 1);
+        (row["SceneId"], row["Level"], row["Order"]) = (2, 1, 2);
         foreach (var (column, value) in JsonData.Parse(columns).Members)
         {
             row[column] = value;

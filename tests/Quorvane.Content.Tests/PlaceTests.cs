@@ -70,6 +70,7 @@ public sealed class PlaceTests : IDisposable
     [InlineData("<Figure name='lamp' is='dot' x='900' y='700'><FoundClick /></Figure>", "\"lamp\" needs an icon")]
     [InlineData("<Figure name='lamp' is='dot' x='900' y='700'><FoundClick /></Figure>", "\"lamp\" needs a clue")]
     [InlineData(Candidate, "\"duck\" needs a name of its own")]
+    [InlineData("<Key name='goose' is='dot' x='900' y='700' clue='1' />", "\"goose\" must not be one already")]
     [InlineData("", null)]
     public void EveryActorOfASceneThatDrawsItsKeysAmongAllCanBeOne(string actors, string? reason)
     {
@@ -159,6 +160,7 @@ public sealed class PlaceTests : IDisposable
     [InlineData("<SceneGreatWallTreater />", "<Figure name='a' is='dot' x='900' y='700' />", "named \"a\" too")]
     [InlineData("<ScenePuzzleTreater />", "<Figure name='b' is='dot' x='900' y='700'><FoundClick /></Figure>", null)]
     [InlineData("<SceneGreatWallTreater />", "", "has 1 actors to draw 2 keys from", 2)]
+    [InlineData("<SceneRandActorTreater RandStyle='None' />", Duck, "\"TotalStar\" is 2, but \"scenes_a/MainScene\" has 1 keys", 2)]
     public void PuzzlePiecesBringTheirOwnFoundConditionAndDrawnKeysTheirOwnNames(
         string treater, string second, string? reason, int mission = 1)
     {

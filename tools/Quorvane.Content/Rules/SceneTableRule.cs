@@ -40,6 +40,7 @@ internal sealed class SceneTableRule : IContentRule
             }
         }
 
+        CheckCards(scenes.Where(scene => scene.Value is not ScenePlayerMakerInfo), problems);
         if (scenes is [var first, ..])
         {
             problems.Require(first.Value.SceneId == 0, first.Where, "The first scene must have the id 0.");
@@ -81,6 +82,27 @@ internal sealed class SceneTableRule : IContentRule
         else if (scene.Prototype is SceneInfo.ProtoType.PT_Speaial or SceneInfo.ProtoType.PT_Text)
         {
             problems.Require(moons.Count == 0, where, "A special or text scene has no \"MoonLevel\".");
+        }
+    }
+
+    /// <summary>
+    /// The selector sorts its cards by <c>Order</c> with a sort that keeps no ties in place, so each card needs its own. The
+    /// end of the story is the last card of its page.
+    /// </summary>
+    private static void CheckCards(IEnumerable<(SceneInfo Value, SourceLine Where)> scenes, Problems problems)
+    {
+        var pages = scenes.Where(scene => scene.Value is { Enable: 1, ShowType: not SceneInfo.SceneShowType.SST_NOTSHOW })
+            .GroupBy(scene => scene.Value.ShowType);
+        foreach (var page in pages)
+        {
+            var orders = new HashSet<int>();
+            var last = page.Max(card => card.Value.Order);
+            foreach (var (card, where) in page)
+            {
+                problems.Require(orders.Add(card.Order), where, $"Another card of its page stands at \"Order\" {card.Order}.");
+                problems.Require(card.Type != SceneInfo.SceneType.EndSeparator || card.Order == last, where,
+                    "The end of the story must be the last card of its page.");
+            }
         }
     }
 

@@ -44,7 +44,7 @@ internal sealed class SceneTemplateRule : IContentRule
         if (scene.ActorTreater is not null)
         {
             problems.Require(!savesKeys, use.Where, $"This scene saves its keys, so \"{use.Address}\" cannot have a treater.");
-            var drawsAmongAll = scene.ActorTreater is ScenePuzzleTreater or SceneGreatWallTreater;
+            var drawsAmongAll = scene.ActorTreater is ScenePuzzleTreater or SceneGreatWallTreater or SceneRandomActorTreater;
             problems.Require(!drawsAmongAll || scene.ActorList.Count >= use.Mission, use.Where,
                 $"\"{use.Address}\" has {scene.ActorList.Count} actors to draw {use.Mission} keys from.");
 
@@ -52,9 +52,10 @@ internal sealed class SceneTemplateRule : IContentRule
             problems.Require(scene.ActorTreater is not DayNightDiffTreater || use.Mission == use.Total, use.Where,
                 $"\"{use.Address}\" makes its keys in twins, so its \"Mission\" must be its \"TotalStar\".");
         }
-        else if (savesKeys || count > 0)
+
+        // A scene with no keys of its own gets them from its logic. One that thins out its keys counts those it marks.
+        if (scene.ActorTreater is SceneRandActorTreater || (scene.ActorTreater is null && (savesKeys || count > 0)))
         {
-            // A scene with no keys of its own gets them from its logic.
             problems.Require(count == use.Total, use.Where, $"\"TotalStar\" is {use.Total}, but \"{use.Address}\" has {count} keys.");
         }
     }

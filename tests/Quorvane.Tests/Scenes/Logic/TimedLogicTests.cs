@@ -155,6 +155,23 @@ public sealed class TimedLogicTests
     }
 
     [Fact]
+    public void AMasterAwardWhoseAdIsRefusedSaysSoAndStillLeavesTheScene()
+    {
+        using var play = Enter(columns: "Type: 2, TotalStar: '5,5,5,5,5', LimitedTime: 60, MoonLevel: '', BaseAward: 100");
+        (play.Game.Record.infiniteAdTicket, play.Game.Record.adTicket) = (false, 0);
+        play.Find("abc");
+        play.Game.RunUntil(() => play.Overlays.Contains("Circle2AwardWindow"));
+
+        // The award window closes as it runs the offer, so the offer must lead out, once, however often it is asked.
+        var offer = (Action)play.Result[3]!;
+        offer();
+        offer();
+        Assert.Equal(1047, play.Game.Window<MsgBox>().MsgText.TextId);
+        Assert.Single(play.Overlays, nameof(MsgBox));
+        play.Game.RunUntil(() => LoadingManager.GetSingleton().IsSwitching);
+    }
+
+    [Fact]
     public void AnExtraTimeThatNoAdCanPayForOfflineSaysSoAndTheClockGoesOn()
     {
         using var play = Enter();
