@@ -130,6 +130,23 @@ public sealed class TimedDayNightLogicTests
         Assert.All(play.Scene.KeyActorList.Chunk(2), twins => Assert.NotEqual(twins[0].Show, twins[1].Show));
     }
 
+    /// <summary>The player did not ask for the clock's fade, so a tap meanwhile still finds what shows.</summary>
+    [Fact]
+    public void ATapDuringTheClocksFadeReachesThePicture()
+    {
+        using var play = Enter(
+            "<SceneAutoTimeDayNightLogic Switchtime='5' SwitchDayNightDelay='0'><Fade FadeIn='1' FadeOut='1' /></SceneAutoTimeDayNightLogic>",
+            "SceneAutoDayNightDiffTreater Reverse='true'", 6, seed: 3);
+        var panel = play.Scene.Node.Get<SceneAutoTimeDayNightLogic>()!.TimeoutWindow.Node;
+        play.Game.RunUntil(() => panel.GetInChildren<FadeMaskUI>() is not null);
+        play.Game.Run(0.5);
+
+        var key = play.Scene.KeyActorList[0];
+        play.Game.Tap(key.ClickArea!);
+        play.Game.Run(LogicPlay.EffectSeconds);
+        Assert.DoesNotContain(key, play.Scene.KeyActorList);
+    }
+
     private static LogicPlay Enter(string logic, string treater, int pairs, int seed)
     {
         var play = new LogicPlay(logic, Timed, bundle: bundle =>
