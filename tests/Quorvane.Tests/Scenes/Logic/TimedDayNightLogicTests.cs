@@ -60,6 +60,21 @@ public sealed class TimedDayNightLogicTests
         Assert.Equal(3, play.Saved.GetFoundKeyCount());
     }
 
+    /// <summary>Whichever twin the shuffle meets first, a spot is as likely to get the day's picture as the night's.</summary>
+    [Fact]
+    public void ASpotGetsTheDaysPictureOrTheNightsWithEvenOdds()
+    {
+        var byDay = 0;
+        for (var seed = 1; seed <= 40; seed++)
+        {
+            using var play = Enter(ByTap, "SceneDayNightDiffTreater Reverse='true'", 6, seed);
+            byDay += play.Scene.KeyActorList.Count(key => key.Node.Name.Contains("_day", StringComparison.Ordinal));
+        }
+
+        // Of 120 keys, a fair coin gives 60, give or take; one that favours the night three times in four gives 30.
+        Assert.InRange(byDay, 40, 80);
+    }
+
     [Fact]
     public void InReverseTheKeysStayThroughTheHoursAndEveryOtherPictureChangesWithThem()
     {
