@@ -25,7 +25,10 @@ public class SceneAutoTimeDayNightLogic : TimedDayNightLogic
         }
     }
 
-    /// <summary>The fade lies under the countdown panel's clock and buttons, which stay readable and take taps.</summary>
+    /// <summary>
+    /// The fade lies under the countdown panel's clock and buttons, which stay readable and take taps. The player did not ask for
+    /// it, and what is to be found stays where it was, so taps go through it to the picture.
+    /// </summary>
     protected override Steps SwitchSceneCoroutine()
     {
         yield return Wait.RealSeconds(SwitchDayNightDelay);
@@ -35,5 +38,6 @@ public class SceneAutoTimeDayNightLogic : TimedDayNightLogic
             Flip();
         }, EndSwitch);
         mask.MoveToBack();
+        mask.Require<FadeMaskUI>().Image.BlocksPointer = false;
     }
 }

@@ -59,13 +59,16 @@ public abstract class DayNightDiffTreater : AbsSceneActorTreater
         foreach (var picture in names.Select(asset => Path.GetFileNameWithoutExtension(asset)))
         {
             // Both twins of one picture would show the same thing twice, and neither could be told from the other's twin.
-            if (spots <= 0 || !IsPicture(picture) || !placed.Add(picture.Replace("night", "day", StringComparison.Ordinal)))
+            var byDay = picture.Replace("night", "day", StringComparison.Ordinal);
+            if (spots <= 0 || !IsPicture(picture) || !placed.Add(byDay))
             {
                 continue;
             }
 
+            // Whichever twin the shuffle meets first, the spot gets the day's or the night's with even odds.
             var spot = mSceneRoot.ActorsNode.Children[--spots];
-            var name = Rng.Value >= 0.5f ? picture.Replace("day", "night", StringComparison.Ordinal) : picture;
+            var name = Rng.Value >= 0.5f ? byDay.Replace("day", "night", StringComparison.Ordinal) : byDay;
+            name = mAssets.ContainsKey(name) ? name : picture;
             if (Create(name, spot) is { } actor)
             {
                 actor.Node.SiblingIndex = spots;

@@ -60,6 +60,21 @@ public sealed class TimedDayNightLogicTests
         Assert.Equal(3, play.Saved.GetFoundKeyCount());
     }
 
+    /// <summary>Whichever twin the shuffle meets first, a spot is as likely to get the day's picture as the night's.</summary>
+    [Fact]
+    public void ASpotGetsTheDaysPictureOrTheNightsWithEvenOdds()
+    {
+        var byDay = 0;
+        for (var seed = 1; seed <= 40; seed++)
+        {
+            using var play = Enter(ByTap, "SceneDayNightDiffTreater Reverse='true'", 6, seed);
+            byDay += play.Scene.KeyActorList.Count(key => key.Node.Name.Contains("_day", StringComparison.Ordinal));
+        }
+
+        // Of 120 keys, a fair coin gives 60, give or take; one that favours the night three times in four gives 30.
+        Assert.InRange(byDay, 40, 80);
+    }
+
     [Fact]
     public void InReverseTheKeysStayThroughTheHoursAndEveryOtherPictureChangesWithThem()
     {
@@ -128,6 +143,23 @@ public sealed class TimedDayNightLogicTests
         Assert.InRange(switches.Count, 3, 9);
         Assert.All(switches.Zip(switches.Skip(1), (first, second) => second - first), interval => Assert.Equal(seconds, interval, 0.05));
         Assert.All(play.Scene.KeyActorList.Chunk(2), twins => Assert.NotEqual(twins[0].Show, twins[1].Show));
+    }
+
+    /// <summary>The player did not ask for the clock's fade, so a tap meanwhile still finds what shows.</summary>
+    [Fact]
+    public void ATapDuringTheClocksFadeReachesThePicture()
+    {
+        using var play = Enter(
+            "<SceneAutoTimeDayNightLogic Switchtime='5' SwitchDayNightDelay='0'><Fade FadeIn='1' FadeOut='1' /></SceneAutoTimeDayNightLogic>",
+            "SceneAutoDayNightDiffTreater Reverse='true'", 6, seed: 3);
+        var panel = play.Scene.Node.Get<SceneAutoTimeDayNightLogic>()!.TimeoutWindow.Node;
+        play.Game.RunUntil(() => panel.GetInChildren<FadeMaskUI>() is not null);
+        play.Game.Run(0.5);
+
+        var key = play.Scene.KeyActorList[0];
+        play.Game.Tap(key.ClickArea!);
+        play.Game.Run(LogicPlay.EffectSeconds);
+        Assert.DoesNotContain(key, play.Scene.KeyActorList);
     }
 
     private static LogicPlay Enter(string logic, string treater, int pairs, int seed)

@@ -5,7 +5,7 @@ namespace Quorvane.Tests.Scenes;
 public sealed class DayNightPlaythroughTests
 {
     public static IEnumerable<object[]> Visits =>
-        from scene in new[] { 100, 101 } from seed in Enumerable.Range(1, 8) select new object[] { scene, seed };
+        from scene in new[] { 100, 101 } from seed in Enumerable.Range(1, 24) select new object[] { scene, seed };
 
     /// <summary>The treater draws other pictures and other keys each visit, and every draw can be won.</summary>
     [Theory]
