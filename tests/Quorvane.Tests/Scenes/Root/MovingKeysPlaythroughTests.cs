@@ -127,7 +127,7 @@ public sealed class MovingKeysPlaythroughTests
         var pieces = game.Scene.ActorsNode.Children.Take(3).ToList();
         var (a, b, c) = (pieces[0].LocalPosition, pieces[1].LocalPosition, pieces[2].LocalPosition);
 
-        game.Scene.Node.Require<ScenePuzzleTreater>().ChangePosition([2, 0, 1, .. Enumerable.Range(3, 13)]);
+        game.Scene.Node.Require<ScenePuzzleTreater>().ChangePosition([2, 0, 1, .. Enumerable.Range(3, game.Scene.ActorsNode.Children.Count - 3)]);
         Assert.Equal([b, a, c], pieces.Select(piece => piece.LocalPosition));
     }
 
