@@ -24,6 +24,28 @@ public sealed class MovingKeysPlaythroughTests
         Assert.All(keys, key => Assert.NotSame(game.Scene.SelectedActorsNode, key.Node.Parent));
     }
 
+    [Theory]
+    [InlineData(Shelves)]
+    [InlineData(PuzzleBox)]
+    public void AHintFromThePanelMarksAKeyInView(int sceneId)
+    {
+        using var game = TestGame.LoggedIn();
+        game.EnterScene(sceneId);
+        (game.Record.hintFindout, game.Record.adTicket) = (1, 1);
+        var key = game.Scene.KeyActorList[0];
+        var wall = game.Scene.Node.GetInChildren<GreatWallVerticalScrollRect>();
+        wall?.LookAt(key.Node.WorldBounds.Center + new Vector2(0, 1200));
+        var view = wall?.View ?? game.Scene.Node;
+        Assert.True(wall is null || !view.WorldBounds.Contains(key.Node.WorldBounds.Center));
+
+        game.Run(5);
+        game.Tap(game.Scene.Node.Get<SceneTimeLogic>()!.TimeoutWindow.HintButton);
+        game.Run(1);
+        var marker = game.Scene.Node.GetInChildren<HintKeyEffect>();
+        Assert.Equal(key.Name, marker?.UserData);
+        Assert.True(view.WorldBounds.Contains(key.Node.WorldBounds.Center));
+    }
+
     [Fact]
     public void AKeyFoundWhileTheWallScrollsKeepsToItsPlaceAndGoesBackUnderItsTile()
     {
