@@ -24,6 +24,28 @@ public sealed class MovingKeysPlaythroughTests
         Assert.All(keys, key => Assert.NotSame(game.Scene.SelectedActorsNode, key.Node.Parent));
     }
 
+    [Theory]
+    [InlineData(Shelves)]
+    [InlineData(PuzzleBox)]
+    public void AHintFromThePanelMarksAKeyInView(int sceneId)
+    {
+        using var game = TestGame.LoggedIn();
+        game.EnterScene(sceneId);
+        (game.Record.hintFindout, game.Record.adTicket) = (1, 1);
+        var key = game.Scene.KeyActorList[0];
+        var wall = game.Scene.Node.GetInChildren<GreatWallVerticalScrollRect>();
+        wall?.LookAt(key.Node.WorldBounds.Center + new Vector2(0, 1200));
+        var view = wall?.View ?? game.Scene.Node;
+        Assert.True(wall is null || !view.WorldBounds.Contains(key.Node.WorldBounds.Center));
+
+        game.Run(5);
+        game.Tap(game.Scene.Node.Get<SceneTimeLogic>()!.TimeoutWindow.HintButton);
+        game.Run(1);
+        var marker = game.Scene.Node.GetInChildren<HintKeyEffect>();
+        Assert.Equal(key.Name, marker?.UserData);
+        Assert.True(view.WorldBounds.Contains(key.Node.WorldBounds.Center));
+    }
+
     [Fact]
     public void AKeyFoundWhileTheWallScrollsKeepsToItsPlaceAndGoesBackUnderItsTile()
     {
@@ -127,7 +149,7 @@ public sealed class MovingKeysPlaythroughTests
         var pieces = game.Scene.ActorsNode.Children.Take(3).ToList();
         var (a, b, c) = (pieces[0].LocalPosition, pieces[1].LocalPosition, pieces[2].LocalPosition);
 
-        game.Scene.Node.Require<ScenePuzzleTreater>().ChangePosition([2, 0, 1, .. Enumerable.Range(3, 13)]);
+        game.Scene.Node.Require<ScenePuzzleTreater>().ChangePosition([2, 0, 1, .. Enumerable.Range(3, game.Scene.ActorsNode.Children.Count - 3)]);
         Assert.Equal([b, a, c], pieces.Select(piece => piece.LocalPosition));
     }
 
