@@ -43,8 +43,13 @@ internal static class SceneFrameBenchmark
     /// <summary>Zooms all the way in at a point, drags round, zooms all the way out and drags round again.</summary>
     private static void Tour(DrawnGame game, Vector2 focus)
     {
-        // A scene of two pictures is toured in the first, which the other follows.
-        var map = DrawnGame.Scene.Node.GetInChildren<MapScrollView>() ?? throw new InvalidOperationException("The scene has no map.");
+        // A scene of two pictures is toured in the first, which the other follows; a wall has no zoom, and is only dragged.
+        if (DrawnGame.Scene.Node.GetInChildren<MapScrollView>() is not { } map)
+        {
+            TourWall(game);
+            return;
+        }
+
         var view = map.View.WorldBounds;
         var (middle, reach) = view.Contains(Vector2.Zero) ? (Vector2.Zero, view.Size) : (view.Center, view.Size * 0.4f);
         foreach (var (notches, end) in new[] { (0.4f, map.MaxScaleRatio), (-0.4f, map.MinScaleRatio) })
@@ -65,6 +70,26 @@ internal static class SceneFrameBenchmark
             {
                 throw new InvalidOperationException("The picture does not follow the wheel or the drags.");
             }
+        }
+    }
+
+    /// <summary>Drags a wall up and down, by strokes as long as the view, as fast as a player flicks through it.</summary>
+    private static void TourWall(DrawnGame game)
+    {
+        var wall = DrawnGame.Scene.Node.GetInChildren<ScrollRect>() ?? throw new InvalidOperationException("The scene has no map and no wall.");
+        var view = wall.View.WorldBounds;
+        var stroke = new Vector2(0, view.Size.Y * 0.4f);
+        var places = new HashSet<Vector2>();
+        for (var flick = 0; flick < 2 * ZoomFrames / 10; flick++)
+        {
+            var along = flick % 4 < 2 ? stroke : -stroke;
+            game.Drag(view.Center - along, view.Center + along, frames: 20);
+            places.Add(wall.Content.Position);
+        }
+
+        if (places.Count < 2)
+        {
+            throw new InvalidOperationException("The wall does not follow the drags.");
         }
     }
 
