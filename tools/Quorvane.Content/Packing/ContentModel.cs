@@ -55,6 +55,10 @@ internal sealed class ContentModel
     /// <summary>Every template of every bundle. A <see cref="Stage"/> brings one to life.</summary>
     public IEnumerable<ExpandedTemplate> Templates => Bundles.SelectMany(bundle => bundle.Templates);
 
+    /// <summary>The templates whose root has a component of a type that passes the test.</summary>
+    public List<ExpandedTemplate> TemplatesWhoseRootHas(Func<Type?, bool> isWanted) =>
+        [.. Templates.Where(template => template.Root.Components().Select(Components.TypeOf).Any(isWanted))];
+
     /// <summary>A sheet's rows by id, in order; none when there is no such table or sheet.</summary>
     public IReadOnlyDictionary<string, SheetRow> Sheet(string table, string sheet) =>
         Tables.FirstOrDefault(candidate => candidate.Name == table)?[sheet] ?? new Dictionary<string, SheetRow>();

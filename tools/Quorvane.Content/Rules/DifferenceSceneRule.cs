@@ -12,15 +12,13 @@ internal sealed class DifferenceSceneRule : IContentRule
 {
     public void Check(ContentModel content, Problems problems)
     {
-        var scenes = content.Templates
-            .Where(template => template.Root.Components().Select(content.Components.TypeOf).Any(typeof(SceneDifferenceLogic).IsAssignableFrom))
-            .ToList();
+        var scenes = content.TemplatesWhoseRootHas(typeof(SceneDifferenceLogic).IsAssignableFrom);
         if (scenes.Count == 0)
         {
             return;
         }
 
-        var missions = Missions(content, problems).ToLookup(use => use.Address);
+        var missions = SceneTemplateRule.Uses(content, problems).ToLookup(use => use.Address);
         using var stage = new Stage(content);
         foreach (var template in scenes)
         {
@@ -77,12 +75,4 @@ internal sealed class DifferenceSceneRule : IContentRule
 
     // Each copy hides one frame by its canvas group; without one, both copies would show both frames alike.
     private static bool ShowsAlone(Image frame) => frame.Node.Get<CanvasGroup>() is not null;
-
-    private static IEnumerable<Use> Missions(ContentModel content, Problems problems) =>
-        from row in content.Sheet(SceneManager.TableName, "Scene").Values
-        let info = row.TryRead(json => new SceneInfo(json), problems)
-        where info is { Type: >= 0, PrefabNameType: 0 }
-        select new Use($"{info.GroupFileName}/{info.GetScenePrefabName(null)}", info.GetMission(), row.Where);
-
-    private sealed record Use(string Address, int Mission, SourceLine Where);
 }

@@ -10,10 +10,7 @@ internal sealed class DrawnKeysRule : IContentRule
 {
     public void Check(ContentModel content, Problems problems)
     {
-        var templates = content.Templates
-            .Where(template => template.Root.Components().Select(content.Components.TypeOf)
-                .Any(type => type == typeof(ScenePuzzleTreater) || type == typeof(SceneGreatWallTreater)))
-            .ToList();
+        var templates = content.TemplatesWhoseRootHas(type => type == typeof(ScenePuzzleTreater) || type == typeof(SceneGreatWallTreater));
         if (templates.Count == 0)
         {
             return;

@@ -14,9 +14,7 @@ internal sealed class PairSceneRule : IContentRule
 
     public void Check(ContentModel content, Problems problems)
     {
-        var templates = content.Templates
-            .Where(template => template.Root.Components().Select(content.Components.TypeOf).Contains(typeof(SceneTimeEmojiLogic)))
-            .ToList();
+        var templates = content.TemplatesWhoseRootHas(type => type == typeof(SceneTimeEmojiLogic));
         if (templates.Count == 0)
         {
             return;

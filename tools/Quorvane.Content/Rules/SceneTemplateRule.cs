@@ -7,9 +7,7 @@ internal sealed class SceneTemplateRule : IContentRule
 {
     public void Check(ContentModel content, Problems problems)
     {
-        var templates = content.Templates
-            .Where(template => template.Root.Components().Select(content.Components.TypeOf).Any(typeof(Scene).IsAssignableFrom))
-            .ToList();
+        var templates = content.TemplatesWhoseRootHas(typeof(Scene).IsAssignableFrom);
         if (templates.Count == 0)
         {
             return;

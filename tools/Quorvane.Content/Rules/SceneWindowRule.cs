@@ -19,9 +19,7 @@ internal sealed class SceneWindowRule : IContentRule
 
     public void Check(ContentModel content, Problems problems)
     {
-        var templates = content.Templates
-            .Where(template => template.Root.Components().Select(content.Components.TypeOf).Any(IsOverAScene))
-            .ToList();
+        var templates = content.TemplatesWhoseRootHas(IsOverAScene);
         if (templates.Count == 0)
         {
             return;

@@ -13,8 +13,8 @@ internal sealed class VoiceSceneRule : IContentRule
 {
     public void Check(ContentModel content, Problems problems)
     {
-        var templates = content.Templates.Where(template => template.Root.Components().Select(content.Components.TypeOf)
-            .Any(type => typeof(SceneTimeVolumeLogic).IsAssignableFrom(type) || typeof(VolumePlay).IsAssignableFrom(type))).ToList();
+        var templates = content.TemplatesWhoseRootHas(
+            type => typeof(SceneTimeVolumeLogic).IsAssignableFrom(type) || typeof(VolumePlay).IsAssignableFrom(type));
         if (templates.Count == 0)
         {
             return;
