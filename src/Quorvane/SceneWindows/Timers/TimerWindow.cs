@@ -75,7 +75,8 @@ public sealed class TimerWindow : ClockWindow
 
     public void ShowHintButton(bool show) => HintButton.Node.Active = show;
 
-    public float GetShowTime() => ShowTime;
+    /// <summary>The seconds shown, with their fractions: a run keeps its time to the hundredth.</summary>
+    public float GetShowTime() => Shown;
 
     protected override bool CountFrame()
     {
