@@ -84,7 +84,7 @@ public sealed class PassThroughData : IModeData
         {
             null => $"The scene {mainSceneId} has no relation row for a pass-through run.",
             { SubSceneId.Count: 0 } => $"The relation row of scene {mainSceneId} lists no sub-scene.",
-            _ when relation.SubSceneId.Where(id => catalogue.GetSceneInfo(id) is null).ToList() is [var missing, ..] =>
+            _ when relation.SubSceneId.Where(id => !catalogue.SceneInfos.Any(info => info.SceneId == id)).ToList() is [var missing, ..] =>
                 $"The relation row of scene {mainSceneId} names scene {missing}, which does not exist.",
             _ => "",
         };

@@ -170,7 +170,7 @@ public sealed partial class ScenePassThroughTimeLogic : SceneLogicBase, IModeLog
 
     private void FinishRun(PassThroughData data)
     {
-        RecordTime(data.MainSceneData, PassThroughData.Float2UInt(data.AccumulateTime), data.RankBeginTime);
+        RunRecords.RecordTime(data.MainSceneData, PassThroughData.Float2UInt(data.AccumulateTime), data.RankBeginTime);
         var (gold, experience) = GetAwards(data.AccumulateTime, data.MainSceneInfo.BaseAward, mGamePlayWindow?.CoinNum ?? 0);
         WindowManager.Open("SurvivalMoonAwardWindow", WindowGroup, [
             gold, experience, data.AccumulateTime.ToString("F2", CultureInfo.InvariantCulture), data.MainSceneData.SceneInfo, false,
@@ -179,21 +179,6 @@ public sealed partial class ScenePassThroughTimeLogic : SceneLogicBase, IModeLog
         if (!GhostManager.GetSingleton().CheckIsFound(PassThroughData.GhostId))
         {
             Follow.OnFindGhost(PassThroughData.GhostId);
-        }
-    }
-
-    /// <summary>Lower is better and 0 is none: the best time ever, and the best of the rank week with the moment it came.</summary>
-    private static void RecordTime(SceneData record, uint time, long rankBeginTime)
-    {
-        if (record.success == 0 || time < record.success)
-        {
-            record.SetSuccess((int)time);
-        }
-
-        if (rankBeginTime > 0 && (record.lastFinishTime <= rankBeginTime || record.totalTime == 0 || time < record.totalTime))
-        {
-            record.SetLastFinishTime();
-            record.SetTotalTime(time);
         }
     }
 }
