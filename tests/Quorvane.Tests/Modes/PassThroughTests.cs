@@ -134,6 +134,28 @@ public sealed class PassThroughTests
     }
 
     [Fact]
+    public void ALegKeepsTheRunsTimeToTheHundredthAndGuardsAgainstFranticTaps()
+    {
+        using var game = TestGame.LoggedIn();
+        LoadSharedScene(game);
+        var data = new PassThroughData(MainSceneId, 0, 3) { AccumulateTime = 83.5f };
+        Assert.True(LoadingManager.GetSingleton().SwitchTo(data.GetNextSceneTarget(null)));
+        game.PlayOpening();
+        Assert.Equal(83.5f, Clock(game).GetShowTime());
+        Assert.Equal(("83", "50"), (Clock(game).AccumText1.Value, Clock(game).AccumText2.Value));
+        Assert.False(Clock(game).HintButton.Node.Active);
+
+        game.RunUntil(() => Clock(game) is { Pause: false });
+        for (var tap = 0; tap < SceneLogicBase.FranticTaps; tap++)
+        {
+            game.TapAt(new Vector2(0, -300));
+            game.Step(3);
+        }
+
+        Assert.Contains(nameof(FrequentlyClickWindow), game.OpenWindows);
+    }
+
+    [Fact]
     public void LeavingByTheMenuWithTheClockRunningRecordsAndPaysNothing()
     {
         using var game = AtLobby();
@@ -143,9 +165,9 @@ public sealed class PassThroughTests
         game.RunUntil(() => Clock(game) is { Pause: false });
         game.FindKeys(2);
 
-        game.Back();
+        game.DoubleTap("Menu");
         game.Run(3);
-        Assert.Contains(nameof(SetupMenuWindowMini), game.OpenWindows);
+        Assert.Single(game.OpenWindows, nameof(SetupMenuWindowMini));
         Assert.False(Clock(game).Pause);
         game.Tap(game.Window<SetupMenuWindowMini>().ExitButton);
         game.RunUntil(() => game.OpenWindows.Contains(nameof(MainWindow)));

@@ -41,7 +41,6 @@ public sealed partial class ScenePassThroughTimeLogic : SceneLogicBase, IModeLog
     protected override void OnInitial()
     {
         base.OnInitial();
-        Listen(EventName_SceneInitial, OnSceneInitial);
         Listen(EventName_TVButtonClick, OnTVButtonClick);
         Listen(EventName_SceneGroundClick, OnSceneClick);
         Listen(ActorEventName_ActorClick, OnSceneClick);
@@ -79,10 +78,6 @@ public sealed partial class ScenePassThroughTimeLogic : SceneLogicBase, IModeLog
                 window.Destroy();
             }
         }
-    }
-
-    private void OnSceneInitial(object? data)
-    {
     }
 
     /// <summary>The banner with the scene's number, then the clock fades in, and a moment later runs on from the run's time.</summary>
