@@ -11,7 +11,7 @@ public sealed class CountDownTimeWeek : Component
 {
     public const long SecondsPerWeek = 7 * 24 * 60 * 60;
 
-    internal static readonly Color LockedTint = new(0.5f, 0.5f, 0.5f);
+    public static readonly Color LockedTint = new(0.5f, 0.5f, 0.5f);
 
     /// <summary>Its node is hidden until a countdown begins.</summary>
     public LanguageTextBox Desc = null!;
@@ -115,7 +115,8 @@ public sealed class CountDownTimeWeek : Component
 
     public void ActivityCloseNet() => ActivityCloseNet(ServerTime);
 
-    internal static JsonData? OpenedRow(int sceneId) =>
+    /// <summary>The row of the sheet "Opened" for the scene, if the table has both.</summary>
+    public static JsonData? OpenedRow(int sceneId) =>
         TableManager.GetSingleton().GetTable("Scene").Find("Opened")?.Find(sceneId.ToString(CultureInfo.InvariantCulture));
 
     private static int SundayLast(DayOfWeek day) => day == DayOfWeek.Sunday ? 7 : (int)day;
