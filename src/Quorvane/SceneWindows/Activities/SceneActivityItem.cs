@@ -24,9 +24,11 @@ public sealed class SceneActivityItem : Component
     /// <returns>Whether the id names a scene; a card for none keeps what its template shows.</returns>
     public bool Initial(string sceneId, string groupName)
     {
-        if (SceneManager.GetSingleton().GetSceneInfo(int.Parse(sceneId, CultureInfo.InvariantCulture)) is not { } info)
+        // A catalogue may lack the activities, as a test's does: the card is then left alone.
+        var id = int.Parse(sceneId, CultureInfo.InvariantCulture);
+        if (SceneManager.GetSingleton().SceneInfos.FirstOrDefault(info => info.SceneId == id) is not { } info)
         {
-            Log.Error($"no found sceneId: {sceneId}");
+            Log.Warning($"The activity {sceneId} has no scene.");
             return false;
         }
 
