@@ -249,16 +249,19 @@ public sealed class PassThroughTests
         }
     }
 
-    /// <summary>Opens the lobby over the main window for a player of the level that it asks.</summary>
+    /// <summary>Opens the lobby by its card on the activities' page, for a player of the level that it asks.</summary>
     private static void OpenLobby(TestGame game)
     {
         LoadSharedScene(game);
         game.Record.SetLevel(Math.Max(game.Record.level, 2));
         LoadingManager.GetSingleton().SwitchToMainWindow(null);
         game.RunUntil(() => game.OpenWindows.Contains(nameof(MainWindow)) && !LoadingManager.GetSingleton().IsSwitching);
-
-        WindowManager.Open(nameof(PassThroughSceneWindow), PassThroughSceneWindow.Group, [MainSceneId, (Action)(() => { })]);
+        game.Tap("EventsTab");
+        game.Run(0.5);
+        var page = game.Window<MainWindow>().Node.GetInChildren<ActivitySelectPage>()!;
+        game.Tap(page.Cards.Single(card => card.SceneInfo.SceneId == MainSceneId).Node);
         game.Run(1);
+        Assert.Contains(nameof(PassThroughSceneWindow), game.OpenWindows);
     }
 
     private static void StartFromLobby(TestGame game)
