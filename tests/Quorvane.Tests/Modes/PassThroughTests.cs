@@ -168,6 +168,7 @@ public sealed class PassThroughTests
         game.DoubleTap("Menu");
         game.Run(3);
         Assert.Single(game.OpenWindows, nameof(SetupMenuWindowMini));
+        Assert.Equal(ScenePassThroughTimeLogic.MenuTipTextId, game.Window<SetupMenuWindowMini>().TipText!.TextId);
         Assert.False(Clock(game).Pause);
         game.Tap(game.Window<SetupMenuWindowMini>().ExitButton);
         game.RunUntil(() => game.OpenWindows.Contains(nameof(MainWindow)));

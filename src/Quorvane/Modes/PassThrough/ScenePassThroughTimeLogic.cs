@@ -16,6 +16,9 @@ public sealed partial class ScenePassThroughTimeLogic : SceneLogicBase, IModeLog
     /// <summary>Real seconds after the opening before the clock runs.</summary>
     public float StartTime = 4;
 
+    /// <summary>What the menu says in a relay, whose clock runs on under it.</summary>
+    public const int MenuTipTextId = 44541;
+
     private TimerWindow? mTimerWindow;
     private GamePlayWindow? mGamePlayWindow;
     private bool mDisableButton;
@@ -108,7 +111,7 @@ public sealed partial class ScenePassThroughTimeLogic : SceneLogicBase, IModeLog
             return;
         }
 
-        mSetupWindow = WindowManager.Open(nameof(SetupMenuWindowMini), WindowGroup, [(Action<bool>)OnMenuAnswer]);
+        mSetupWindow = WindowManager.Open(nameof(SetupMenuWindowMini), WindowGroup, [(Action<bool>)OnMenuAnswer, MenuTipTextId]);
     }
 
     private void OnMenuAnswer(bool leaves)
