@@ -67,7 +67,9 @@ public sealed class PassThroughTests
     public void ARunFromTheLobbyPlaysThreeLegsAndIsPaidOnceWithTheGhost()
     {
         using var game = AtLobby();
+        var reports = new RunListener();
         GameFollow.GetSingleton().RegisterFollow(GhostManager.GetSingleton());
+        GameFollow.GetSingleton().RegisterFollow(reports);
         var (stamina, gold, experience) = (game.Record.stamina, game.Record.gold, TotalExp(game));
         StartFromLobby(game);
         Assert.Equal(stamina - 4, game.Record.stamina);
@@ -89,6 +91,9 @@ public sealed class PassThroughTests
 
         Assert.Equal([160, 161, 162], legs.Order());
         game.RunUntil(() => game.OpenWindows.Contains(nameof(SurvivalMoonAwardWindow)));
+        Assert.Equal(Enumerable.Repeat(MainSceneId, 3), reports.Completed);
+        Assert.Equal(3, reports.Left.Count(id => id == MainSceneId));
+        Assert.Equal(["30"], reports.Ghosts);
         var data = Logic(game).PassThroughData!;
         var record = game.Record.GetScene("passthroughmode")!;
         Assert.Equal(PassThroughData.Float2UInt(data.AccumulateTime), record.success);
@@ -269,5 +274,21 @@ public sealed class PassThroughTests
     {
         game.Tap(game.Window<PassThroughSceneWindow>().OpenButton);
         game.RunUntil(() => LoadingManager.GetSingleton().IsSwitching);
+    }
+
+    /// <summary>Hears what the run reports for its main scene, and the ghosts that it finds.</summary>
+    private sealed class RunListener : FollowBase
+    {
+        public List<int> Completed { get; } = [];
+
+        public List<int> Left { get; } = [];
+
+        public List<string> Ghosts { get; } = [];
+
+        public override void OnSceneMissionCompleted(SceneInfo info) => Completed.Add(info.SceneId);
+
+        public override void OnSceneLeave(SceneInfo info) => Left.Add(info.SceneId);
+
+        public override void OnFindGhost(string ghostId) => Ghosts.Add(ghostId);
     }
 }
