@@ -10,14 +10,14 @@ namespace Quorvane.Modes;
 /// </summary>
 public sealed partial class ScenePassThroughTimeLogic : SceneLogicBase, IModeLogic
 {
-    /// <summary>Real seconds that the round banner shows.</summary>
-    public float ShowTime = 3;
-
-    /// <summary>Real seconds after the opening before the clock runs.</summary>
-    public float StartTime = 4;
-
     /// <summary>What the menu says in a relay, whose clock runs on under it.</summary>
     public const int MenuTipTextId = 44541;
+
+    /// <summary>Seconds that the round banner shows.</summary>
+    public float ShowTime = 3;
+
+    /// <summary>Seconds from the opening until the clock runs: the banner's, and then a moment with the clock in view.</summary>
+    public float StartTime = 4;
 
     private TimerWindow? mTimerWindow;
     private GamePlayWindow? mGamePlayWindow;
@@ -88,7 +88,7 @@ public sealed partial class ScenePassThroughTimeLogic : SceneLogicBase, IModeLog
     {
         var data = mPassThroughData!;
         var bannerDone = false;
-        WindowManager.Open("SurvivalRoundWindow", WindowGroup, [
+        WindowManager.Open(nameof(SurvivalRoundWindow), WindowGroup, [
             data.FinishedSceneCount, (Action)(() => bannerDone = true), showTime, data.WaitClickOfUser,
         ]);
         yield return Wait.Until(() => bannerDone);
@@ -159,7 +159,13 @@ public sealed partial class ScenePassThroughTimeLogic : SceneLogicBase, IModeLog
         Follow.OnSceneLeave(data.MainSceneInfo);
         if (!isLast)
         {
-            LoadingManager.GetSingleton().SwitchTo(data.GetNextSceneTarget(null), null);
+            // A won scene has no way out of its own, so a switch that is refused now is asked for again.
+            var next = data.GetNextSceneTarget(null);
+            while (!LoadingManager.GetSingleton().SwitchTo(next, null))
+            {
+                yield return null;
+            }
+
             yield break;
         }
 
@@ -170,7 +176,7 @@ public sealed partial class ScenePassThroughTimeLogic : SceneLogicBase, IModeLog
     {
         RunRecords.RecordTime(data.MainSceneData, PassThroughData.Float2UInt(data.AccumulateTime), data.RankBeginTime);
         var (gold, experience) = GetAwards(data.AccumulateTime, data.MainSceneInfo.BaseAward, mGamePlayWindow?.CoinNum ?? 0);
-        WindowManager.Open("SurvivalMoonAwardWindow", WindowGroup, [
+        WindowManager.Open(nameof(SurvivalMoonAwardWindow), WindowGroup, [
             gold, experience, data.AccumulateTime.ToString("F2", CultureInfo.InvariantCulture), data.MainSceneData.SceneInfo, false,
         ]);
         SceneRoot.PlayWin();
