@@ -22,7 +22,7 @@ public partial class SceneScreamingTimeLogic
             if (hint && this.IsAlive())
             {
                 Follow.OnUseHint(VolumeData.MainSceneInfo);
-                TimerWindow.ShowHintButton = false;
+                TimerWindow.ShowHintButton(false);
                 UseProp();
                 VolumeData.UseHintCount++;
             }

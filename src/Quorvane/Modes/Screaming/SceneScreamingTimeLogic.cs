@@ -50,7 +50,7 @@ public partial class SceneScreamingTimeLogic : SceneLogicBase, IModeLogic
         mTimerWindow.Initial(TimerWindow.TimerType.Accumulate, VolumeData.AccumulateTime, true, GamePropType.Radar, OnHint, null);
 
         // Nothing shows it again: the run offers no hint.
-        mTimerWindow.ShowHintButton = false;
+        mTimerWindow.ShowHintButton(false);
     }
 
     protected override void OnInitial()

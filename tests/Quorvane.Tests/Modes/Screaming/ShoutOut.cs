@@ -22,6 +22,7 @@ internal static class ShoutOut
         var run = new VolumeData(MainScene, rankRefreshTime, GameSetting.GetSingleton().PassThroughSceneCount);
         Assert.True(LoadingManager.GetSingleton().SwitchTo(run.GetNextSceneTarget(null)));
         game.RunUntil(() => LoadingManager.GetSingleton().IsSwitching);
+        game.RunUntil(() => !LoadingManager.GetSingleton().IsSwitching, 20);
         return run;
     }
 
