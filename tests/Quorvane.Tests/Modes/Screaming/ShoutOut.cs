@@ -41,4 +41,14 @@ internal static class ShoutOut
 
         game.MicrophoneDevice.Loudness = 0;
     }
+
+    /// <summary>Opens the run's lobby for a player of the level that it needs, and waits until it takes taps.</summary>
+    /// <returns>The player's stamina.</returns>
+    public static float OpenShoutOutLobby(this TestGame game)
+    {
+        game.Record.SetLevel(10);
+        WindowManager.Open(nameof(VolumeSceneWindow), VolumeSceneWindow.Group, [MainScene, (Action)(() => { })]);
+        game.Run(1);
+        return game.Record.stamina;
+    }
 }
