@@ -37,7 +37,7 @@ public partial class SceneScreamingTimeLogic
         }
 
         var time = VolumeData.Float2UInt(run.AccumulateTime);
-        RunRecords.StoreTime(run.MainSceneData, time, run.RankBeginTime);
+        RunRecords.RecordTime(run.MainSceneData, time, run.RankBeginTime);
         var (gold, experience) = RunTimeAward.For(run.MainSceneInfo, run.AccumulateTime);
         WindowManager.Open(nameof(SurvivalMoonAwardWindow), WindowGroup, [
             gold + (mGamePlayWindow?.CoinNum ?? 0), experience, run.AccumulateTime.ToString("F2", CultureInfo.InvariantCulture),

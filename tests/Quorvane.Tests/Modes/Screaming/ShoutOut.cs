@@ -13,12 +13,7 @@ internal static class ShoutOut
     /// <summary>Starts a run straight from its data, past the lobby.</summary>
     public static VolumeData StartShoutOut(this TestGame game, long rankRefreshTime = 1_700_604_800)
     {
-        var catalogue = SceneManager.GetSingleton();
-        if (catalogue.GetSceneState(SceneManager.GroupNamePrefix + SceneManager.GlobalSceneName) == SceneManager.SceneLoadState.None)
-        {
-            game.Await(catalogue.LoadGlobalScene());
-        }
-
+        game.LoadGlobalScene();
         var run = new VolumeData(MainScene, rankRefreshTime, GameSetting.GetSingleton().PassThroughSceneCount);
         Assert.True(LoadingManager.GetSingleton().SwitchTo(run.GetNextSceneTarget(null)));
         game.RunUntil(() => LoadingManager.GetSingleton().IsSwitching);
@@ -46,9 +41,20 @@ internal static class ShoutOut
     /// <returns>The player's stamina.</returns>
     public static float OpenShoutOutLobby(this TestGame game)
     {
+        game.LoadGlobalScene();
         game.Record.SetLevel(10);
         WindowManager.Open(nameof(VolumeSceneWindow), VolumeSceneWindow.Group, [MainScene, (Action)(() => { })]);
         game.Run(1);
         return game.Record.stamina;
+    }
+
+    /// <summary>What the start-up loads for every scene: the effects of a find, the hint and the radar.</summary>
+    private static void LoadGlobalScene(this TestGame game)
+    {
+        var catalogue = SceneManager.GetSingleton();
+        if (catalogue.GetSceneState(SceneManager.GroupNamePrefix + SceneManager.GlobalSceneName) == SceneManager.SceneLoadState.None)
+        {
+            game.Await(catalogue.LoadGlobalScene());
+        }
     }
 }

@@ -57,8 +57,8 @@ public sealed class ShoutOutLobbyTests
 
         game.RunUntil(() => game.OpenWindows.Contains(nameof(SurvivalMoonAwardWindow)), 10);
         var time = VolumeData.Float2UInt(run.AccumulateTime);
-        game.Tap("Leave");
-        game.RunUntil(() => game.OpenWindows.Contains(nameof(MainWindow)), 20);
+        game.Tap("Next");
+        game.RunUntil(() => !LoadingManager.GetSingleton().IsSwitching && game.OpenWindows.Contains(nameof(MainWindow)), 20);
 
         game.RestartLoggedIn();
         Assert.Equal((time, time), (game.Record.GetScene("volumemode")!.success, game.Record.GetScene("volumemode")!.totalTime));
