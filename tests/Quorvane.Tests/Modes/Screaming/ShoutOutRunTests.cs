@@ -41,6 +41,7 @@ public sealed class ShoutOutRunTests
         game.Run(10);
         Assert.Equal([gold], pay.Gold);
         Assert.Equal([(uint)experience], pay.Experience);
+        Assert.Equal(run.MaxSceneCount, pay.MainSceneWins);
     }
 
     [Fact]
@@ -109,6 +110,11 @@ public sealed class ShoutOutRunTests
         public List<int> Gold { get; } = [];
 
         public List<uint> Experience { get; } = [];
+
+        /// <summary>Each won round counts as a win of the main scene.</summary>
+        public int MainSceneWins { get; private set; }
+
+        public override void OnSceneMissionCompleted(SceneInfo info) => MainSceneWins += info.SceneName == "volumemode" ? 1 : 0;
 
         public override void OnGoldChange(string? scenename, ResChangeLocation place, OperatorType type, uint count)
         {
