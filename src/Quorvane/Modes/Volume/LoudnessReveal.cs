@@ -27,23 +27,26 @@ public static class LoudnessReveal
     /// <param name="shown">Told of each reveal's list before it is shown.</param>
     public static Steps Poll(Component owner, Scene scene, Func<List<int>?> share, Action<List<int>?> shown, Looks looks)
     {
-        while (true)
+        // The latest reveal of each actor: an earlier one's end must not hide what a later sound has shown again.
+        var latest = new Dictionary<int, int>();
+        for (var reveal = 1; ; reveal++)
         {
             yield return Wait.Seconds(looks.Check);
             var list = share();
             shown(list);
             if (list is { Count: > 0 })
             {
+                list.ForEach(index => latest[index] = reveal);
                 Show(scene, list, looks.Show);
-                owner.StartRoutine(HideLater(scene, list, looks));
+                owner.StartRoutine(HideLater(scene, list, latest, reveal, looks));
             }
         }
     }
 
-    private static Steps HideLater(Scene scene, List<int> list, Looks looks)
+    private static Steps HideLater(Scene scene, List<int> list, Dictionary<int, int> latest, int reveal, Looks looks)
     {
         yield return Wait.Seconds(looks.Close);
-        Show(scene, list, looks.Hide);
+        Show(scene, list.FindAll(index => latest[index] == reveal), looks.Hide);
     }
 
     private static void Show(Scene scene, List<int> list, int part)

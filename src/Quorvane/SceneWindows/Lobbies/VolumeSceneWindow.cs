@@ -1,0 +1,59 @@
+namespace Quorvane.SceneWindows;
+
+/// <summary>
+/// The lobby of the shouting run, whose scenes listen. It asks for the microphone before it takes anything; once the system
+/// has refused, it only reminds. Its results are times.
+/// </summary>
+public sealed class VolumeSceneWindow : RunLobbyWindow
+{
+    public const string Group = "volumescene";
+
+    protected override string RankReplyKey => "VolumeRankRefreshTime";
+
+    protected override bool ShowsTimes => true;
+
+    private static PermissionAuthorizationManager Permissions => PermissionAuthorizationManager.GetSingleton();
+
+    protected override string[] DescriptionValues() => [Decimal(GameSetting.GetSingleton().PassThroughSceneCount)];
+
+    protected override uint BestValue() => Record.GetOrNewScene(mSceneInfo.ResName)?.success ?? 0;
+
+    protected override uint WeekValue(long rankRefreshTime) => Record.GetVolumeRankWeekLevelRaw(rankRefreshTime);
+
+    protected override Steps BeforeCharge()
+    {
+        if (Permissions.IsContainsPermission(mSceneInfo.Permission))
+        {
+            yield return StartRoutine(MicrophoneQuestion.Ask(mSceneInfo.Permission));
+        }
+    }
+
+    /// <summary>A refused or unanswered question leaves the lobby open and takes nothing.</summary>
+    protected override bool ReadyToCharge() => !Permissions.IsContainsPermission(mSceneInfo.Permission) || Permissions.HasMicrophone;
+
+    /// <summary>The run needs its rounds: a relation row whose every scene is in the catalogue.</summary>
+    protected override bool CanStartRun()
+    {
+        var catalogue = SceneManager.GetSingleton();
+        if (catalogue.GetRelationInfo(mSceneId) is not { SubSceneId: [_, ..] rounds })
+        {
+            Log.Error($"The shout-out run of scene {mSceneId} has no rounds: its relation row is missing or empty.");
+            return false;
+        }
+
+        var missing = rounds.Where(id => !catalogue.SceneInfos.Any(info => info.SceneId == id)).ToList();
+        if (missing.Count > 0)
+        {
+            Log.Error($"The shout-out run of scene {mSceneId} names rounds that are no scenes: {string.Join(", ", missing)}.");
+        }
+
+        return missing.Count == 0;
+    }
+
+    protected override void StartRun(long rankRefreshTime)
+    {
+        var run = new VolumeData(mSceneId, rankRefreshTime, GameSetting.GetSingleton().PassThroughSceneCount);
+        SwitchTo(run.GetNextSceneTarget(null), null);
+        Background_Click(null);
+    }
+}
