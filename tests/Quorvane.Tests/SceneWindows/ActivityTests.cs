@@ -232,7 +232,7 @@ public sealed class RewardSceneTests : IDisposable
     {
         mGame.Record.SetLevel(1);
         Open();
-        mGame.Tap("Start");
+        mGame.Tap("Barred");
         mGame.Run(1);
         Assert.Equal(("Opens at level 2", 10f), (Popup.ButtonRequireText.Text, mGame.Record.stamina));
         mGame.Back();
