@@ -215,7 +215,7 @@ public sealed class RewardSceneTests : IDisposable
     public void ThePopupStartsTheSceneOnceAndWhatIsFoundStaysFound()
     {
         Open();
-        Assert.Equal("Found 0/12", Popup.ProgressText.Text);
+        Assert.Equal(("Found 0/12", "Stocktaking"), (Popup.ProgressText.Text, Popup.TitleText!.Text));
         mGame.DoubleTap("Start");
         mGame.PlayOpening();
         Assert.Equal((8f, Reward), (mGame.Record.stamina, mGame.Scene.SceneInfo.SceneId));
@@ -232,7 +232,7 @@ public sealed class RewardSceneTests : IDisposable
     {
         mGame.Record.SetLevel(1);
         Open();
-        mGame.Tap("Start");
+        mGame.Tap("Barred");
         mGame.Run(1);
         Assert.Equal(("Opens at level 2", 10f), (Popup.ButtonRequireText.Text, mGame.Record.stamina));
         mGame.Back();

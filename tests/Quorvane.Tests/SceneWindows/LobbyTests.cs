@@ -120,7 +120,7 @@ public sealed class LobbyTests : IDisposable
         mGame.Record.SetLevel(1);
         Open(Survival);
         Assert.Equal((false, "Opens at level 2"), (Lobby.ButtonStartText.Node.Active, Lobby.ButtonRequireText.Text));
-        mGame.Tap("Start");
+        mGame.Tap("Barred");
         mGame.Run(1);
         Assert.Equal((0, 0), (Spent, mBacks));
 

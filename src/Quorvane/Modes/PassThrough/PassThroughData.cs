@@ -68,7 +68,7 @@ public sealed class PassThroughData : IModeData
     /// </summary>
     public ISwitchTarget GetNextSceneTarget(Action? onFadeIn)
     {
-        mRelationIndex = (mRelationIndex + 1) % mRelationInfo.SubSceneId.Count;
+        mRelationIndex = (mRelationIndex + 1) % mRelationInfo.SubSceneId.Length;
         return new ModeSwitchTarget(this, onFadeIn);
     }
 
@@ -83,7 +83,7 @@ public sealed class PassThroughData : IModeData
         problem = relation switch
         {
             null => $"The scene {mainSceneId} has no relation row for a pass-through run.",
-            { SubSceneId.Count: 0 } => $"The relation row of scene {mainSceneId} lists no sub-scene.",
+            { SubSceneId.Length: 0 } => $"The relation row of scene {mainSceneId} lists no sub-scene.",
             _ when relation.SubSceneId.Where(id => !catalogue.SceneInfos.Any(info => info.SceneId == id)).ToList() is [var missing, ..] =>
                 $"The relation row of scene {mainSceneId} names scene {missing}, which does not exist.",
             _ => "",
@@ -100,11 +100,5 @@ public sealed class PassThroughData : IModeData
     /// <summary>
     /// Shuffles the catalogue's own list in place, so that the next run starts from the order that this one leaves.
     /// </summary>
-    private void RandSubSceneList()
-    {
-        if (mRelationInfo.SubSceneId is IList<int> ids)
-        {
-            MathUtility.GetRand(ids);
-        }
-    }
+    private void RandSubSceneList() => MathUtility.GetRand(mRelationInfo.SubSceneId);
 }

@@ -11,10 +11,14 @@ public sealed class QingMSceneWindow : EntryPopupWindow
     /// <summary>What is found of what there is, as its one parameter.</summary>
     public LanguageTextBox ProgressText = null!;
 
+    /// <summary>The scene's name, where the template has a place for it.</summary>
+    public LanguageTextBox? TitleText;
+
     protected override string[] DescriptionValues() => [mSceneInfo.TotalStar];
 
     protected override void OnOpened()
     {
+        TitleText?.TextId = mSceneInfo.Name;
         var record = Record.GetScene(mSceneInfo.SceneName);
         var found = record?.GetFoundKeyCount() ?? 0;
         ProgressText.SetParams($"{Decimal(found)}/{Decimal(mSceneInfo.GetTotalStar(record))}");
