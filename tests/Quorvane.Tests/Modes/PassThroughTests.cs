@@ -39,8 +39,9 @@ public sealed class PassThroughTests
         }
 
         Assert.Equal(doubleGold, game.Record.GetDoubleGold());
-        Assert.Equal((gold, experience), ScenePassThroughTimeLogic.GetAwards(runTime, 10, coins: 0));
-        Assert.Equal(gold + 7, ScenePassThroughTimeLogic.GetAwards(runTime, 10, coins: 7).Gold);
+        var main = SceneManager.GetSingleton().GetSceneInfo(MainSceneId)!;
+        Assert.Equal(10, main.BaseAward);
+        Assert.Equal((gold, experience), RunTimeAward.For(main, runTime));
     }
 
     [Fact]
@@ -102,7 +103,7 @@ public sealed class PassThroughTests
         Assert.True(game.Record.ghostData.GetValueOrDefault(PassThroughData.GhostId) >= GhostManager.FoundMarkNum);
         Assert.Contains(nameof(GhostUnlockWindow), game.OpenWindows);
 
-        var (paidGold, paidExp) = ScenePassThroughTimeLogic.GetAwards(data.AccumulateTime, 10, 0);
+        var (paidGold, paidExp) = RunTimeAward.For(data.MainSceneInfo, data.AccumulateTime);
         Assert.Equal((gold + paidGold, experience + paidExp), (game.Record.gold, TotalExp(game)));
         game.Run(2);
         game.TapAt(Vector2.Zero);

@@ -8,7 +8,7 @@ namespace Quorvane.Modes;
 /// the menu is open; the mission stops it, and the run goes on to its next scene, or after the last one records its time
 /// and shows what it earned. There are no hints: the run is a race.
 /// </summary>
-public sealed partial class ScenePassThroughTimeLogic : SceneLogicBase, IModeLogic
+public sealed class ScenePassThroughTimeLogic : SceneLogicBase, IModeLogic
 {
     /// <summary>What the menu says in a relay, whose clock runs on under it.</summary>
     public const int MenuTipTextId = 44541;
@@ -175,9 +175,9 @@ public sealed partial class ScenePassThroughTimeLogic : SceneLogicBase, IModeLog
     private void FinishRun(PassThroughData data)
     {
         RunRecords.RecordTime(data.MainSceneData, PassThroughData.Float2UInt(data.AccumulateTime), data.RankBeginTime);
-        var (gold, experience) = GetAwards(data.AccumulateTime, data.MainSceneInfo.BaseAward, mGamePlayWindow?.CoinNum ?? 0);
+        var (gold, experience) = RunTimeAward.For(data.MainSceneInfo, data.AccumulateTime);
         WindowManager.Open(nameof(SurvivalMoonAwardWindow), WindowGroup, [
-            gold, experience, data.AccumulateTime.ToString("F2", CultureInfo.InvariantCulture), data.MainSceneData.SceneInfo, false,
+            gold + (mGamePlayWindow?.CoinNum ?? 0), experience, data.AccumulateTime.ToString("F2", CultureInfo.InvariantCulture), data.MainSceneData.SceneInfo, false,
         ]);
         SceneRoot.PlayWin();
         if (!GhostManager.GetSingleton().CheckIsFound(PassThroughData.GhostId))
