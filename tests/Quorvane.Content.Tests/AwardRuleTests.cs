@@ -29,7 +29,7 @@ public sealed class AwardRuleTests : IDisposable
     [InlineData("tables/Item/items.json", "\"Platform\": 3", "\"Platform\": 2", "does not see")]
     [InlineData("tables/Item/packages.json", "\"Itemid\": 1", "\"Itemid\": 2", "no item or ghost 2")]
     [InlineData("tables/Item/packages.json", "Itemid", "ItemId", "Itemid")]
-    [InlineData("tables/Ghost/a.json", "{ \"1\":", "{ \"0\": {}, \"1\":", "without gaps")]
+    [InlineData("tables/Ghost/a.json", "{ \"1\":", "{ \"0\": {}, \"1\":", "\"0\" is none")]
     [InlineData("tables/Ghost/a.json", "7,7", "7,8", "no text 8")]
     [InlineData("tables/Ghost/a.json", "\"NameId\": \"7\"", "\"NameId\": 7", "Expected a string")]
     [InlineData("tables/Ghost/a.json", "\"p\"", "\"q\"", "no row \"q\"")]

@@ -4,7 +4,10 @@ using Quorvane.Game;
 
 namespace Quorvane.Content;
 
-/// <summary>Ghosts count from 1, what their rows name exists, and so does each ghost that a scene or a template names.</summary>
+/// <summary>
+/// A ghost's id is one that the bag keeps for ghosts, what its row names exists, and so does each ghost that a scene or a
+/// template names. Ids need not follow each other: the goals and the runs each name their own ghost.
+/// </summary>
 internal sealed class GhostTableRule : IContentRule
 {
     // The game reads this table whole, so what other tables call a sheet is one ghost here.
@@ -14,9 +17,9 @@ internal sealed class GhostTableRule : IContentRule
     {
         foreach (var table in content.Tables.Where(table => table.Name == GhostManager.TableName))
         {
-            foreach (var (index, id) in table.SheetNames.Index())
+            foreach (var id in table.SheetNames)
             {
-                CheckGhost(id, index + 1, table, content, problems);
+                CheckGhost(id, table, content, problems);
             }
         }
 
@@ -40,12 +43,14 @@ internal sealed class GhostTableRule : IContentRule
             problems.Require(id is null || HasGhost(content, id), where, $"There is no ghost \"{id}\".");
     }
 
-    private static void CheckGhost(string id, int number, Table table, ContentModel content, Problems problems)
+    private static void CheckGhost(string id, Table table, ContentModel content, Problems problems)
     {
         var cells = table[id];
         var where = cells.Values.FirstOrDefault()?.Where ?? table.Where;
-        problems.Require(id == number.ToString(CultureInfo.InvariantCulture), where,
-            $"Ghosts count from 1 without gaps, so this one must be \"{number}\".");
+        problems.Require(
+            uint.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out var number) && BagManager.IsGhostId(number)
+            && number.ToString(CultureInfo.InvariantCulture) == id,
+            where, $"A ghost's id is a whole number from 1 to {BagManager.LastGhostId}, so \"{id}\" is none.");
         problems.Require(Integer("TemplateId") is not { } templateId || templateId == id, where, $"\"TemplateId\" must be {id}.");
         CheckTexts(Text("NameId"), where, content, problems);
         CheckTexts(Text("Tips"), where, content, problems);

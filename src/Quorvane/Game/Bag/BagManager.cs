@@ -13,7 +13,7 @@ public sealed partial class BagManager : Singleton<BagManager>, IManagerBase
     public const uint FixedItemId_Hint = 10000005;
     public const uint FixedItemId_Diamond = 10000006;
 
-    private const uint LastGhostId = 9998;
+    public const uint LastGhostId = 9998;
 
     private Dictionary<uint, BagTemplateItem> mItemMap = [];
     private Dictionary<ItemType, List<BagTemplateItem>> mItemByType = [];

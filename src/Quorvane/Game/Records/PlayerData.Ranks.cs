@@ -22,8 +22,7 @@ public partial class PlayerData
     public uint GetVolumeRankWeekLevelRaw(long refreshTime) => WeekResult("volumemode", refreshTime) ?? PlayerConst.RankMaxValue;
 
     /// <summary>In seconds.</summary>
-    public float GetPassThroughRankWeekLevel(long refreshTime) =>
-        GetPassThroughRankWeekLevelRaw(refreshTime) * SecondsPerMillisecond;
+    public float GetPassThroughRankWeekLevel(long refreshTime) => PassThroughData.UInt2Float(GetPassThroughRankWeekLevelRaw(refreshTime));
 
     /// <summary>In seconds.</summary>
     public float GetVolumeRankWeekLevel(long refreshTime) => GetVolumeRankWeekLevelRaw(refreshTime) * SecondsPerMillisecond;

@@ -21,9 +21,39 @@ public sealed class PassThroughSceneWindow : RunLobbyWindow
 
     protected override uint WeekValue(long rankRefreshTime) => Record.GetPassThroughRankWeekLevelRaw(rankRefreshTime);
 
+    /// <summary>Told when the run's scenes are missing, before anything is taken.</summary>
+    public const int NoRunTextId = 44540;
+
+    /// <summary>A run needs its relation row, with sub-scenes that all exist, and a length of one scene at least.</summary>
+    protected override bool CanStartRun()
+    {
+        var count = GameSetting.GetSingleton().PassThroughSceneCount;
+        var relation = PassThroughData.FindRelation(MainSceneId, out var problem);
+        if (relation is not null && count > 0)
+        {
+            return true;
+        }
+
+        Log.Error("The pass-through run cannot start: " + (relation is null ? problem : $"a run of {count} scenes is no run."));
+        MsgBox.Show(NoRunTextId);
+        return false;
+    }
+
+    /// <summary>The run's first scene closes the lobby once the loading window covers it; a refused switch counts no visit.</summary>
     protected override void StartRun(long rankRefreshTime)
     {
-        Log.Info("The pass-through run is not ready.");
-        Background_Click(null);
+        var data = new PassThroughData(MainSceneId, rankRefreshTime, GameSetting.GetSingleton().PassThroughSceneCount);
+        if (SwitchTo(data.GetNextSceneTarget(CloseForRun), null))
+        {
+            data.MainSceneData.AddEnter();
+        }
+    }
+
+    private void CloseForRun()
+    {
+        if (this.IsAlive())
+        {
+            Node.Destroy();
+        }
     }
 }

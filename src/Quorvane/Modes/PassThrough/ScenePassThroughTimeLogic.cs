@@ -1,0 +1,188 @@
+using System.Globalization;
+using static Quorvane.Game.GlobalEventName;
+
+namespace Quorvane.Modes;
+
+/// <summary>
+/// One scene of a pass-through run. The run's clock counts up in real time from where the last scene left it, also while
+/// the menu is open; the mission stops it, and the run goes on to its next scene, or after the last one records its time
+/// and shows what it earned. There are no hints: the run is a race.
+/// </summary>
+public sealed class ScenePassThroughTimeLogic : SceneLogicBase, IModeLogic
+{
+    /// <summary>What the menu says in a relay, whose clock runs on under it.</summary>
+    public const int MenuTipTextId = 44541;
+
+    /// <summary>Seconds that the round banner shows.</summary>
+    public float ShowTime = 3;
+
+    /// <summary>Seconds from the opening until the clock runs: the banner's, and then a moment with the clock in view.</summary>
+    public float StartTime = 4;
+
+    private TimerWindow? mTimerWindow;
+    private GamePlayWindow? mGamePlayWindow;
+    private bool mDisableButton;
+    private PassThroughData? mPassThroughData;
+    private Node? mSetupWindow;
+
+    /// <summary>The run's clock, from the scene's set-up on.</summary>
+    public TimerWindow? TimerWindow => mTimerWindow;
+
+    /// <summary>The run that this scene is a part of, once the target has handed it over.</summary>
+    public PassThroughData? PassThroughData => mPassThroughData;
+
+    public void ModeSceneInitial(IModeData data)
+    {
+        mPassThroughData = (PassThroughData)data;
+        SceneData.ClearKeyData();
+        mTimerWindow = WindowManager.Open(nameof(SceneWindows.TimerWindow), WindowGroup)?.Require<TimerWindow>()
+            ?? throw new InvalidOperationException("The run's clock cannot open.");
+        mTimerWindow.Initial(TimerWindow.TimerType.Accumulate, mPassThroughData.AccumulateTime, true, GamePropType.Radar, OnHint, null);
+        mTimerWindow.ShowHintButton(false);
+    }
+
+    protected override void OnInitial()
+    {
+        base.OnInitial();
+        Listen(EventName_TVButtonClick, OnTVButtonClick);
+        Listen(EventName_SceneGroundClick, OnSceneClick);
+        Listen(ActorEventName_ActorClick, OnSceneClick);
+    }
+
+    /// <summary>A race offers no hint, so the HUD's button stays hidden too.</summary>
+    protected override void OnHintFindoutInitial(object? data) => ((Node)data!).Active = false;
+
+    protected override void OnPostBeginInterlude(object? data)
+    {
+        base.OnPostBeginInterlude(data);
+        StartRoutine(ShowTimeWindow(ShowTime, StartTime));
+    }
+
+    protected override void OnPreMissionCompleted(int count, Actor actor)
+    {
+        mDisableButton = true;
+        base.OnPreMissionCompleted(count, actor);
+        mTimerWindow?.Pause = true;
+    }
+
+    protected override void OnPostMissionCompleted()
+    {
+        mTimerWindow?.StopUrgent();
+        StartRoutine(WaitAdWhenEnd());
+    }
+
+    protected override void OnRelease()
+    {
+        base.OnRelease();
+        foreach (var window in new[] { mFrequentlyClickWindow, mTimerWindow?.Node, mGamePlayWindow?.Node, mSetupWindow })
+        {
+            if (window.IsAlive())
+            {
+                window.Destroy();
+            }
+        }
+    }
+
+    /// <summary>The banner with the scene's number, then the clock fades in, and a moment later runs on from the run's time.</summary>
+    private Steps ShowTimeWindow(float showTime, float startTime)
+    {
+        var data = mPassThroughData!;
+        var bannerDone = false;
+        WindowManager.Open(nameof(SurvivalRoundWindow), WindowGroup, [
+            data.FinishedSceneCount, (Action)(() => bannerDone = true), showTime, data.WaitClickOfUser,
+        ]);
+        yield return Wait.Until(() => bannerDone);
+        data.WaitClickOfUser = false;
+        mTimerWindow!.Show();
+        yield return Wait.RealSeconds(startTime - showTime);
+
+        // A find during the wait may have won the scene already; its time must not run on.
+        if (!mDisableButton)
+        {
+            mTimerWindow.Pause = false;
+        }
+    }
+
+    /// <summary>The menu leaves the clock running: the run is against the clock, and its time is all of it.</summary>
+    private void OnTVButtonClick(object? data)
+    {
+        if (mDisableButton || mSetupWindow.IsAlive())
+        {
+            return;
+        }
+
+        mSetupWindow = WindowManager.Open(nameof(SetupMenuWindowMini), WindowGroup, [(Action<bool>)OnMenuAnswer, MenuTipTextId]);
+    }
+
+    private void OnMenuAnswer(bool leaves)
+    {
+        mSetupWindow = null;
+        if (leaves)
+        {
+            // An abandoned run records nothing and pays nothing.
+            LoadingManager.GetSingleton().SwitchToSceneSelector(null, false, 0);
+        }
+    }
+
+    /// <summary>Taps on the picture and on its actors, found keys too, feed a guard against frantic tapping.</summary>
+    private void OnSceneClick(object? data) => GuardFranticTaps();
+
+    /// <summary>The clock's hint button stays hidden, so this is never called: the run offers no hint.</summary>
+    private void OnHint()
+    {
+    }
+
+    /// <summary>The scene is won: the run moves on, or after its last scene the coin game comes and then the result.</summary>
+    private Steps WaitAdWhenEnd()
+    {
+        var data = mPassThroughData!;
+        var clock = mTimerWindow!.GetShowTime();
+        data.WaitClickOfUser = false;
+        data.FinishedSceneCount++;
+        data.AccumulateTime = clock;
+        var isLast = data.FinishedSceneCount > data.MaxSceneCount;
+        if (isLast)
+        {
+            mGamePlayWindow = GamePlayWindow.ShowGamePlayWindow();
+            yield return Wait.Seconds(GameSetting.GetSingleton().HappyCoinTime);
+            mGamePlayWindow.OnGameOver(false);
+        }
+
+        if (mSetupWindow.IsAlive())
+        {
+            mSetupWindow.Destroy();
+            mSetupWindow = null;
+        }
+
+        Follow.OnSceneMissionCompleted(data.MainSceneInfo);
+        Follow.UserData[GameFollow.UserData_ScenePlayTime] = PassThroughData.Float2UInt(clock);
+        Follow.OnSceneLeave(data.MainSceneInfo);
+        if (!isLast)
+        {
+            // A won scene has no way out of its own, so a switch that is refused now is asked for again.
+            var next = data.GetNextSceneTarget(null);
+            while (!LoadingManager.GetSingleton().SwitchTo(next, null))
+            {
+                yield return null;
+            }
+
+            yield break;
+        }
+
+        FinishRun(data);
+    }
+
+    private void FinishRun(PassThroughData data)
+    {
+        RunRecords.RecordTime(data.MainSceneData, PassThroughData.Float2UInt(data.AccumulateTime), data.RankBeginTime);
+        var (gold, experience) = RunTimeAward.For(data.MainSceneInfo, data.AccumulateTime);
+        WindowManager.Open(nameof(SurvivalMoonAwardWindow), WindowGroup, [
+            gold + (mGamePlayWindow?.CoinNum ?? 0), experience, data.AccumulateTime.ToString("F2", CultureInfo.InvariantCulture), data.MainSceneData.SceneInfo, false,
+        ]);
+        SceneRoot.PlayWin();
+        if (!GhostManager.GetSingleton().CheckIsFound(PassThroughData.GhostId))
+        {
+            Follow.OnFindGhost(PassThroughData.GhostId);
+        }
+    }
+}
