@@ -9,6 +9,9 @@ public sealed class AdventureData : IModeData
     /// <summary>Seconds that a rank week lasts, back from the list's refresh time.</summary>
     public const long RankWeekSeconds = 604800;
 
+    /// <summary>The rounds that the ready window offers at a time, and so the fewest that a run needs.</summary>
+    public const int OfferedScenes = 3;
+
     private readonly int mTargetSceneId;
 
     // A copy of the relation's rounds, shuffled anew for every offer: the catalogue's own list stays as the table has it.

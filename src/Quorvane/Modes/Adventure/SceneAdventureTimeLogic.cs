@@ -10,10 +10,8 @@ namespace Quorvane.Modes;
 /// </summary>
 public sealed partial class SceneAdventureTimeLogic : SceneLogicBase, IModeLogic
 {
-    public const string ReadyWindowName = "AdventureReadyWindow";
-    public const string ReadyWindowGroup = "adventureready";
-    public const string RoundWindowName = "SurvivalRoundWindow";
-    public const string ResultWindowName = "SurvivalMoonAwardWindow";
+    public const string RoundWindowName = nameof(SurvivalRoundWindow);
+    public const string ResultWindowName = nameof(SurvivalMoonAwardWindow);
 
     /// <summary>The objects of the scene that the props act on, besides its actors.</summary>
     public GamePropParams PropParams = new();
@@ -198,7 +196,7 @@ public sealed partial class SceneAdventureTimeLogic : SceneLogicBase, IModeLogic
 
         Node? ready = null;
         var picked = false;
-        ready = WindowManager.Open(ReadyWindowName, ReadyWindowGroup, [mAdventureData, (Action<int, GamePropType>)Pick]);
+        ready = WindowManager.Open(AdventureReadyWindow.WindowName, AdventureReadyWindow.Group, [mAdventureData, (Action<int, GamePropType>)Pick]);
         yield return Wait.Until(() => picked);
         LoadingManager.GetSingleton().SwitchTo(mAdventureData.GetNextSceneTarget(() =>
         {
@@ -257,33 +255,7 @@ public sealed partial class SceneAdventureTimeLogic : SceneLogicBase, IModeLogic
     public static int AwardExperience(int round, int limit) => (int)(((2f / (1f + MathF.Exp(-0.1f * round))) - 1f) * limit);
 
     /// <summary>The best run ever, and the best of the rank week, in rounds won.</summary>
-    private void WriteRecords(int rounds)
-    {
-        var record = mAdventureData.MainSceneData;
-        if (record.success < rounds)
-        {
-            record.SetSuccess(rounds);
-        }
-
-        var weekBegins = mAdventureData.RankBeginTime;
-        if (rounds > 0 && weekBegins > 0)
-        {
-            if (record.lastFinishTime > weekBegins)
-            {
-                record.SetLastFinishTime();
-                if (record.totalTime < rounds)
-                {
-                    record.SetTotalTime((uint)rounds);
-                }
-            }
-            else
-            {
-                record.SetLastFinishTime();
-                record.SetTotalTime((uint)rounds);
-            }
-        }
-    }
-
+    private void WriteRecords(int rounds) => RunRecords.RecordCount(mAdventureData.MainSceneData, rounds, mAdventureData.RankBeginTime);
     private void DestroySetupWindow()
     {
         if (mSetupWindow.IsAlive())

@@ -10,6 +10,7 @@ namespace Quorvane.SceneWindows;
 /// </summary>
 public sealed class AdventureReadyWindow : WindowBase
 {
+    public const string WindowName = nameof(AdventureReadyWindow);
     public const string Group = "adventureready";
 
     /// <summary>The scene cards' pictures: exactly three.</summary>
