@@ -11,6 +11,7 @@ internal sealed class AdventureRun : IDisposable
         if (editScenes is not null)
         {
             Game.EditTable("Scene", editScenes);
+            Game.RestartLoggedIn();
         }
 
         Game.Record.SetLevel(10);
@@ -51,6 +52,25 @@ internal sealed class AdventureRun : IDisposable
         Game.RunUntil(() => Game.OpenWindows.Contains(nameof(TimerWindow)) && !LoadingManager.GetSingleton().IsSwitching);
         Game.PlayOpening();
         Game.RunUntil(() => !Timer.Pause);
+    }
+
+    /// <summary>Goes straight to a round with a prop, as the second round of a run, and waits until its clock runs.</summary>
+    public AdventureData EnterRound(int sceneId, SceneLogicBase.GamePropType prop, int remainTime = 60)
+    {
+        var data = new AdventureData(MainScene, 0) { RemainTime = remainTime, FinishedSceneCount = 2 };
+        data.SetChooseByUser(sceneId, prop);
+        Assert.True(LoadingManager.GetSingleton().SwitchTo(data.GetNextSceneTarget(null)));
+        Game.RunUntil(() => Game.OpenWindows.Contains(nameof(TimerWindow)) && !LoadingManager.GetSingleton().IsSwitching);
+        Game.PlayOpening();
+        Game.RunUntil(() => !Timer.Pause);
+        return data;
+    }
+
+    /// <summary>Taps the prop button of the clock.</summary>
+    public void UseProp()
+    {
+        Game.Tap(Timer.HintButton);
+        Game.Run(2);
     }
 
     public void Pick(int card)
