@@ -37,6 +37,9 @@ public sealed class AdventureReadyWindow : WindowBase
     /// <summary>Seconds between the end of the flourishes and the report.</summary>
     public float DelayTime = 0.4f;
 
+    /// <summary>Rings as a card is chosen.</summary>
+    public Sound? PickClip;
+
     /// <summary>Says what the player picks: shown when it is a scene.</summary>
     public Node? PickSceneTitle;
 
@@ -108,6 +111,7 @@ public sealed class AdventureReadyWindow : WindowBase
         }
 
         mChosen = true;
+        SoundHelper.Play(PickClip);
         var (sceneIndex, propIndex) = scenePicked ? (id, 0) : (0, id);
         StartRoutine(PlayAni(SceneAniList, sceneIndex, () => mSceneAniFinished = true));
         StartRoutine(PlayAni(PropAniList, propIndex, () => mPropAniFinished = true));

@@ -43,6 +43,36 @@ public sealed class AdventureReadyTests
     }
 
     [Theory]
+    [InlineData("English")]
+    [InlineData("ChineseSimplified")]
+    public void EveryCardReadsInFullInEveryLanguage(string language)
+    {
+        using var run = new AdventureRun();
+        LanguageText.GetSingleton().ChangeLanguage(language);
+        var data = new AdventureData(AdventureRun.MainScene, 0);
+        var props = Enum.GetValues<SceneLogicBase.GamePropType>();
+        for (var pass = 0; pass < 2; pass++)
+        {
+            var ready = WindowManager.Open(AdventureReadyWindow.WindowName, AdventureReadyWindow.Group,
+                [data, (Action<int, SceneLogicBase.GamePropType>)((_, _) => { })])!.Require<AdventureReadyWindow>();
+
+            // Every name and every help, on cards that all show, under both titles.
+            for (var card = 0; card < 3; card++)
+            {
+                ready.SceneTextList[card].TextId = SceneManager.GetSingleton().GetSceneInfo(data.Pool[(pass + card) % data.Pool.Count])!.Name;
+                ready.PropTextList[card].TextId = 10010 + (int)props[(pass * 3) + card];
+                ready.SceneAniList[card].Node.Active = ready.PropAniList[card].Node.Active = true;
+            }
+
+            ready.PickSceneTitle!.Active = ready.PickPropTitle!.Active = true;
+            run.Game.Run(0.5);
+            Assert.All(ready.Node.GetAllInChildren<Text>(), text => Assert.False(text.IsClipped, $"{text} clips \"{text.Value}\"."));
+            ready.Node.Destroy();
+            run.Game.Step();
+        }
+    }
+
+    [Theory]
     [InlineData("150,151,152", 3)]
     [InlineData("150,151,152,153", 3)]
     [InlineData("150,151", 0)]
