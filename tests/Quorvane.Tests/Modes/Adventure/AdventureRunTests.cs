@@ -30,5 +30,27 @@ public sealed class AdventureRunTests
 
         run.Game.Run(5);
         Assert.Equal(gold + paid, run.Game.Record.gold);
+
+        run.Game.Tap(run.Game.Window<SurvivalMoonAwardWindow>().ExitButton);
+        run.Game.RunUntil(() => !LoadingManager.GetSingleton().IsSwitching);
+        run.Game.RestartLoggedIn();
+        Assert.Equal((1u, 1u), (run.Record.success, run.Record.totalTime));
+    }
+
+    [Fact]
+    public void ARunLeftByTheMenuPaysNothingHoweverLongThePlayerWaits()
+    {
+        using var run = new AdventureRun();
+        run.OpenLobbyAndStart();
+        run.PickAndEnter();
+        var gold = run.Game.Record.gold;
+
+        run.Game.Back();
+        run.Game.Run(0.5);
+        run.Game.Tap("Leave");
+        run.Game.Run(200);
+        Assert.Equal(gold, run.Game.Record.gold);
+        Assert.Equal(0u, run.Record.success);
+        Assert.DoesNotContain(nameof(SurvivalMoonAwardWindow), run.Game.OpenWindows);
     }
 }
