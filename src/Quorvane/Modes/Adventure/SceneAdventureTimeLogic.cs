@@ -244,7 +244,7 @@ public sealed partial class SceneAdventureTimeLogic : SceneLogicBase, IModeLogic
         SceneRoot.PlayWin();
         WriteRecords(rounds - 1);
         WindowManager.Open(ResultWindowName, WindowGroup, [
-            gold, experience, (rounds - 1).ToString(CultureInfo.InvariantCulture), mAdventureData.MainSceneData.SceneInfo, true,
+            gold, experience, (rounds - 1).ToString(CultureInfo.InvariantCulture), main, true,
         ]);
     }
 

@@ -42,10 +42,14 @@ public sealed class AdventureSceneWindow : RunLobbyWindow
         var chosen = false;
         var ready = WindowManager.Open(AdventureReadyWindow.WindowName, AdventureReadyWindow.Group, [data, (Action<int, SceneLogicBase.GamePropType>)Choose]);
         yield return Wait.Until(() => chosen || !ready.IsAlive());
-        if (!chosen || !SwitchTo(data.GetNextSceneTarget(CloseBoth), null))
+        if (chosen && SwitchTo(data.GetNextSceneTarget(CloseBoth), null))
         {
-            CloseReady();
+            yield break;
         }
+
+        // A ready window that could not open, or a switch that was refused, leaves the lobby to be tapped again.
+        EndEntering();
+        CloseReady();
 
         void Choose(int sceneId, SceneLogicBase.GamePropType prop)
         {
