@@ -77,6 +77,28 @@ public sealed class AdventurePropTests
     }
 
     [Fact]
+    public void OfflineWithoutATicketThePropWaitsForALaterTap()
+    {
+        using var run = new AdventureRun();
+        run.EnterRound(150, GamePropType.ExtraTime);
+        run.Game.Network.IsReachable = false;
+        run.Game.Record.InitAdTicket(0);
+        var before = run.Timer.ShowTime;
+        run.Game.Tap(run.Timer.HintButton);
+        run.Game.Step();
+        Assert.Contains(nameof(MsgBox), run.Game.OpenWindows);
+        Assert.True(run.Timer.HintButton.Node.Active);
+        Assert.True(run.Timer.ShowTime <= before);
+
+        run.Game.Run(3);
+        run.Game.Network.IsReachable = true;
+        before = run.Timer.ShowTime;
+        run.Game.Tap(run.Timer.HintButton);
+        run.Game.Step();
+        Assert.InRange(run.Timer.ShowTime, before + 14, before + 15);
+    }
+
+    [Fact]
     public void TheHintMarksAKeyUntilTheNextTapOnAnActor()
     {
         using var run = new AdventureRun();
