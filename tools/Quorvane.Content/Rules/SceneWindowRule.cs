@@ -11,7 +11,7 @@ internal sealed class SceneWindowRule : IContentRule
     [
         typeof(SetupMenuWindow), typeof(SetupMenuWindowMini), typeof(FrequentlyClickWindow), typeof(AllFountOutWindow),
         typeof(InterludeWindow), typeof(MoonAwardWindow), typeof(FailedWindow), typeof(MiniAwardWindow), typeof(GoldSilverWindow),
-        typeof(ThreeRewardSelectWindow), typeof(UseAdTicketWindow), typeof(TimeLogicAdWhenEndWindow),
+        typeof(ThreeRewardSelectWindow), typeof(UseAdTicketWindow), typeof(TimeLogicAdWhenEndWindow), typeof(AdventureReadyWindow),
         typeof(SurvivalMoonAwardWindow), typeof(SurvivalRoundWindow), typeof(EndlessReadyWindow),
     ];
 

@@ -21,9 +21,54 @@ public sealed class AdventureSceneWindow : RunLobbyWindow
 
     protected override uint WeekValue(long rankRefreshTime) => Record.GetAdventureRankWeekLevel(rankRefreshTime);
 
-    protected override void StartRun(long rankRefreshTime)
+    /// <summary>The ready window offers three rounds at a time, so a relation with fewer cannot start a run.</summary>
+    protected override bool CanStartRun()
     {
-        Log.Info("The adventure run is not ready.");
-        Background_Click(null);
+        if (AdventureData.HasEnoughScenes(mSceneId, AdventureData.OfferedScenes))
+        {
+            return true;
+        }
+
+        Log.Error($"The adventure {mSceneId} needs at least {AdventureData.OfferedScenes} scenes in its relation.");
+        return false;
+    }
+
+    protected override void StartRun(long rankRefreshTime) => StartRoutine(ShowReadyWindow(rankRefreshTime));
+
+    /// <summary>The player picks the first round, or its prop, and the run begins there.</summary>
+    private Steps ShowReadyWindow(long rankRefreshTime)
+    {
+        var data = new AdventureData(mSceneId, rankRefreshTime);
+        var chosen = false;
+        var ready = WindowManager.Open(AdventureReadyWindow.WindowName, AdventureReadyWindow.Group, [data, (Action<int, SceneLogicBase.GamePropType>)Choose]);
+        yield return Wait.Until(() => chosen || !ready.IsAlive());
+        if (chosen && SwitchTo(data.GetNextSceneTarget(CloseBoth), null))
+        {
+            yield break;
+        }
+
+        // A ready window that could not open, or a switch that was refused, leaves the lobby to be tapped again.
+        EndEntering();
+        CloseReady();
+
+        void Choose(int sceneId, SceneLogicBase.GamePropType prop)
+        {
+            data.SetChooseByUser(sceneId, prop);
+            chosen = true;
+        }
+
+        void CloseReady()
+        {
+            if (ready.IsAlive())
+            {
+                ready.Destroy();
+            }
+        }
+
+        void CloseBoth()
+        {
+            CloseReady();
+            Node.Destroy();
+        }
     }
 }

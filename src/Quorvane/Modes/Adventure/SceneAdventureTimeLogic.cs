@@ -1,0 +1,268 @@
+using System.Globalization;
+using static Quorvane.Game.GlobalEventName;
+
+namespace Quorvane.Modes;
+
+/// <summary>
+/// One round of an adventure run: a scene against the run's countdown, with the one prop that the player picked before it.
+/// A won round carries the seconds left, and a bonus, to the next, once the player has picked again; time up ends the run
+/// with its rewards. The prop button of the countdown takes the place of the HUD's hint.
+/// </summary>
+public sealed partial class SceneAdventureTimeLogic : SceneLogicBase, IModeLogic
+{
+    public const string RoundWindowName = nameof(SurvivalRoundWindow);
+    public const string ResultWindowName = nameof(SurvivalMoonAwardWindow);
+
+    /// <summary>The objects of the scene that the props act on, besides its actors.</summary>
+    public GamePropParams PropParams = new();
+
+    /// <summary>Seconds that the round's banner shows.</summary>
+    public float ShowTime = 3;
+
+    /// <summary>Seconds from the opening's end to the start of the countdown; the banner takes the first of them.</summary>
+    public float StartTime = 4;
+
+    /// <summary>Real seconds between a won round and the ready window.</summary>
+    public float MissionCompleteDelayTime = 0.5f;
+
+    private AdventureData mAdventureData = null!;
+    private Node? mSetupWindow;
+    private bool mDisableButton;
+
+    // Set once the run is over or given up, so that nothing more pays, counts or opens.
+    private bool mRunIsOver;
+
+    /// <summary>The round's countdown, from the scene's set-up on.</summary>
+    public TimerWindow? TimerWindow { get; private set; }
+
+    /// <summary>The tap-for-coins overlay at the run's end.</summary>
+    public GamePlayWindow? GamePlayWindow { get; private set; }
+
+    /// <summary>The run that this round belongs to.</summary>
+    public AdventureData AdventureData => mAdventureData;
+
+    private static GameSetting Settings => GameSetting.GetSingleton();
+
+    public void ModeSceneInitial(IModeData data)
+    {
+        mAdventureData = (AdventureData)data;
+        if (mAdventureData.CurrentGamePropType == GamePropType.Freeze)
+        {
+            CollectFreezables();
+        }
+
+        SceneData.ClearKeyData();
+        var window = WindowManager.Open(nameof(TimerWindow), WindowGroup, [])
+            ?? throw new InvalidOperationException("The adventure's countdown cannot open.");
+        TimerWindow = window.Require<TimerWindow>();
+        TimerWindow.Initial(
+            TimerWindow.TimerType.Decrease, mAdventureData.RemainTime, true, mAdventureData.CurrentGamePropType, OnHint, OnTimerFinished);
+
+        // An adventure's countdown is never extended: there is no alarm and no offer of time.
+        TimerWindow.EnableUrgent = false;
+        TimerWindow.StopUrgent();
+        if (TimerWindow.HintButton.Node.Get<HintButtonDisplay>() is { } display)
+        {
+            display.Enabled = false;
+            display.AdImage.Node.Active = false;
+            display.HintCountText.Node.Active = false;
+        }
+    }
+
+    public void Pause()
+    {
+        if (TimerWindow.IsAlive())
+        {
+            TimerWindow.Pause = true;
+        }
+    }
+
+    public void Resume()
+    {
+        if (TimerWindow.IsAlive() && !mRunIsOver && !mDisableButton)
+        {
+            TimerWindow.Pause = false;
+        }
+    }
+
+    protected override void OnInitial()
+    {
+        base.OnInitial();
+        Listen(EventName_TVButtonClick, OnTVButtonClick);
+        Listen(EventName_SceneGroundClick, OnSceneClick);
+        Listen(ActorEventName_ActorClick, OnSceneClick);
+    }
+
+    /// <summary>The prop button takes the hint's place.</summary>
+    protected override void OnHintFindoutInitial(object? data) => ((Node)data!).Active = false;
+
+    protected override void OnPostBeginInterlude(object? data)
+    {
+        base.OnPostBeginInterlude(data);
+        StartRoutine(ShowTimeWindow(ShowTime, StartTime));
+    }
+
+    protected override void OnPreMissionCompleted(int count, Actor actor)
+    {
+        mDisableButton = true;
+        base.OnPreMissionCompleted(count, actor);
+        Pause();
+    }
+
+    protected override void OnPostMissionCompleted()
+    {
+        base.OnPostMissionCompleted();
+        TimerWindow?.StopUrgent();
+        StartRoutine(WaitAdWhenEnd());
+    }
+
+    protected override void OnRelease()
+    {
+        base.OnRelease();
+        TimerWindow?.StopUrgent();
+        foreach (var window in new[] { mFrequentlyClickWindow, TimerWindow?.Node, GamePlayWindow?.Node, mSetupWindow })
+        {
+            if (window.IsAlive())
+            {
+                window.Destroy();
+            }
+        }
+    }
+
+    /// <summary>The banner of the round, then the countdown fades in and starts.</summary>
+    private Steps ShowTimeWindow(float showTime, float startTime)
+    {
+        var shown = false;
+        WindowManager.Open(RoundWindowName, WindowGroup, [mAdventureData.FinishedSceneCount, (Action)(() => shown = true), showTime, false]);
+        yield return Wait.Until(() => shown);
+        TimerWindow?.Show();
+        yield return Wait.RealSeconds(startTime - showTime);
+        Resume();
+    }
+
+    /// <summary>The menu, over a countdown that goes on running.</summary>
+    private void OnTVButtonClick(object? data)
+    {
+        if (mDisableButton || mRunIsOver || mSetupWindow.IsAlive())
+        {
+            return;
+        }
+
+        mSetupWindow = WindowManager.Open(nameof(SetupMenuWindowMini), WindowGroup, [(Action<bool>)OnMenuAnswer]);
+    }
+
+    private void OnMenuAnswer(bool leaves)
+    {
+        mSetupWindow = null;
+        if (leaves && !mRunIsOver)
+        {
+            // A run given up stops at once: its clock must not run out behind the loading window and pay.
+            mRunIsOver = true;
+            Pause();
+            LoadingManager.GetSingleton().SwitchToSceneSelector();
+        }
+    }
+
+    private void OnSceneClick(object? data) => GuardFranticTaps();
+
+    /// <summary>The prop button of the countdown.</summary>
+    private void OnHint()
+    {
+        if (mDisableButton || mRunIsOver)
+        {
+            return;
+        }
+
+        if (!CanGiveAward())
+        {
+            MsgBox.Show(NoAdTextId);
+            return;
+        }
+
+        Follow.OnUseHint(mAdventureData.MainSceneInfo);
+        UseProp();
+    }
+
+    /// <summary>The round is won: the seconds left and a bonus go on to the round that the player picks next.</summary>
+    private Steps WaitAdWhenEnd()
+    {
+        yield return Wait.RealSeconds(MissionCompleteDelayTime);
+        DestroySetupWindow();
+        var record = mAdventureData.MainSceneData;
+        record.AddEnter();
+        WriteRecords(mAdventureData.FinishedSceneCount - 1);
+        mAdventureData.FinishedSceneCount++;
+        mAdventureData.RemainTime = TimerWindow!.ShowTime + Settings.AdventureAddTimePerRoundWhitOutProp;
+
+        Node? ready = null;
+        var picked = false;
+        ready = WindowManager.Open(AdventureReadyWindow.WindowName, AdventureReadyWindow.Group, [mAdventureData, (Action<int, GamePropType>)Pick]);
+        yield return Wait.Until(() => picked);
+        LoadingManager.GetSingleton().SwitchTo(mAdventureData.GetNextSceneTarget(() =>
+        {
+            if (ready.IsAlive())
+            {
+                ready.Destroy();
+            }
+        }));
+
+        void Pick(int sceneId, GamePropType prop)
+        {
+            mAdventureData.SetChooseByUser(sceneId, prop);
+            picked = true;
+        }
+    }
+
+    /// <summary>Time is up: a moment of tapping for coins, then the run's rewards and records.</summary>
+    private void OnTimerFinished()
+    {
+        if (mRunIsOver || mDisableButton)
+        {
+            return;
+        }
+
+        mRunIsOver = true;
+        StartRoutine(EndRun());
+    }
+
+    private Steps EndRun()
+    {
+        GamePlayWindow = GamePlayWindow.ShowGamePlayWindow();
+        yield return Wait.Seconds(Settings.HappyCoinTime);
+        GamePlayWindow.OnGameOver(false);
+        DestroySetupWindow();
+        var main = mAdventureData.MainSceneInfo;
+        Follow.OnSceneMissionCompleted(main);
+        Follow.UserData[GameFollow.UserData_ScenePlayTime] = TimerWindow?.ShowTime ?? 0;
+        Follow.OnSceneLeave(main);
+        TimerWindow?.StopUrgent();
+
+        var rounds = mAdventureData.FinishedSceneCount;
+        var gold = AwardGold(main.BaseAward, rounds, Settings.AdventureAwardGoldBase, Me.PlayerData.GetDoubleGold())
+            + (GamePlayWindow?.CoinNum ?? 0);
+        var experience = AwardExperience(rounds, Settings.ActivtyAwardExpLimit);
+        SceneRoot.PlayWin();
+        WriteRecords(rounds - 1);
+        WindowManager.Open(ResultWindowName, WindowGroup, [
+            gold, experience, (rounds - 1).ToString(CultureInfo.InvariantCulture), main, true,
+        ]);
+    }
+
+    /// <summary>The run's gold: the main scene's award for every round from the threshold on, the round being played too.</summary>
+    public static int AwardGold(int baseAward, int round, int goldBase, int doubling) => baseAward * Math.Max(0, round - goldBase + 1) * doubling;
+
+    /// <summary>The run's experience, which grows towards the limit with every round.</summary>
+    public static int AwardExperience(int round, int limit) => (int)(((2f / (1f + MathF.Exp(-0.1f * round))) - 1f) * limit);
+
+    /// <summary>The best run ever, and the best of the rank week, in rounds won.</summary>
+    private void WriteRecords(int rounds) => RunRecords.RecordCount(mAdventureData.MainSceneData, rounds, mAdventureData.RankBeginTime);
+    private void DestroySetupWindow()
+    {
+        if (mSetupWindow.IsAlive())
+        {
+            mSetupWindow.Destroy();
+        }
+
+        mSetupWindow = null;
+    }
+}
