@@ -62,6 +62,12 @@ public sealed class LobbyTests : IDisposable
         mGame.DoubleTap("Start");
         mGame.Run(1);
         Assert.Equal(SceneManager.GetSingleton().GetSceneInfo(sceneId)!.Stamina, Spent);
+        if (sceneId == Adventure)
+        {
+            // The adventure first asks which round to play; its own tests go on from there.
+            Assert.Equal((0, "AdventureReadyWindow"), (mBacks, mGame.OpenWindows[^1]));
+            return;
+        }
 
         // A run that has started leaves its lobby behind the loading window, without the back action; one to come closes it.
         Assert.Equal(LoadingManager.GetSingleton().IsSwitching ? 0 : 1, mBacks);

@@ -33,7 +33,7 @@ internal sealed class AdventureTableRule : IContentRule
             }
 
             var rounds = relations.TryGetValue(main.SceneId, out var relation) ? relation.Value!.SubSceneId : [];
-            problems.Require(rounds.Count >= AdventureData.OfferedScenes, row.Where,
+            problems.Require(rounds.Length >= AdventureData.OfferedScenes, row.Where,
                 $"An adventure needs a relation of at least {AdventureData.OfferedScenes} rounds.");
             foreach (var id in rounds.Where(id => types.TryGetValue(id, out var type) && type != SceneInfo.SceneType.SubScene))
             {

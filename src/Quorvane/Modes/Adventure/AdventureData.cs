@@ -27,7 +27,8 @@ public sealed class AdventureData : IModeData
         MainSceneInfo = catalogue.GetSceneInfo(targetSceneId)
             ?? throw new ArgumentException($"No scene {targetSceneId} for an adventure.", nameof(targetSceneId));
         MainSceneData = Myself.GetSingleton().PlayerData.GetOrNewScene(MainSceneInfo.SceneName)!;
-        mPool = [.. catalogue.GetRelationInfo(targetSceneId)?.SubSceneId ?? []];
+        // Not a copy: the catalogue's own rounds are shuffled, and keep their order for the next run.
+        mPool = catalogue.GetRelationInfo(targetSceneId)?.SubSceneId ?? [];
         RemainTime = MainSceneInfo.LimitedTime;
     }
 
@@ -60,7 +61,7 @@ public sealed class AdventureData : IModeData
 
     /// <summary>A relation with fewer rounds than an offer holds cannot start a run.</summary>
     public static bool HasEnoughScenes(int mainSceneId, int count) =>
-        SceneManager.GetSingleton().GetRelationInfo(mainSceneId)?.SubSceneId.Count >= count;
+        SceneManager.GetSingleton().GetRelationInfo(mainSceneId)?.SubSceneId.Length >= count;
 
     public void SetChooseByUser(int sceneId, SceneLogicBase.GamePropType prop) => (CurrentGamePropType, CurrentSceneId) = (prop, sceneId);
 
