@@ -118,6 +118,11 @@ public sealed partial class SceneManager : Singleton<SceneManager>, IManagerBase
     {
         public int MainSceneId { get; } = (int)row["MainSceneId"];
 
-        public IReadOnlyList<int> SubSceneId { get; } = SceneInfo.ParseList((string)row["SubSceneId"]);
+        private readonly int[] mSubSceneId = SceneInfo.ParseList((string)row["SubSceneId"]);
+
+        public IReadOnlyList<int> SubSceneId => mSubSceneId;
+
+        /// <summary>Exchanges two of the scenes. A run that shuffles its pool does it here, so the next run starts from that order.</summary>
+        public void SwapSubScenes(int a, int b) => (mSubSceneId[a], mSubSceneId[b]) = (mSubSceneId[b], mSubSceneId[a]);
     }
 }
