@@ -123,24 +123,5 @@ public class SceneSurvivalTimeLogic : SceneTimeLogic
     }
 
     /// <summary>Keeps the rounds won as the best ever, and as this rank week's best.</summary>
-    private void WriteRecords(int rounds)
-    {
-        var data = SurvivalData;
-        var record = data.MainSceneData;
-        if (record.success < rounds)
-        {
-            record.SetSuccess(rounds);
-        }
-
-        if (rounds <= 0 || data.RankBeginTime <= 0)
-        {
-            return;
-        }
-
-        if (record.lastFinishTime <= data.RankBeginTime || record.totalTime < rounds)
-        {
-            record.SetLastFinishTime();
-            record.SetTotalTime((uint)rounds);
-        }
-    }
+    private void WriteRecords(int rounds) => RunRecords.RecordCount(SurvivalData.MainSceneData, rounds, SurvivalData.RankBeginTime);
 }
