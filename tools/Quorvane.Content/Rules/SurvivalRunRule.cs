@@ -11,9 +11,11 @@ internal sealed class SurvivalRunRule : IContentRule
 {
     public void Check(ContentModel content, Problems problems)
     {
-        var rows = Rows(content, "Scene", row => new SceneInfo(row), problems).ToDictionary(row => row.Value.SceneId);
+        // Rows of an id that another row has already are reported by the table's own rule.
+        var rows = Rows(content, "Scene", row => new SceneInfo(row), problems)
+            .DistinctBy(row => row.Value.SceneId).ToDictionary(row => row.Value.SceneId);
         var relations = Rows(content, "Relation", row => new SceneManager.RelationInfo(row), problems)
-            .ToDictionary(relation => relation.Value.MainSceneId);
+            .DistinctBy(relation => relation.Value.MainSceneId).ToDictionary(relation => relation.Value.MainSceneId);
         var rounds = content.TemplatesWhoseRootHas(typeof(SceneSurvivalTimeLogic).IsAssignableFrom)
             .Select(template => template.Address).ToHashSet();
         var addresses = SceneTemplateRule.Uses(content, new Problems()).ToLookup(use => use.Row.SceneId, use => use.Address);
