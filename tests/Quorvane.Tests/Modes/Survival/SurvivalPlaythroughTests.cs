@@ -22,6 +22,9 @@ public sealed class SurvivalPlaythroughTests
             game.PlayOpening();
             game.RunUntil(() => game.Scene.Node.Get<SceneSurvivalTimeLogic>() is { TimeoutWindow.Pause: false });
             kinds.Add(game.Scene.Node.Require<SceneSurvivalTimeLogic>().GetType().Name);
+
+            // The wall allows one finger while it is played, and its round gives the rest back when it is left.
+            Assert.Equal(game.Scene.Node.Get<SceneSurvivalTimeGreatWallLogic>() is null, Input.MultiTouch);
             if (game.Scene.Node.Get<ITouchDayNight>() is not null)
             {
                 game.FindTwins();
