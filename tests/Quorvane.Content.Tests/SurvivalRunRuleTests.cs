@@ -21,10 +21,12 @@ public sealed class SurvivalRunRuleTests : IDisposable
     [InlineData("\"1\": { \"MainSceneId\": 1, \"SubSceneId\": \"2\" }", 1, Round, "must be a sub-scene, of type 15")]
     [InlineData("\"1\": { \"MainSceneId\": 1, \"SubSceneId\": \"2\" }", 15, "<SceneTimeLogic /><SpriteListSceneUIManager />",
         "needs a template with SceneSurvivalTimeLogic")]
-    public void ASurvivalSceneHasRoundsThatAreSubScenesWithTheSurvivalLogic(string relation, int roundType, string logic, string? reason)
+    [InlineData("\"1\": { \"MainSceneId\": 1, \"SubSceneId\": \"2\" }", 15, Round, "needs a \"LimitedTime\" above 0", 0)]
+    public void ASurvivalSceneHasRoundsThatAreSubScenesWithTheSurvivalLogic(
+        string relation, int roundType, string logic, string? reason, int limitedTime = 60)
     {
         var main = Row(1, "survivalmode", 4);
-        (main["TotalStar"], main["Mission"]) = ("0", "0");
+        (main["TotalStar"], main["Mission"], main["LimitedTime"]) = ("0", "0", limitedTime);
         var round = Row(2, "round", roundType);
         mContent.With("scenes/round/MainScene.xml", $"<Shed>{logic}</Shed>")
             .With("tables/Scene/a.json", $$"""

@@ -4,8 +4,8 @@ using Quorvane.Scenes;
 namespace Quorvane.Content;
 
 /// <summary>
-/// A survival scene can be run: its relation holds at least one round, and every round is a sub-scene whose template carries
-/// the survival logic, which alone takes the run's data.
+/// A survival scene can be run: it has a clock to start with, its relation holds at least one round, and every round is a
+/// sub-scene whose template carries the survival logic, which alone takes the run's data.
 /// </summary>
 internal sealed class SurvivalRunRule : IContentRule
 {
@@ -21,6 +21,8 @@ internal sealed class SurvivalRunRule : IContentRule
         var addresses = SceneTemplateRule.Uses(content, new Problems()).ToLookup(use => use.Row.SceneId, use => use.Address);
         foreach (var (main, where) in rows.Values.Where(row => row.Value.Type == SceneInfo.SceneType.Survival))
         {
+            // The first round's clock; one of no seconds would never run out.
+            problems.Require(main.LimitedTime > 0, where, "The survival scene needs a \"LimitedTime\" above 0.");
             if (!relations.TryGetValue(main.SceneId, out var relation) || relation.Value.SubSceneId.Count == 0)
             {
                 problems.Report(where, $"The survival scene {main.SceneId} needs a relation with at least one round.");
