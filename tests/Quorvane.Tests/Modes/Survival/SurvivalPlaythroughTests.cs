@@ -8,48 +8,45 @@ public sealed class SurvivalPlaythroughTests
     public void ARunFromTheLobbyWinsEveryKindOfRoundByTapsIsPaidOnceAndKeepsItsBest()
     {
         using var game = OpenLobby();
+        var pay = new Pay();
+        GameFollow.GetSingleton().RegisterFollow(pay);
         var (stamina, gold) = (game.Record.stamina, game.Record.gold);
         game.Tap(game.Window<SurvivalSceneWindow>().OpenButton);
-        var kinds = new List<string>();
-        for (var round = 1; round <= 5; round++)
-        {
-            game.RunUntil(() => LoadingManager.GetSingleton().IsSwitching);
-            if (round == 1)
-            {
-                Assert.Equal(stamina - 5, game.Record.stamina);
-            }
-
-            game.PlayOpening();
-            game.RunUntil(() => game.Scene.Node.Get<SceneSurvivalTimeLogic>() is { TimeoutWindow.Pause: false });
-            kinds.Add(game.Scene.Node.Require<SceneSurvivalTimeLogic>().GetType().Name);
-
-            // The wall allows one finger while it is played, and its round gives the rest back when it is left.
-            Assert.Equal(game.Scene.Node.Get<SceneSurvivalTimeGreatWallLogic>() is null, Input.MultiTouch);
-            if (game.Scene.Node.Get<ITouchDayNight>() is not null)
-            {
-                game.FindTwins();
-            }
-            else
-            {
-                game.FindKeys();
-            }
-        }
-
-        Assert.Equal(5, kinds.Distinct().Count());
         game.RunUntil(() => LoadingManager.GetSingleton().IsSwitching);
-        game.PlayOpening();
-        game.RunUntil(() => game.OpenWindows.Contains(nameof(SurvivalMoonAwardWindow)), seconds: 400);
-        var result = game.Window<SurvivalMoonAwardWindow>();
+        Assert.Equal(stamina - 5, game.Record.stamina);
+
+        var kinds = WinRounds(game, 5);
+        Assert.Equal(5, kinds.Distinct().Count());
+        var (result, coins) = LoseRound(game);
         Assert.Equal("5", result.RoundText.Params[0]);
-        var coins = game.Scene.Node.Require<SceneSurvivalTimeLogic>().GamePlayWindow!.CoinNum;
         Assert.Equal(gold + (10 * 6) + (uint)coins, game.Record.gold);
 
         game.Tap(result.ExitButton);
         game.RunUntil(() => game.OpenWindows is [nameof(MainWindow)]);
         game.Run(5);
         Assert.Equal(gold + (10 * 6) + (uint)coins, game.Record.gold);
+        Assert.Equal([99], pay.Experience);
+        Assert.True(Input.MultiTouch);
         game.RestartLoggedIn();
         Assert.Equal((5u, 5u), (game.Record.GetScene("survivalmode")!.success, game.Record.GetScene("survivalmode")!.totalTime));
+    }
+
+    [Fact]
+    public void ARunThatEndsInRoundFourShowsThreeAndPaysTheirGoldAndItsExperienceOnce()
+    {
+        using var game = OpenLobby(settings: setting => setting["Setting"]["ActivtyAwardExpLimit"] = "1000");
+        var pay = new Pay();
+        GameFollow.GetSingleton().RegisterFollow(pay);
+        var gold = game.Record.gold;
+        game.Tap(game.Window<SurvivalSceneWindow>().OpenButton);
+        WinRounds(game, 3);
+        var (result, coins) = LoseRound(game);
+
+        Assert.Equal(("3", "964"), (result.RoundText.Params[0], result.StaminaText.Value));
+        game.Tap(result.ExitButton);
+        game.RunUntil(() => game.OpenWindows is [nameof(MainWindow)]);
+        Assert.Equal([964], pay.Experience);
+        Assert.Equal(gold + (10 * 4) + (uint)coins, game.Record.gold);
     }
 
     [Fact]
@@ -82,9 +79,15 @@ public sealed class SurvivalPlaythroughTests
         Assert.Contains(game.TakeErrors(), error => error.Contains("no relation with a round", StringComparison.Ordinal));
     }
 
-    private static TestGame OpenLobby(Action<JsonData>? scenes = null)
+    private static TestGame OpenLobby(Action<JsonData>? scenes = null, Action<JsonData>? settings = null)
     {
         var game = TestGame.WithTable("Scene", scenes ?? (_ => { }));
+        if (settings is not null)
+        {
+            game.EditTable("Table", settings);
+            game.Restart();
+        }
+
         game.GoOnline();
         game.LogIn();
         game.Record.SetLevel(5);
@@ -94,5 +97,54 @@ public sealed class SurvivalPlaythroughTests
         Assert.NotNull(WindowManager.Open(nameof(SurvivalSceneWindow), SurvivalSceneWindow.Group, [Survival, (Action)(() => { })]));
         game.Run(1);
         return game;
+    }
+
+    /// <summary>Wins so many rounds by taps, each once its clock runs.</summary>
+    /// <returns>The kinds of the rounds' logics, in order.</returns>
+    private static List<string> WinRounds(TestGame game, int rounds)
+    {
+        var kinds = new List<string>();
+        for (var round = 1; round <= rounds; round++)
+        {
+            StartRound(game);
+            kinds.Add(game.Scene.Node.Require<SceneSurvivalTimeLogic>().GetType().Name);
+
+            // The wall allows one finger while it is played, and its round gives the rest back when it is left.
+            Assert.Equal(game.Scene.Node.Get<SceneSurvivalTimeGreatWallLogic>() is null, Input.MultiTouch);
+            if (game.Scene.Node.Get<ITouchDayNight>() is not null)
+            {
+                game.FindTwins();
+            }
+            else
+            {
+                game.FindKeys();
+            }
+        }
+
+        return kinds;
+    }
+
+    /// <summary>Lets the next round's clock run out, and waits for the result.</summary>
+    /// <returns>The result, and the coins tapped for before it.</returns>
+    private static (SurvivalMoonAwardWindow Result, int Coins) LoseRound(TestGame game)
+    {
+        StartRound(game);
+        game.RunUntil(() => game.OpenWindows.Contains(nameof(SurvivalMoonAwardWindow)), seconds: 400);
+        return (game.Window<SurvivalMoonAwardWindow>(), game.Scene.Node.Require<SceneSurvivalTimeLogic>().GamePlayWindow!.CoinNum);
+    }
+
+    private static void StartRound(TestGame game)
+    {
+        game.RunUntil(() => LoadingManager.GetSingleton().IsSwitching);
+        game.PlayOpening();
+        game.RunUntil(() => game.Scene.Node.Get<SceneSurvivalTimeLogic>() is { TimeoutWindow.Pause: false });
+    }
+
+    private sealed class Pay : FollowBase
+    {
+        public List<int> Experience { get; } = [];
+
+        public override void OnExpChange(string? scenename, ResChangeLocation place, OperatorType type, uint count) =>
+            Experience.Add((int)count);
     }
 }
