@@ -1,3 +1,5 @@
+using Quorvane.Game;
+
 namespace Quorvane.Content.Tests;
 
 public sealed class SurvivalRunRuleTests : IDisposable
@@ -39,6 +41,25 @@ public sealed class SurvivalRunRuleTests : IDisposable
         var mistakes = mContent.Mistakes().Where(mistake => mistake.Contains("The survival ", StringComparison.Ordinal)).ToArray();
         Assert.Equal(reason is null ? 0 : 1, mistakes.Length);
         Assert.All(mistakes, mistake => Assert.Contains(reason!, mistake, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("SurvivalAwardGoldBase", "2", null)]
+    [InlineData("SurvivalAwardGoldBase", "0", "\"SurvivalAwardGoldBase\" must be from 1 to 2.")]
+    [InlineData("SurvivalAwardGoldBase", "100", "\"SurvivalAwardGoldBase\" must be from 1 to 2.")]
+    [InlineData("SurvivalAddTimePerRound", "0", "\"SurvivalAddTimePerRound\" must be at least 1.")]
+    [InlineData("SurvivalExtendTimes", "-1", "\"SurvivalExtendTimes\" must be at least 0.")]
+    public void TheSurvivalSettingsAreARoundToPayFromAndABonusOfSeconds(string name, string value, string? reason)
+    {
+        using var content = new TestContent();
+        content.Options = content.Options with { Assemblies = [typeof(SurvivalSettingRule).Assembly] };
+        var sheet = GameSetting.Keys.ToDictionary(key => key.Name, _ => "1");
+        sheet[name] = value;
+        content.With("tables/Table/a.json", $$"""{ "Setting": {{JsonMapper.ToJson(sheet)}} }""");
+
+        var mistakes = content.Mistakes();
+        Assert.Equal(reason is null ? 0 : 1, mistakes.Length);
+        Assert.All(mistakes, mistake => Assert.EndsWith(reason!, mistake, StringComparison.Ordinal));
     }
 
     private static JsonData Row(int id, string bundle, int type)
