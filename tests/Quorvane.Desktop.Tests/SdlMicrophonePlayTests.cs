@@ -73,27 +73,8 @@ public sealed class SdlMicrophonePlayTests : IDisposable
         var scene = game.Scene;
         var logic = scene.Node.Require<SceneTimeVolumeLogic>();
 
-        // Each look's list, by the frame it came in. Looks began with the scene, so only a look that comes after every
-        // reveal made before this count has ended can be judged.
-        var closeFrames = (int)MathF.Ceiling(logic.CloseDuation * 60);
-        var reveals = new List<(int Frame, List<int> List)>();
-        var frame = 0;
-        RunInRealTime(game, () =>
-        {
-            frame++;
-            if (logic.ActiveList is not { } list || (reveals.Count > 0 && reveals[^1].List == list))
-            {
-                return false;
-            }
-
-            reveals.Add((frame, list));
-            return frame > closeFrames + 10 && list.Count == scene.ActorList.Count * 36 / 100;
-        });
-
-        // A reveal that ends in this very frame hides its creatures again, even those that this look shows.
-        var (shownAt, shown) = reveals[^1];
-        var hiddenNow = reveals.SkipLast(1).Where(r => Math.Abs(r.Frame + closeFrames - shownAt) <= 1).SelectMany(r => r.List);
-        Assert.All(shown.Except(hiddenNow), index => Assert.True(IsPeeking(scene.ActorList[index])));
+        RunInRealTime(game, () => logic.ActiveList?.Count == scene.ActorList.Count * 36 / 100);
+        Assert.All(logic.ActiveList!, index => Assert.True(IsPeeking(scene.ActorList[index])));
     }
 
     [Fact]

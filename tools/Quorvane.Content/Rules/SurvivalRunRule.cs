@@ -23,7 +23,7 @@ internal sealed class SurvivalRunRule : IContentRule
         {
             // The first round's clock; one of no seconds would never run out.
             problems.Require(main.LimitedTime > 0, where, "The survival scene needs a \"LimitedTime\" above 0.");
-            if (!relations.TryGetValue(main.SceneId, out var relation) || relation.Value.SubSceneId.Count == 0)
+            if (!relations.TryGetValue(main.SceneId, out var relation) || relation.Value.SubSceneId.Length == 0)
             {
                 problems.Report(where, $"The survival scene {main.SceneId} needs a relation with at least one round.");
                 continue;

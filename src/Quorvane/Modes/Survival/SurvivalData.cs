@@ -25,7 +25,7 @@ public sealed class SurvivalData
         MainSceneInfo = catalogue.GetSceneInfo(targetSceneId)
             ?? throw new InvalidOperationException(CheckRun(targetSceneId));
         MainSceneData = Myself.GetSingleton().PlayerData.GetOrNewScene(MainSceneInfo.SceneName)!;
-        mRelationInfo = catalogue.GetRelationInfo(targetSceneId) is { SubSceneId.Count: > 0 } relation
+        mRelationInfo = catalogue.GetRelationInfo(targetSceneId) is { SubSceneId.Length: > 0 } relation
             ? relation
             : throw new InvalidOperationException(CheckRun(targetSceneId));
         RemainTime = MainSceneInfo.LimitedTime;
@@ -65,7 +65,7 @@ public sealed class SurvivalData
             return $"No found sceneId:{mainSceneId}";
         }
 
-        return catalogue.GetRelationInfo(mainSceneId) is { SubSceneId.Count: > 0 }
+        return catalogue.GetRelationInfo(mainSceneId) is { SubSceneId.Length: > 0 }
             ? null
             : $"Survival scene {mainSceneId} has no relation with a round to play.";
     }
@@ -73,12 +73,12 @@ public sealed class SurvivalData
     /// <summary>Shuffles the pool in place, as many swaps of two random places as it has rounds.</summary>
     public void RandSubSceneList()
     {
-        var count = mRelationInfo.SubSceneId.Count;
+        var count = mRelationInfo.SubSceneId.Length;
         for (var swap = 0; swap < count; swap++)
         {
             var a = Rng.Range(0, count);
             var b = Rng.Range(0, count);
-            mRelationInfo.SwapSubScenes(a, b);
+            (mRelationInfo.SubSceneId[a], mRelationInfo.SubSceneId[b]) = (mRelationInfo.SubSceneId[b], mRelationInfo.SubSceneId[a]);
         }
     }
 
@@ -90,7 +90,7 @@ public sealed class SurvivalData
     public int GetNextSubSceneId()
     {
         var id = GetCurrentSceneId();
-        mCurrentSubSceneIndex = (mCurrentSubSceneIndex + 1) % mRelationInfo.SubSceneId.Count;
+        mCurrentSubSceneIndex = (mCurrentSubSceneIndex + 1) % mRelationInfo.SubSceneId.Length;
         return id;
     }
 
