@@ -56,8 +56,10 @@ public sealed class LobbyTests : IDisposable
         mGame.Run(0.5);
         mGame.DoubleTap("Start");
         mGame.Run(1);
-        Assert.Equal((5, 1), (Spent, mBacks));
-        Assert.Empty(mGame.OpenWindows);
+
+        // The survival lobby goes with the run that it starts, without its back action, as the run loads.
+        Assert.Equal((5, sceneId == Survival ? 0 : 1), (Spent, mBacks));
+        Assert.Equal(sceneId == Survival ? ["LoadingWindow"] : [], mGame.OpenWindows);
     }
 
     [Theory]
