@@ -22,6 +22,7 @@ public sealed class PairSceneRuleTests : IDisposable
     [InlineData(Pairs + Emoji, 2, 2, "Happy1 Grumpy1 Grumpy2", "1 good and 2 bad faces, too few")]
     [InlineData("<SceneTimeEmojiLogic isConsiderOrder='false' />" + Rest + Emoji, 2, 2, "Happy1 Happy2 Grumpy1", "needs \"GroupNum\" 2")]
     [InlineData("<SceneTimeEmojiLogic GroupNum='2' />" + Rest + Emoji, 2, 2, "Happy1 Happy2 Grumpy1", "isConsiderOrder")]
+    [InlineData("<SceneSurvivalTimeEmojiLogic isConsiderOrder='false' />" + Rest + Emoji, 2, 2, "Happy1 Happy2 Grumpy1", "needs \"GroupNum\" 2")]
     public void AnEmojiBoardHasSlotsOfBothKindsForTheTwinsAndAFaceForEverySlot(
         string scene, int goodSlots, int badSlots, string faces, string? reason)
     {

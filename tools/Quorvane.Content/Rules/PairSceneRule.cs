@@ -14,7 +14,7 @@ internal sealed class PairSceneRule : IContentRule
 
     public void Check(ContentModel content, Problems problems)
     {
-        var templates = content.TemplatesWhoseRootHas(type => type == typeof(SceneTimeEmojiLogic));
+        var templates = content.TemplatesWhoseRootHas(type => type == typeof(SceneTimeEmojiLogic) || type == typeof(SceneSurvivalTimeEmojiLogic));
         if (templates.Count == 0)
         {
             return;
@@ -25,7 +25,10 @@ internal sealed class PairSceneRule : IContentRule
         foreach (var template in templates)
         {
             var scene = stage.Instantiate(template).Require<Scene>();
-            var logic = scene.Node.Require<SceneTimeEmojiLogic>();
+            // The survival round's copy of the logic keeps the same rules, and so the same needs.
+            var (logic, groupNum) = scene.Node.Get<SceneTimeEmojiLogic>() is { } timed
+                ? ((SceneLogicBase)timed, timed.GroupNum)
+                : scene.Node.Require<SceneSurvivalTimeEmojiLogic>() is var round ? (round, round.GroupNum) : default;
             problems.Require(!logic.isConsiderOrder, template.Where, "The emoji logic needs \"isConsiderOrder\" false.");
             var check = scene.ActorTreater switch
             {
@@ -35,7 +38,7 @@ internal sealed class PairSceneRule : IContentRule
             };
             if (check is not null)
             {
-                problems.Require(logic.GroupNum == PairTaps, template.Where, $"A scene of pairs needs \"GroupNum\" {PairTaps}.");
+                problems.Require(groupNum == PairTaps, template.Where, $"A scene of pairs needs \"GroupNum\" {PairTaps}.");
                 foreach (var (_, mission, where) in missions[template.Address])
                 {
                     check(mission, where, problems);

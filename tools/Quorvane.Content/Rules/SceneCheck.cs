@@ -41,7 +41,7 @@ internal sealed class SceneCheck(ExpandedTemplate template, Scene scene, Problem
     private void CheckDayAndNight()
     {
         var (byTap, byClock) = (
-            scene.Node.Get<SceneDayNightLogic>() ?? (Component?)scene.Node.Get<SceneTimeDayNightLogic>(),
+            scene.Node.Get<SceneDayNightLogic>() ?? (object?)scene.Node.Get<ITouchDayNight>(),
             scene.Node.Get<SceneAutoTimeDayNightLogic>());
         if (byTap is null && byClock is null)
         {

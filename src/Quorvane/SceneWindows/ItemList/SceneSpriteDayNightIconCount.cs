@@ -11,11 +11,11 @@ public sealed class SceneSpriteDayNightIconCount : Component
     public string NightIconString = "";
 
     private Scene? mScene;
-    private SceneTimeDayNightLogic? mLogic;
+    private ITouchDayNight? mLogic;
 
     public void Initial(Scene scene)
     {
-        (mScene, mLogic) = (scene, scene.Node.Get<SceneTimeDayNightLogic>());
+        (mScene, mLogic) = (scene, scene.Node.Get<ITouchDayNight>());
         DayIconString = scene.StringParam.ElementAtOrDefault(0) ?? DayIconString;
         NightIconString = scene.StringParam.ElementAtOrDefault(1) ?? NightIconString;
         if (mLogic is not null)

@@ -5,6 +5,9 @@ public sealed class SurvivalSceneWindow : RunLobbyWindow
 {
     public const string Group = "survivalscene";
 
+    /// <summary>The notice that the run has no rounds to play.</summary>
+    public const int NoRoundsTextId = 43500;
+
     protected override string RankReplyKey => "SurvRankRefreshTime";
 
     protected override string[] DescriptionValues()
@@ -17,9 +20,25 @@ public sealed class SurvivalSceneWindow : RunLobbyWindow
 
     protected override uint WeekValue(long rankRefreshTime) => Record.GetSurvivalRankWeekLevel(rankRefreshTime);
 
+    /// <summary>A survival scene without a round to play says so, and takes nothing.</summary>
+    protected override bool CanStartRun()
+    {
+        if (SurvivalData.CheckRun(mSceneId) is not { } problem)
+        {
+            return true;
+        }
+
+        Log.Error(problem, this);
+        MsgBox.Show(NoRoundsTextId);
+        return false;
+    }
+
+    /// <summary>The lobby goes at once, without its back action: the run leads to the main window in the end.</summary>
     protected override void StartRun(long rankRefreshTime)
     {
-        Log.Info("The survival run is not ready.");
-        Background_Click(null);
+        if (SwitchTo(new SurvivalMainSceneTarget(mSceneId, rankRefreshTime), null))
+        {
+            Node.Destroy();
+        }
     }
 }

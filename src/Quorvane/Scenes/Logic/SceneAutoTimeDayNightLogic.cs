@@ -9,9 +9,9 @@ public class SceneAutoTimeDayNightLogic : TimedDayNightLogic
     /// <summary>Game seconds between two switches.</summary>
     public float Switchtime = 5;
 
-    protected override void OnSceneStart(object? data)
+    protected override void OnDayNightSceneStart(object? data)
     {
-        base.OnSceneStart(data);
+        base.OnDayNightSceneStart(data);
         StartRoutine(OnSwitch());
     }
 

@@ -3,7 +3,7 @@ using static Quorvane.Game.GlobalEventName;
 namespace Quorvane.Scenes;
 
 /// <summary>A timed scene whose player switches between day and night, by a tap on a switch in the picture or on the HUD's counter.</summary>
-public class SceneTimeDayNightLogic : TimedDayNightLogic
+public class SceneTimeDayNightLogic : TimedDayNightLogic, ITouchDayNight
 {
     protected override void OnDayNightInitial() => Listen(EventName_TouchSwitchDayNight, OnSwitch);
 
@@ -16,14 +16,5 @@ public class SceneTimeDayNightLogic : TimedDayNightLogic
         }
     }
 
-    protected override Steps SwitchSceneCoroutine()
-    {
-        SceneRoot.BubbleEndNow();
-        yield return Wait.RealSeconds(SwitchDayNightDelay);
-        UIUtility.FadeMaskUIOnTop(Fade, () =>
-        {
-            Flip();
-            Follow.OnSwitchSceneTime();
-        }, EndSwitch);
-    }
+    protected override Steps SwitchSceneCoroutine() => SwitchByTap(SwitchDayNightDelay, Fade);
 }

@@ -38,7 +38,7 @@ public partial class SceneTimeLogic : SceneLogicBase
     public TimeoutWindow TimeoutWindow { get; private set; } = null!;
 
     /// <summary>The tap-for-coins overlay, once the mission has it shown.</summary>
-    public GamePlayWindow? GamePlayWindow { get; private set; }
+    public GamePlayWindow? GamePlayWindow { get; protected set; }
 
     /// <summary>The tip that the panel shows beside its hint button.</summary>
     public virtual Interlude.InterludeTipType TipType => Interlude.InterludeTipType.Hint;
@@ -47,7 +47,10 @@ public partial class SceneTimeLogic : SceneLogicBase
     protected bool mAdWhenEnd { get; set; }
 
     /// <summary>The mission is reached: the menu, the hint and extra time are over.</summary>
-    protected bool mDisableButton { get; private set; }
+    protected bool mDisableButton { get; set; }
+
+    /// <summary>Extra time is being asked for at the ad gate.</summary>
+    protected bool IsAskingForTime => mIsAskingForTime;
 
     /// <summary>The clock may run: the mission is still to come, and neither the menu, the failure nor an ad holds it.</summary>
     protected virtual bool MayCount =>
@@ -76,12 +79,19 @@ public partial class SceneTimeLogic : SceneLogicBase
     protected virtual void OnSceneInitial(object? data)
     {
         SceneData.ClearKeyData();
-        var name = SceneInfo.LimitedTime < 0 ? NewTimeoutWindowName : TimeoutWindowName;
+        OpenTimeoutWindow(SceneInfo.LimitedTime, true);
+        TimeoutWindow.ShowHintButton = SceneInfo.Hint != 0;
+    }
+
+    /// <summary>Opens the countdown panel, wired to this logic's hooks. A negative time opens the panel that never counts.</summary>
+    /// <param name="enableUrgent">Whether the panel may offer extra time near the end.</param>
+    protected void OpenTimeoutWindow(int seconds, bool enableUrgent)
+    {
+        var name = seconds < 0 ? NewTimeoutWindowName : TimeoutWindowName;
         var window = WindowManager.Open(name, WindowGroup, [
-            SceneInfo.LimitedTime, (Action)OnTimerFinished, (Action)OnTimerUrgentAd, (Action)OnHint, TipType, UrgentTime, true,
+            seconds, (Action)OnTimerFinished, (Action)OnTimerUrgentAd, (Action)OnHint, TipType, UrgentTime, enableUrgent,
         ]) ?? throw new InvalidOperationException($"The countdown panel {name} cannot open.");
         TimeoutWindow = window.Require<TimeoutWindow>();
-        TimeoutWindow.ShowHintButton = SceneInfo.Hint != 0;
     }
 
     /// <summary>Hints go through the panel, so the HUD's own button stays hidden.</summary>

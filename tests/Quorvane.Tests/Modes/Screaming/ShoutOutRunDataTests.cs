@@ -44,6 +44,6 @@ public sealed class ShoutOutRunDataTests
         game.RestartLoggedIn();
 
         Assert.Throws<ArgumentException>(() => new VolumeData(ShoutOut, 0, 3));
-        Assert.Throws<ArgumentException>(() => new VolumeData(30, 0, 3));
+        Assert.Throws<ArgumentException>(() => new VolumeData(40, 0, 3));
     }
 }

@@ -121,7 +121,7 @@ internal sealed class LogicPlay : IDisposable
         Game.Tap(button);
     }
 
-    private static string SceneXml(string logic, string keys, string lastKey, bool? opensOnce) => $"""
+    internal static string SceneXml(string logic, string keys, string lastKey = "", bool? opensOnce = null) => $"""
         <Node anchor="fill">
           <Scene Background="@." KeyEffectCacheNode="@Cache" ActorsNode="@Actors" SelectedActorsNode="@Front" FarNode="@Cache"
                  HasTV="true" LogicBackgroundNodes="@Day @Night" LogicBackgroundColors="#FFFFFF #000000"

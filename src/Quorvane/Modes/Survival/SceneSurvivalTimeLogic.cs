@@ -1,0 +1,127 @@
+using System.Globalization;
+
+namespace Quorvane.Modes;
+
+/// <summary>
+/// A round of a survival run: a scene against the clock whose countdown is what the run carried over, with no hint. Extra
+/// time is counted against the whole run. A won round hands its seconds left, and a bonus, to the next round; a countdown that
+/// runs out ends the run, which pays for the rounds reached and keeps the best on the main scene's record.
+/// </summary>
+public class SceneSurvivalTimeLogic : SceneTimeLogic
+{
+    public const string RoundWindowName = "SurvivalRoundWindow";
+    public const string ResultWindowName = "SurvivalMoonAwardWindow";
+
+    /// <summary>The achievement counter that the rounds won are reported to.</summary>
+    public const string RoundsCheckName = "OnPassFiveChallenge";
+
+    private SurvivalData? mSurvivalData;
+
+    /// <summary>The run, from the moment the round's target hands it over, before the round starts.</summary>
+    public SurvivalData SurvivalData => mSurvivalData ?? throw new InvalidOperationException("The round belongs to no run.");
+
+    /// <summary>Takes the run's data, and sets the round up with the run's countdown. Every round starts with no key found.</summary>
+    public void SceneInitial(SurvivalData data)
+    {
+        mSurvivalData = data;
+        SceneData.ClearKeyData();
+        OpenTimeoutWindow(data.RemainTime, data.RemainExtendTimes >= 0);
+        TimeoutWindow.ShowHintButton = false;
+    }
+
+    /// <summary>The gold of a run that ended in round <paramref name="round"/>, before the coins tapped for.</summary>
+    public static int GoldFor(int round, SceneInfo main) =>
+        main.BaseAward * Math.Max(0, round - GameSetting.GetSingleton().SurvivalAwardGoldBase + 1)
+        * Myself.GetSingleton().PlayerData.GetDoubleGold();
+
+    /// <summary>The experience of a run that ended in round <paramref name="round"/>: it nears the limit as the rounds grow.</summary>
+    public static int ExpFor(int round) =>
+        (int)((2f / (1f + MathF.Exp(-round)) - 1f) * GameSetting.GetSingleton().ActivtyAwardExpLimit);
+
+    /// <summary>The countdown comes from the run, once the round's target hands it over.</summary>
+    protected override void OnSceneInitial(object? data)
+    {
+    }
+
+    /// <summary>The round's number, then the panel, then the count.</summary>
+    protected override Steps ShowTimeWindow(float showTime, float startTime)
+    {
+        var shown = false;
+        if (WindowManager.Open(RoundWindowName, WindowGroup, [SurvivalData.FinishedSceneCount, (Action)(() => shown = true), showTime,
+                SurvivalData.WaitClickOfUser]) is null)
+        {
+            Log.Error($"The round banner {RoundWindowName} cannot open.", this);
+            shown = true;
+        }
+
+        yield return Wait.Until(() => shown);
+        SurvivalData.WaitClickOfUser = false;
+        TimeoutWindow.Show();
+        yield return Wait.RealSeconds(startTime - showTime);
+        Resume();
+    }
+
+    /// <summary>The run allows so many extensions in all: the last one switches the offer off for the rest of the run.</summary>
+    protected override void OnTimerUrgentAd()
+    {
+        if (!mDisableButton && !IsAskingForTime)
+        {
+            if (SurvivalData.RemainExtendTimes == 0)
+            {
+                TimeoutWindow.EnableUrgent = false;
+                TimeoutWindow.StopUrgent();
+            }
+
+            SurvivalData.RemainExtendTimes--;
+        }
+
+        base.OnTimerUrgentAd();
+    }
+
+    /// <summary>The round is won: its seconds left, and the bonus, go to the next round, which loads in its place.</summary>
+    protected override Steps WaitAdWhenEnd()
+    {
+        yield return Wait.RealSeconds(MissionCompleteDelayTime);
+        var data = SurvivalData;
+        data.MainSceneData.AddEnter();
+        WriteRecords(data.FinishedSceneCount - 1);
+        data.WaitClickOfUser = false;
+        data.FinishedSceneCount++;
+        data.RemainTime = TimeoutWindow.ShowTime + GameSetting.GetSingleton().SurvivalAddTimePerRound;
+        LoadingManager.GetSingleton().SwitchTo(data.GetNextSceneTarget(), null);
+    }
+
+    /// <summary>The run is over: a few seconds of tapping for coins, and then the result.</summary>
+    protected override void OnTimerFinished()
+    {
+        // Nothing more may pause or leave the round: the result is owed now.
+        mDisableButton = true;
+        TimeoutWindow.StopUrgent();
+        StartRoutine(EndRun());
+    }
+
+    private Steps EndRun()
+    {
+        var data = SurvivalData;
+        var settings = GameSetting.GetSingleton();
+        GamePlayWindow = GamePlayWindow.ShowGamePlayWindow();
+        yield return Wait.Seconds(settings.HappyCoinTime);
+        GamePlayWindow.OnGameOver(false);
+        Follow.OnSceneMissionCompleted(data.MainSceneInfo);
+        Follow.UserData[GameFollow.UserData_ScenePlayTime] = TimeoutWindow.ShowTime;
+        Follow.OnSceneLeave(data.MainSceneInfo);
+        TimeoutWindow.StopUrgent();
+
+        var round = data.FinishedSceneCount;
+        var gold = GoldFor(round, data.MainSceneInfo) + GamePlayWindow.CoinNum;
+        var exp = ExpFor(round);
+        SceneRoot.PlayWin();
+        WriteRecords(round - 1);
+        var won = (round - 1).ToString(CultureInfo.InvariantCulture);
+        WindowManager.Open(ResultWindowName, WindowGroup, [gold, exp, won, data.MainSceneInfo, true]);
+        Follow.OnSpecifyCheckNameSet(RoundsCheckName, round - 1);
+    }
+
+    /// <summary>Keeps the rounds won as the best ever, and as this rank week's best.</summary>
+    private void WriteRecords(int rounds) => RunRecords.RecordCount(SurvivalData.MainSceneData, rounds, SurvivalData.RankBeginTime);
+}

@@ -1,0 +1,34 @@
+namespace Quorvane.Modes;
+
+/// <summary>Starts a survival run: makes its data, which shuffles the rounds, and loads the first of them.</summary>
+public sealed class SurvivalMainSceneTarget : SurvivalRoundTarget
+{
+    /// <param name="mainSceneId">The survival scene whose lobby starts the run. Its relation must hold a round.</param>
+    public SurvivalMainSceneTarget(int mainSceneId, long rankRefreshTime)
+        : this(new SurvivalData(mainSceneId, rankRefreshTime))
+    {
+    }
+
+    private SurvivalMainSceneTarget(SurvivalData data)
+        : base(data, data.GetFirstSceneId())
+    {
+    }
+
+    public override WaitReturn Preload()
+    {
+        if (SceneManager.GetSingleton().GetSceneInfo(TargetSceneId) is null)
+        {
+            Log.Error("No found sceneId:" + TargetSceneId);
+        }
+
+        return base.Preload();
+    }
+
+    /// <summary>Afterwards the main screens open at the run, never at one of its rounds.</summary>
+    protected override void RememberAsLast(SceneInfo info)
+    {
+        var mainId = SurvivalData.MainSceneInfo.SceneId;
+        PlayerData.SetLastSceneId(mainId);
+        PlayerData.SetLastMasterSceneId(mainId);
+    }
+}
