@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quorvane.Tests.SceneWindows;
 
 /// <summary>The tower's lobby, against the local game server, whose seasons are its rank weeks.</summary>
@@ -77,6 +79,24 @@ public sealed class TowerLobbyTests : IDisposable
 
         // Entering a floor is not a way back: the lobby that the main window opens again has no back action.
         Assert.Empty(mDiary);
+    }
+
+    [Fact]
+    public void EveryFloorIsWonByTapsAndTheTopOfTheTowerLeavesNothingToEnter()
+    {
+        mGame.Record.stamina = 20;
+        OpenLobby();
+        var paid = new List<long>();
+        for (var floor = 1u; floor <= FloorCount; floor++)
+        {
+            var gold = PlayFloor(floor);
+            CloseAwards();
+            paid.Add(mGame.Record.gold - gold);
+        }
+
+        Assert.Equal([0, 100, 0, 200, 0, 400], paid);
+        Assert.Equal(FloorCount + 1u, Lobby.CurrentFloor);
+        Assert.All(ShownRows(), row => Assert.True(row.Finished.Active && !row.IsOpen));
     }
 
     [Fact]
@@ -200,7 +220,9 @@ public sealed class TowerLobbyTests : IDisposable
     private uint PlayFloor(uint floor)
     {
         Assert.Equal(floor, Lobby.CurrentFloor);
+        var (stamina, cost) = (mGame.Record.stamina, float.Parse(Row(floor).SteamaCount.Value, CultureInfo.InvariantCulture));
         mGame.Tap(Row(floor).Enter.Node);
+        Assert.Equal(stamina - cost, mGame.Record.stamina);
         mGame.RunUntil(() => LoadingManager.GetSingleton().IsSwitching);
         mGame.PlayOpening();
         Assert.Equal(209 + (int)floor, mGame.Scene.SceneInfo.SceneId);
