@@ -177,6 +177,23 @@ public sealed class TowerLobbyTests : IDisposable
     }
 
     [Fact]
+    public void BeforeTheSeasonTheLobbySaysWhenAndTheClimbDropsToTheFirstFloor()
+    {
+        using var game = TestGame.LoggedIn();
+        var server = new ForeignServer(game);
+        game.LogInToServer();
+        server.Answer("GetRankRefreshInfoReq", """{"errorId":"0","svrTime":1000,"TowerBeginTime":2000,"TowerEndTime":3000}""");
+        var tower = game.Record.GetOrNewScene("towermode")!;
+        tower.SetEnter(4);
+
+        WindowManager.Open(nameof(TowerSceneWindow), TowerSceneWindow.Group, [Tower]);
+        var lobby = game.Window<TowerSceneWindow>();
+        game.RunUntil(() => !lobby.RankRefreshInfoWaitForSvr);
+        Assert.Equal((true, false, false), (lobby.ProducePage.Active, lobby.TowerPage.Active, lobby.NetFailedPage.Active));
+        Assert.Equal((1u, 0u), (tower.enter, tower.success));
+    }
+
+    [Fact]
     public void AfterALogoutTheClimbGoesOnFromTheNewRecords()
     {
         OpenLobby();
