@@ -24,7 +24,7 @@ internal sealed class TowerRule : IContentRule
         var floorCounts = content.Sheet(SceneManager.TableName, "Relation").Values
             .Select(row => row.TryRead(json => new SceneManager.RelationInfo(json), new Problems()))
             .Where(relation => relation is not null && towers.Contains(relation.MainSceneId))
-            .ToDictionary(relation => relation!.MainSceneId, relation => relation!.SubSceneId.Count);
+            .ToDictionary(relation => relation!.MainSceneId, relation => relation!.SubSceneId.Length);
         var packages = content.Sheet(BagManager.TableName, AwardManager.SheetName);
 
         using var stage = new Stage(content);

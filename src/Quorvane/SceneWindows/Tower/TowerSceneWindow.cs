@@ -67,7 +67,7 @@ public sealed class TowerSceneWindow : WindowBase
         mBackFunc = param.Optional<Action>(1);
         Record.SetLastSceneWindowFlag(false);
         var catalogue = SceneManager.GetSingleton();
-        if (catalogue.GetSceneInfo(mSceneId) is not { } info || catalogue.GetRelationInfo(mSceneId) is not { SubSceneId.Count: > 0 } relation
+        if (catalogue.GetSceneInfo(mSceneId) is not { } info || catalogue.GetRelationInfo(mSceneId) is not { SubSceneId.Length: > 0 } relation
             || Record.GetOrNewScene(info.SceneName) is not { } record)
         {
             Log.Error($"The tower {mSceneId} has no row, no floors or no record.");
