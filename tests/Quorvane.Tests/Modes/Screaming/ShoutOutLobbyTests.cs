@@ -36,6 +36,35 @@ public sealed class ShoutOutLobbyTests
     }
 
     [Fact]
+    public void WithoutAMicrophoneTheLobbyAsksOnceThenOnlyRemindsAndTakesNothing()
+    {
+        using var game = TestGame.LoggedInOnline(machine => machine with { Microphone = null });
+        var stamina = game.OpenShoutOutLobby();
+
+        // Put off, by the back key: the lobby stays.
+        game.Tap("Start");
+        game.RunUntil(() => game.OpenWindows.Contains(nameof(YesNoMsgBox)), 5);
+        game.Back();
+        game.Run(1);
+        Assert.Equal([nameof(VolumeSceneWindow)], game.OpenWindows);
+
+        // Allowed, but the system has no microphone to give: that is remembered.
+        game.Tap("Start");
+        game.RunUntil(() => game.OpenWindows.Contains(nameof(YesNoMsgBox)), 5);
+        game.Tap(game.Window<YesNoMsgBox>().YesButton);
+        game.Run(1);
+        Assert.Equal([nameof(VolumeSceneWindow)], game.OpenWindows);
+        Assert.Equal(1, Settings.GetInt(MicrophoneQuestion.RefusedKey));
+
+        // From then on a start only reminds.
+        game.Tap("Start");
+        game.Run(1);
+        Assert.Equal([nameof(VolumeSceneWindow), nameof(MsgBox)], game.OpenWindows);
+        Assert.Equal(stamina, game.Record.stamina);
+        Assert.False(LoadingManager.GetSingleton().IsSwitching);
+    }
+
+    [Fact]
     public void ARunStartedFromTheLobbyIsPlayedToItsEndAndItsTimeIsTheBestInTheSave()
     {
         using var game = TestGame.LoggedInOnline();
