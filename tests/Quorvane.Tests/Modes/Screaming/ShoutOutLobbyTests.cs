@@ -36,6 +36,32 @@ public sealed class ShoutOutLobbyTests
     }
 
     [Fact]
+    public void WithoutTheServerTheLobbySaysSoShowsTheBestAndTakesNothingAndTheBackKeyClosesItOnce()
+    {
+        using var game = TestGame.LoggedIn();
+        game.Record.GetOrNewScene("volumemode")!.SetSuccess(500);
+        var backs = 0;
+        var stamina = game.OpenShoutOutLobby(() => backs++);
+        var lobby = game.Window<VolumeSceneWindow>();
+        Assert.Equal((1241, "0.50"), (lobby.RankHistLvlText.TextId, lobby.RankHistLvlText.Params[0]));
+        Assert.Equal((1242, "0.00"), (lobby.RankWeekLvlText.TextId, lobby.RankWeekLvlText.Params[0]));
+        game.RunUntil(() => !game.OpenWindows.Contains(nameof(MsgBox)), 5);
+
+        game.Tap("Start");
+        game.Run(2);
+        Assert.Equal(1131, game.Window<MsgBox>().MsgText.TextId);
+        Assert.Equal(stamina, game.Record.stamina);
+        Assert.False(LoadingManager.GetSingleton().IsSwitching);
+
+        game.RunUntil(() => !game.OpenWindows.Contains(nameof(MsgBox)), 5);
+        game.Back();
+        game.Back();
+        game.Run(2);
+        Assert.Empty(game.OpenWindows);
+        Assert.Equal(1, backs);
+    }
+
+    [Fact]
     public void WithoutAMicrophoneTheLobbyAsksOnceThenOnlyRemindsAndTakesNothing()
     {
         using var game = TestGame.LoggedInOnline(machine => machine with { Microphone = null });
@@ -71,6 +97,8 @@ public sealed class ShoutOutLobbyTests
         var stamina = game.OpenShoutOutLobby();
         var cost = SceneManager.GetSingleton().GetSceneInfo(ShoutOut.MainScene)!.Stamina;
 
+        // A second tap, while the first waits for the server, starts and takes nothing more.
+        game.Tap("Start");
         game.Tap("Start");
         game.RunUntil(() => LoadingManager.GetSingleton().IsSwitching, 10);
         game.RunUntil(() => !LoadingManager.GetSingleton().IsSwitching, 20);
