@@ -56,6 +56,25 @@ public sealed class VoiceTests
     }
 
     [Fact]
+    public void ACallIsNotHeardAgainWhenTheRecordingComesRoundToIt()
+    {
+        // One second of 6000 samples, a hundred to a frame; the call is the 150th to the 250th sample.
+        using var game = TestGame.WithManagers();
+        var volume = VolumeManager.GetSingleton();
+        (volume.RecordDuation, volume.RecordDuationSample) = (1, 6000);
+        volume.VolumeInitial();
+        game.MicrophoneDevice.Feed([.. Enumerable.Repeat(0f, 150), .. Enumerable.Repeat(0.5f, 100)]);
+        var heard = new List<float>();
+        for (var frame = 1; frame <= 70; frame++)
+        {
+            game.Step();
+            heard.Add(volume.GetMaxVolume());
+        }
+
+        Assert.Equal([1, 2], heard.Index().Where(look => look.Item > 0).Select(look => look.Index));
+    }
+
+    [Fact]
     public void WithoutAMicrophoneNothingIsRecordedAndNothingIsHeard()
     {
         using var game = TestGame.WithManagers(machine => machine with { Microphone = null });

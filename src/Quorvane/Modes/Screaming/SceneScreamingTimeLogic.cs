@@ -84,7 +84,7 @@ public partial class SceneScreamingTimeLogic : SceneLogicBase, IModeLogic
     {
         var gone = false;
         WindowManager.Open(nameof(SurvivalRoundWindow), WindowGroup,
-            [VolumeData.FinishedSceneCount, (Action)(() => gone = true), showTime, false]);
+            [VolumeData.FinishedSceneCount, (Action)(() => gone = true), showTime, VolumeData.WaitClickOfUser]);
         yield return Wait.Until(() => gone);
         VolumeData.WaitClickOfUser = false;
         TimerWindow.Show();

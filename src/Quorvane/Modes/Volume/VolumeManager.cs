@@ -51,7 +51,9 @@ public sealed class VolumeManager : Singleton<VolumeManager>, IManagerBase
     /// <summary>How loud it is; 0 when nothing is recorded, and just after the recording has begun or wrapped round.</summary>
     public float GetMaxVolume()
     {
-        var start = Microphone.Position - (PeakWindow - 1);
+        // The latest samples end just before the write position: the sample at it is still the oldest of the loop, and
+        // counting it would hear every call again one loop later.
+        var start = Microphone.Position - PeakWindow;
         if (start < 0 || mVolumeData is null)
         {
             return 0;

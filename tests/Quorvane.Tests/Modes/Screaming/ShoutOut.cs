@@ -39,11 +39,11 @@ internal static class ShoutOut
 
     /// <summary>Opens the run's lobby for a player of the level that it needs, and waits until it takes taps.</summary>
     /// <returns>The player's stamina.</returns>
-    public static float OpenShoutOutLobby(this TestGame game)
+    public static float OpenShoutOutLobby(this TestGame game, Action? back = null)
     {
         game.LoadGlobalScene();
         game.Record.SetLevel(10);
-        WindowManager.Open(nameof(VolumeSceneWindow), VolumeSceneWindow.Group, [MainScene, (Action)(() => { })]);
+        WindowManager.Open(nameof(VolumeSceneWindow), VolumeSceneWindow.Group, [MainScene, back ?? (() => { })]);
         game.Run(1);
         return game.Record.stamina;
     }

@@ -36,12 +36,69 @@ public sealed class ShoutOutLobbyTests
     }
 
     [Fact]
+    public void WithoutTheServerTheLobbySaysSoShowsTheBestAndTakesNothingAndTheBackKeyClosesItOnce()
+    {
+        using var game = TestGame.LoggedIn();
+        game.Record.GetOrNewScene("volumemode")!.SetSuccess(500);
+        var backs = 0;
+        var stamina = game.OpenShoutOutLobby(() => backs++);
+        var lobby = game.Window<VolumeSceneWindow>();
+        Assert.Equal((1241, "0.50"), (lobby.RankHistLvlText.TextId, lobby.RankHistLvlText.Params[0]));
+        Assert.Equal((1242, "0.00"), (lobby.RankWeekLvlText.TextId, lobby.RankWeekLvlText.Params[0]));
+        game.RunUntil(() => !game.OpenWindows.Contains(nameof(MsgBox)), 5);
+
+        game.Tap("Start");
+        game.Run(2);
+        Assert.Equal(1131, game.Window<MsgBox>().MsgText.TextId);
+        Assert.Equal(stamina, game.Record.stamina);
+        Assert.False(LoadingManager.GetSingleton().IsSwitching);
+
+        game.RunUntil(() => !game.OpenWindows.Contains(nameof(MsgBox)), 5);
+        game.Back();
+        game.Back();
+        game.Run(2);
+        Assert.Empty(game.OpenWindows);
+        Assert.Equal(1, backs);
+    }
+
+    [Fact]
+    public void WithoutAMicrophoneTheLobbyAsksOnceThenOnlyRemindsAndTakesNothing()
+    {
+        using var game = TestGame.LoggedInOnline(machine => machine with { Microphone = null });
+        var stamina = game.OpenShoutOutLobby();
+
+        // Put off, by the back key: the lobby stays.
+        game.Tap("Start");
+        game.RunUntil(() => game.OpenWindows.Contains(nameof(YesNoMsgBox)), 5);
+        game.Back();
+        game.Run(1);
+        Assert.Equal([nameof(VolumeSceneWindow)], game.OpenWindows);
+
+        // Allowed, but the system has no microphone to give: that is remembered.
+        game.Tap("Start");
+        game.RunUntil(() => game.OpenWindows.Contains(nameof(YesNoMsgBox)), 5);
+        game.Tap(game.Window<YesNoMsgBox>().YesButton);
+        game.Run(1);
+        Assert.Equal([nameof(VolumeSceneWindow)], game.OpenWindows);
+        Assert.Equal(1, Settings.GetInt(MicrophoneQuestion.RefusedKey));
+
+        // From then on a start only reminds.
+        game.Tap("Start");
+        game.Run(1);
+        Assert.Equal([nameof(VolumeSceneWindow), nameof(MsgBox)], game.OpenWindows);
+        Assert.Equal(stamina, game.Record.stamina);
+        Assert.False(LoadingManager.GetSingleton().IsSwitching);
+    }
+
+    [Fact]
     public void ARunStartedFromTheLobbyIsPlayedToItsEndAndItsTimeIsTheBestInTheSave()
     {
         using var game = TestGame.LoggedInOnline();
         var stamina = game.OpenShoutOutLobby();
         var cost = SceneManager.GetSingleton().GetSceneInfo(ShoutOut.MainScene)!.Stamina;
 
+        // A second tap, while the first waits for the server, starts and takes nothing more.
+        game.Tap("Start");
         game.Tap("Start");
         game.RunUntil(() => LoadingManager.GetSingleton().IsSwitching, 10);
         game.RunUntil(() => !LoadingManager.GetSingleton().IsSwitching, 20);

@@ -85,6 +85,58 @@ public sealed class ShoutOutRunTests
         Assert.True(Input.MultiTouch);
     }
 
+    [Fact]
+    public void ACreatureShownByTwoCallsASecondApartHidesTwoSecondsAfterTheFirstAndTheSecondHidesItAgainASecondLater()
+    {
+        using var game = TestGame.LoggedIn();
+        game.StartShoutOut();
+        game.PlayOpening();
+        game.Run(3);
+        var play = game.Scene.Node.Require<VolumePlay>();
+        var creature = game.Scene.ActorList[0];
+        Assert.False(IsPeeking(creature));
+
+        // A call stops as soon as a look has heard it, so that no later look hears it; the looks come every six frames.
+        var frame = 0;
+        void StepTo(int to)
+        {
+            game.Step(to - frame);
+            frame = to;
+        }
+
+        // Begun a few frames early, since a frame's samples reach the recording at its end; it returns the frame of the look.
+        int CallFrom(int from)
+        {
+            StepTo(from);
+            game.MicrophoneDevice.Loudness = ShoutOut.Shout;
+            while (play.ActiveList is null)
+            {
+                StepTo(frame + 1);
+            }
+
+            game.MicrophoneDevice.Loudness = 0;
+            return frame;
+        }
+
+        void PeeksUntil(int hidden)
+        {
+            StepTo(hidden - 1);
+            Assert.True(IsPeeking(creature));
+            StepTo(hidden);
+            Assert.False(IsPeeking(creature));
+        }
+
+        var first = CallFrom(0);
+        Assert.Equal(first + 60, CallFrom(first + 57));
+
+        // The first reveal's end hides it, although the second look showed it only a second ago.
+        PeeksUntil(first + 120);
+
+        // Shown once more, it is hidden again by the end of the second reveal, not by that of the third.
+        Assert.Equal(first + 150, CallFrom(first + 147));
+        PeeksUntil(first + 180);
+    }
+
     [Theory]
     [InlineData(70f, 120, 10, false, 60, 462)]
     [InlineData(63.5f, 60, 10, false, 10, 0)]
@@ -104,6 +156,8 @@ public sealed class ShoutOutRunTests
 
         Assert.Equal((gold, experience), RunTimeAward.For(SceneManager.GetSingleton().GetSceneInfo(ShoutOut.MainScene)!, seconds));
     }
+
+    private static bool IsPeeking(Actor actor) => actor.BodyPartGroup is [{ Alpha: 1 }, { Alpha: 0 }];
 
     private sealed class PayListener : FollowBase
     {
