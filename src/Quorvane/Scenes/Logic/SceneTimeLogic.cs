@@ -167,12 +167,20 @@ public partial class SceneTimeLogic : SceneLogicBase
     protected virtual void OnTimerFinished()
     {
         TimeoutWindow.StopUrgent();
-        mFailedWindow = WindowManager.Open(nameof(FailedWindow), WindowGroup, [(Action)Revive])?.Get<FailedWindow>();
+        OpenFailedWindow(() => TimeoutWindow.ReStartTimer(SceneInfo.LimitedTime));
+    }
+
+    /// <summary>Opens the failure, which holds the clock while it is open.</summary>
+    /// <param name="revive">What its ad gives; without it, the player can only leave.</param>
+    protected void OpenFailedWindow(Action? revive)
+    {
+        object?[] param = revive is null ? [] : [(Action)Revive];
+        mFailedWindow = WindowManager.Open(nameof(FailedWindow), WindowGroup, param)?.Get<FailedWindow>();
 
         void Revive()
         {
             mFailedWindow = null;
-            TimeoutWindow.ReStartTimer(SceneInfo.LimitedTime);
+            revive();
         }
     }
 
