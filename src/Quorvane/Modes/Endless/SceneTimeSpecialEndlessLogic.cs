@@ -83,7 +83,7 @@ public sealed class SceneTimeSpecialEndlessLogic : SceneTimeLogic
         mHunt.PlayFoundEffect(actor, () =>
         {
             Raise(ActorEventName_FoundOut, actor);
-            slot.RemoveActor();
+            slot.RemoveActor(actor);
             mHunt.RefreshActorTag();
             mHunt.RefreshActorIsKey();
         });

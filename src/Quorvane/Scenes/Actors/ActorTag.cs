@@ -28,6 +28,9 @@ public class ActorTag : Component
 
     public EndlessSheet EndlessSheet { get; private set; } = null!;
 
+    /// <summary>Whether the slot's thing is in the sheet's account: filled, and not yet found.</summary>
+    public bool IsCounted { get; private set; }
+
     /// <summary>Makes a thing with a picture of the scene's bundle, outside of the scene, so that it is not registered.</summary>
     public static Actor CreatePictureActor(Scene scene, string actorName)
     {
@@ -78,6 +81,7 @@ public class ActorTag : Component
         actor.Node.SetParent(Node, keepWorldPlacement: false);
         UIUtility.SetZero(actor.Node);
         EndlessSheet.AddActor(this);
+        IsCounted = true;
         return true;
     }
 
@@ -85,7 +89,23 @@ public class ActorTag : Component
         CreatePictureActor(mSceneRoot ?? throw new InvalidOperationException("A slot makes its thing only once it is bound."), actorName);
 
     /// <summary>Takes the slot out of the sheet's account; its thing stays, for the effect of its find.</summary>
-    public void RemoveActorTag() => EndlessSheet.RemoveActor(this);
+    public void RemoveActorTag()
+    {
+        if (IsCounted)
+        {
+            EndlessSheet.RemoveActor(this);
+            IsCounted = false;
+        }
+    }
+
+    /// <summary>Empties the slot if it still shows that thing, which something else may have taken away meanwhile.</summary>
+    public void RemoveActor(Actor shown)
+    {
+        if (Actor == shown)
+        {
+            RemoveActor();
+        }
+    }
 
     /// <summary>Destroys the thing and empties the slot.</summary>
     public void RemoveActor()
