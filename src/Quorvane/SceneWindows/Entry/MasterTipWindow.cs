@@ -15,7 +15,6 @@ public sealed class MasterTipWindow : WindowBase
     private const int PointsMetTextId = 1094;
     private const int MoonsShortTextId = 1095;
     private const int MoonsMetTextId = 1096;
-    private const float SecondsAfterBackAction = 0.2f;
 
     public TweenAlpha BackgroundTA = null!;
     public TweenPosition TitleTextTP = null!;
@@ -63,7 +62,7 @@ public sealed class MasterTipWindow : WindowBase
         HasBackground_Click = true;
         BackgroundTA.Replay(forward: false);
         TitleTextTP.Replay(forward: false);
-        StartRoutine(DelayDestroy(TitleTextTP.duration));
+        StartRoutine(EntryClosing.DelayDestroy(Node, TitleTextTP.duration, mBackFunc));
     }
 
     private static void Show(LanguageTextBox line, int have, int need, int shortTextId, int metTextId)
@@ -76,13 +75,5 @@ public sealed class MasterTipWindow : WindowBase
     {
         yield return Wait.RealSeconds(DisableInputTime);
         Background.Click += Background_Click;
-    }
-
-    private Steps DelayDestroy(float time)
-    {
-        yield return Wait.Seconds(time);
-        mBackFunc?.Invoke();
-        yield return Wait.Seconds(SecondsAfterBackAction);
-        Node.Destroy();
     }
 }

@@ -1,0 +1,24 @@
+namespace Quorvane.SceneWindows;
+
+/// <summary>The lobby of the recycling yard: one scene whose clock a right tap winds on and a wrong one runs down.</summary>
+public sealed class GarbageSceneWindow : RunLobbyWindow
+{
+    public const string Group = "garbagescene";
+
+    /// <summary>Not driven by the lobby; its template may play it.</summary>
+    public TweenPosition? TitleTextTP;
+
+    protected override string RankReplyKey => "GarbageRankRefreshTime";
+
+    protected override string[] DescriptionValues() => EndlessSceneWindow.Description(mSceneInfo);
+
+    protected override uint BestValue() => Record.GetOrNewScene("garbage")?.success ?? 0;
+
+    protected override uint WeekValue(long rankRefreshTime) => Record.GetGarbageRankWeekLevel(rankRefreshTime);
+
+    protected override void StartRun(long rankRefreshTime)
+    {
+        Log.Info("The garbage run is not ready.");
+        Background_Click(null);
+    }
+}
