@@ -34,6 +34,16 @@ public sealed class DoubleGoldOffer(WindowBase window, SceneInfo scene, int gold
         }
     }
 
+    /// <summary>Closes the window for the selector, unless it is on its way there already.</summary>
+    public void Leave()
+    {
+        if (!IsBusy)
+        {
+            window.Node.Destroy();
+            LoadingManager.GetSingleton().SwitchToSceneSelector();
+        }
+    }
+
     private void Pay()
     {
         mIsPaid = true;

@@ -7,7 +7,7 @@ namespace Quorvane.SceneWindows;
 /// The result of a scene. It pays as it opens, and is left only through its buttons. Parameters: the keys found or the
 /// seconds played, the keys found on this visit, the moon level, the scene's record, and optionally the gold picked up in it.
 /// </summary>
-public sealed class MoonAwardWindow : WindowBase
+public sealed class MoonAwardWindow : GoldResultWindow
 {
     public const string Group = SceneUIManager.WindowGroup;
 
@@ -34,22 +34,9 @@ public sealed class MoonAwardWindow : WindowBase
     public Text ExpText = null!;
     public Image ExpIcon = null!;
     public Sprite StaminaIcon = null!;
-    public Text GoldText = null!;
-
-    /// <summary>The double button's mark for a player who needs an ad or a ticket.</summary>
-    public Node AdNode = null!;
-
-    public Node NoAdNode = null!;
-    public Node? ShareNode;
-    public DynamicEventGameObject DoubleGoldButton = null!;
-    public DynamicEventGameObject ExitButton = null!;
-    public DynamicEventGameObject ExitButton2 = null!;
 
     private SceneInfo mInfo = null!;
     private int mMoonLevel;
-    private DoubleGoldOffer mDoubleGold = null!;
-
-    private static Myself Player => Myself.GetSingleton();
 
     public override void OnCreated(object?[] param)
     {
@@ -63,22 +50,10 @@ public sealed class MoonAwardWindow : WindowBase
             AwardStamina();
         }
 
-        NoAdNode.Active = Player.PlayerData.infiniteAdTicket;
-        AdNode.Active = !NoAdNode.Active;
-        mDoubleGold = new DoubleGoldOffer(this, mInfo, gold);
-        DoubleGoldButton.Click += _ => mDoubleGold.Accept();
-        ExitButton.Click += ExitButton_Click;
-        ExitButton2.Click += ExitButton_Click;
         MoonTipsNode.Click += _ => MsgBox.Show(MoonTipsTextId);
-
-        Player.SceneAddGold(mInfo.SceneName, gold, ResChangeLocation.GameScene);
-        Player.AddExpDelay(mInfo.SceneName, uint.CreateSaturating(exp), ResChangeLocation.GameScene);
+        Pay(mInfo, gold, exp);
         MoonList.FitTo(mInfo);
         Fanfare.Play(mMoonLevel, (int)mInfo.MoonType);
-    }
-
-    public override void OnBackClick()
-    {
     }
 
     private static string Digits(int number) => number.ToString(CultureInfo.InvariantCulture);
@@ -131,15 +106,6 @@ public sealed class MoonAwardWindow : WindowBase
         {
             (ExpText.Value, ExpIcon.Sprite) = ("+" + Digits(stamina), StaminaIcon);
             Player.PlayerData.AddStamina(stamina);
-        }
-    }
-
-    private void ExitButton_Click(PointerEvent pointer)
-    {
-        if (!mDoubleGold.IsBusy)
-        {
-            Node.Destroy();
-            LoadingManager.GetSingleton().SwitchToSceneSelector();
         }
     }
 }

@@ -1,0 +1,42 @@
+using System.Globalization;
+
+namespace Quorvane.SceneWindows;
+
+/// <summary>
+/// The result of a run. It pays what the run's logic worked out as it opens, so that no way out loses it. Parameters: the
+/// gold, the experience, the round or time to show, the run's main scene, and whether that is a round (true) or a time.
+/// </summary>
+public sealed class SurvivalMoonAwardWindow : GoldResultWindow
+{
+    public const string Group = SceneUIManager.WindowGroup;
+
+    /// <summary>Stands beside the experience; the window leaves it as it is.</summary>
+    public Node StaminaNode = null!;
+
+    /// <summary>Shows the experience.</summary>
+    public Text StaminaText = null!;
+
+    /// <summary>Its one parameter is the round reached.</summary>
+    public LanguageTextBox RoundText = null!;
+
+    /// <summary>Its one parameter is the time taken.</summary>
+    public LanguageTextBox TimeText = null!;
+
+    private SceneInfo mSceneInfo = null!;
+    private int mAwardGold;
+    private int mAwardExp;
+    private string mRound = "";
+
+    public override void OnCreated(object?[] param)
+    {
+        (mAwardGold, mAwardExp, mRound) = (param.At<int>(0), param.At<int>(1), param.At<string>(2));
+        (mSceneInfo, var isRound) = (param.At<SceneInfo>(3), param.At<bool>(4));
+        StaminaText.Value = mAwardExp.ToString(CultureInfo.InvariantCulture);
+        GoldText.Value = mAwardGold.ToString(CultureInfo.InvariantCulture);
+        RoundText.SetParams(mRound);
+        TimeText.SetParams(mRound);
+        RoundText.Node.Active = isRound;
+        TimeText.Node.Active = !isRound;
+        Pay(mSceneInfo, mAwardGold, mAwardExp);
+    }
+}
