@@ -54,13 +54,23 @@ public sealed class EndlessData : IModeData
     /// <summary>The sub-scene that the run plays, drawn when the run began.</summary>
     public int CurrentSceneId => mSubSceneIds[0];
 
-    /// <summary>Whether a main scene names a sub-scene that the catalogue knows, so that a run of it can start.</summary>
+    /// <summary>
+    /// Whether a main scene has a row and names sub-scenes that the catalogue knows, so that a run of it can start. What is
+    /// missing is logged.
+    /// </summary>
     public static bool CanStart(int targetSceneId)
     {
         var catalogue = SceneManager.GetSingleton();
-        return catalogue.GetSceneInfo(targetSceneId) is not null
-            && catalogue.GetRelationInfo(targetSceneId)?.SubSceneId is { Count: > 0 } subScenes
-            && subScenes.All(id => catalogue.GetSceneInfo(id) is not null);
+        var subScenes = catalogue.GetRelationInfo(targetSceneId)?.SubSceneId ?? [];
+        var missing = subScenes.Where(id => catalogue.GetSceneInfo(id) is null).ToList();
+        if (catalogue.GetSceneInfo(targetSceneId) is not null && subScenes.Count > 0 && missing.Count == 0)
+        {
+            return true;
+        }
+
+        Log.Error($"The endless run of scene {targetSceneId} cannot start: its relation names "
+            + (subScenes.Count == 0 ? "no sub-scene." : "the missing scenes " + string.Join(",", missing) + "."));
+        return false;
     }
 
     public ISwitchTarget GetNextSceneTarget(Action? onFadeIn) => new ModeSwitchTarget(this, onFadeIn);
@@ -72,20 +82,5 @@ public sealed class EndlessData : IModeData
     /// Writes the finds so far on the main scene's record: the best ever only grows, and the week's result is replaced by any
     /// count when it belongs to an earlier week, else only by a larger one. Without a known week, no week result is written.
     /// </summary>
-    public void SaveSceneData()
-    {
-        var (count, main) = (FoundKeyActorCount, MainSceneData);
-        if (main.success < count)
-        {
-            main.SetSuccess(count);
-        }
-
-        if (count < 1 || RankBeginTime < 1 || (main.lastFinishTime > RankBeginTime && main.totalTime >= count))
-        {
-            return;
-        }
-
-        main.SetLastFinishTime();
-        main.SetTotalTime((uint)count);
-    }
+    public void SaveSceneData() => RunRecords.RecordCount(MainSceneData, FoundKeyActorCount, RankBeginTime);
 }

@@ -147,21 +147,8 @@ public sealed class SceneEndlessTimeLogic : SceneLogicBase, IModeLogic, IComboTi
 
         // The combo bar hears this at once, and may raise the seconds of this find.
         Raise(ActorEventName_FoundOut, actor);
-        var completed = mHunt.CountDownQuotas(slot);
-        slot.RemoveActorTag();
-        RefreshCurrentTag();
-        if (completed)
-        {
-            mHunt.RefreshActorIsKey();
-        }
-
-        actor.IsKey = false;
-        mHunt.PlayFoundEffect(actor, () =>
-        {
-            slot.RemoveActor(actor);
-            mHunt.RefreshActorTag();
-            mHunt.RefreshActorIsKey();
-        });
+        mHunt.TakeFind(slot, actor, RefreshCurrentTag);
+        mHunt.PlayFoundEffect(actor, () => mHunt.Restock(slot, actor));
 
         Data.FoundKeyActorCount++;
         mTimerWindow?.AddTimer(AddTimeSeconds);
@@ -316,27 +303,7 @@ public sealed class SceneEndlessTimeLogic : SceneLogicBase, IModeLogic, IComboTi
 
         Pause();
         mIsAskingForTime = true;
-        if (ShowAd(Given, Closed))
-        {
-            return;
-        }
-
-        mIsAskingForTime = false;
-        if (HttpManager.GetSingleton().InternetReachable())
-        {
-            OnCleanUrgent();
-        }
-        else
-        {
-            MsgBox.Show(NoAdTextId, Resume);
-        }
-
-        void Given()
-        {
-            Follow.OnWatchAd(FollowWatchAdType.Timeout, SceneInfo);
-            mIsAskingForTime = false;
-            OnCleanUrgent();
-        }
+        OfferExtraTime(OnCleanUrgent, Closed, () => mIsAskingForTime = false);
 
         void Closed()
         {

@@ -63,15 +63,7 @@ public sealed class SceneTimeSpecialEndlessLogic : SceneTimeLogic
             return;
         }
 
-        var completed = mHunt.CountDownQuotas(slot);
-        slot.RemoveActorTag();
-        RefreshCurrentTag();
-        if (completed)
-        {
-            mHunt.RefreshActorIsKey();
-        }
-
-        actor.IsKey = false;
+        mHunt.TakeFind(slot, actor, RefreshCurrentTag);
         mFoundLast++;
         var won = mFoundLast == SceneInfo.GetTotalStar(SceneData);
         if (won)
@@ -83,9 +75,7 @@ public sealed class SceneTimeSpecialEndlessLogic : SceneTimeLogic
         mHunt.PlayFoundEffect(actor, () =>
         {
             Raise(ActorEventName_FoundOut, actor);
-            slot.RemoveActor(actor);
-            mHunt.RefreshActorTag();
-            mHunt.RefreshActorIsKey();
+            mHunt.Restock(slot, actor);
         });
 
         if (EndlessCorrectClickTime >= 1)

@@ -87,6 +87,32 @@ public sealed class TagHunt
         }
     }
 
+    /// <summary>
+    /// Takes a find: the targets that its picture has want one fewer, its slot leaves the account while the thing stays for
+    /// its effect, a completed target makes way for a new one, and the thing is no key any more.
+    /// </summary>
+    /// <param name="refreshTargets">Tops the targets up and shows them.</param>
+    public void TakeFind(ActorTag slot, Actor actor, Action refreshTargets)
+    {
+        var completed = CountDownQuotas(slot);
+        slot.RemoveActorTag();
+        refreshTargets();
+        if (completed)
+        {
+            RefreshActorIsKey();
+        }
+
+        actor.IsKey = false;
+    }
+
+    /// <summary>After the effect of a find: the thing goes, and every empty slot gets a new one.</summary>
+    public void Restock(ActorTag slot, Actor found)
+    {
+        slot.RemoveActor(found);
+        RefreshActorTag();
+        RefreshActorIsKey();
+    }
+
     /// <summary>Counts a find against the targets that its picture has.</summary>
     /// <returns>Whether a target is complete, and so gone.</returns>
     public bool CountDownQuotas(ActorTag slot)

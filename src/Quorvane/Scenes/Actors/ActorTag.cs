@@ -3,7 +3,7 @@ namespace Quorvane.Scenes;
 /// <summary>
 /// A slot of a tag hunt, on a node below the scene's actors. The hunt fills it with a picture and the tags of that picture;
 /// a tap on a tagged thing that is no key is a wrong guess. A slot is empty, filled and counted, or withdrawn while the
-/// effect of its find plays: <see cref="RemoveActorTag"/> withdraws it, and <see cref="RemoveActor"/> then empties it.
+/// effect of its find plays: <see cref="RemoveActorTag"/> withdraws it, and <see cref="RemoveActor()"/> then empties it.
 /// </summary>
 public class ActorTag : Component
 {

@@ -87,6 +87,34 @@ public partial class SceneLogicBase
         }
     }
 
+    /// <summary>Extra time for an ad, or for nothing when the gate refuses while online; offline the player is told so.</summary>
+    /// <param name="grant">Gives the time.</param>
+    /// <param name="resume">Runs the clock on without it, when an ad ends or the player has read why there is none.</param>
+    /// <param name="refused">Runs first when the gate shows no ad.</param>
+    protected void OfferExtraTime(Action grant, Action resume, Action? refused = null)
+    {
+        if (ShowAd(Given, resume))
+        {
+            return;
+        }
+
+        refused?.Invoke();
+        if (HttpManager.GetSingleton().InternetReachable())
+        {
+            grant();
+        }
+        else
+        {
+            MsgBox.Show(NoAdTextId, resume);
+        }
+
+        void Given()
+        {
+            Follow.OnWatchAd(FollowWatchAdType.Timeout, SceneInfo);
+            grant();
+        }
+    }
+
     /// <summary>An answer that comes after the scene has gone is dropped.</summary>
     protected bool ShowAd(Action given, Action? closed) => new AdOffer().TryShow(() => IfAlive(given), () => IfAlive(closed));
 

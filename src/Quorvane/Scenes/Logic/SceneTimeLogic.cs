@@ -132,26 +132,7 @@ public partial class SceneTimeLogic : SceneLogicBase
 
         Pause();
         mIsAskingForTime = true;
-        if (ShowAd(Given, Closed))
-        {
-            return;
-        }
-
-        mIsAskingForTime = false;
-        if (HttpManager.GetSingleton().InternetReachable())
-        {
-            OnCleanUrgent();
-        }
-        else
-        {
-            MsgBox.Show(NoAdTextId, Resume);
-        }
-
-        void Given()
-        {
-            Follow.OnWatchAd(FollowWatchAdType.Timeout, SceneInfo);
-            OnCleanUrgent();
-        }
+        OfferExtraTime(OnCleanUrgent, Closed, () => mIsAskingForTime = false);
 
         void Closed()
         {
