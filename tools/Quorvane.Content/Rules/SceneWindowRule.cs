@@ -12,6 +12,7 @@ internal sealed class SceneWindowRule : IContentRule
         typeof(SetupMenuWindow), typeof(SetupMenuWindowMini), typeof(FrequentlyClickWindow), typeof(AllFountOutWindow),
         typeof(InterludeWindow), typeof(MoonAwardWindow), typeof(FailedWindow), typeof(MiniAwardWindow), typeof(GoldSilverWindow),
         typeof(ThreeRewardSelectWindow), typeof(UseAdTicketWindow), typeof(TimeLogicAdWhenEndWindow),
+        typeof(SurvivalMoonAwardWindow), typeof(SurvivalRoundWindow), typeof(EndlessReadyWindow),
     ];
 
     /// <summary>Where taps are tried, as shares of the screen: its middle and its corners.</summary>
