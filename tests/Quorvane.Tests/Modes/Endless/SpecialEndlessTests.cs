@@ -123,6 +123,24 @@ public sealed class SpecialEndlessTests : IDisposable
         }
     }
 
+    [Fact]
+    public void ASlotThatWasStockedAgainKeepsItsNewThingWhenTheEndOfAnOlderFindComes()
+    {
+        Enter(Sorting, seed: 8);
+        var slot = Logic.Hunt.Slots[0];
+        var old = slot.Actor!;
+        slot.RemoveActorTag();
+        slot.RemoveActor();
+        Assert.True(slot.GenerateRandomActor());
+        var stocked = slot.Actor!;
+
+        slot.RemoveActor(old);
+        mGame.Step();
+        Assert.Same(stocked, slot.Actor);
+        Assert.True(stocked.IsAlive() && slot.IsCounted);
+        Assert.False(old.IsAlive());
+    }
+
     private void Enter(int sceneId, int seed)
     {
         Rng.Seed(seed);
