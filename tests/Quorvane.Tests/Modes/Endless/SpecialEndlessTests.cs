@@ -123,6 +123,20 @@ public sealed class SpecialEndlessTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(Market)]
+    [InlineData(Sorting)]
+    public void EverySlotOfTheShopAndTheYardIsStockedAndCanBeTapped(int sceneId)
+    {
+        Enter(sceneId, seed: 7);
+        Assert.All(Logic.Hunt.Slots, slot =>
+        {
+            Assert.True(slot.IsCounted, $"{slot.Node} stays empty.");
+            Assert.True(TapFinder.BringIntoReach(slot.Actor!) is not null, $"No tap reaches {slot.Node}.");
+        });
+        Assert.True(Logic.Hunt.Sheet.KeyTagList.Count(tag => Logic.Hunt.Sheet.GetTextIdByTag(tag) > 1) >= 6);
+    }
+
     [Fact]
     public void ASlotThatWasStockedAgainKeepsItsNewThingWhenTheEndOfAnOlderFindComes()
     {
