@@ -18,6 +18,7 @@ public sealed class SceneTimeSpecialEndlessLogic : SceneTimeLogic
 
     private readonly TagHunt mHunt = new();
     private bool mListensToTaps;
+    private int mShownMoons = -1;
 
     /// <summary>The tags, the slots and the targets of the hunt.</summary>
     public TagHunt Hunt => mHunt;
@@ -91,6 +92,18 @@ public sealed class SceneTimeSpecialEndlessLogic : SceneTimeLogic
         }
 
         TagWindow?.SetFoundActorCount(mFoundLast.ToString(CultureInfo.InvariantCulture) + "/" + TotalText);
+    }
+
+    /// <summary>The HUD's moons are those that the result would give now: each use of help after the first costs one.</summary>
+    protected override void OnUpdate()
+    {
+        if (GameStartTime == 0 || TagWindow is not { } window || GetMoonLevel() is var moons && moons == mShownMoons)
+        {
+            return;
+        }
+
+        mShownMoons = moons;
+        window.SetMoonLevel(moons, (int)SceneInfo.MoonType);
     }
 
     /// <summary>Time is up: the scene is lost, and the failure offers no revival.</summary>

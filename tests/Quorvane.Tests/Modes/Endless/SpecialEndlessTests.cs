@@ -30,6 +30,8 @@ public sealed class SpecialEndlessTests : IDisposable
         Enter(sceneId, seed);
         Assert.Equal("0/20", Hud.FoundActorCountText.Value);
         Assert.True(Logic.Hunt.Slots.Length >= 20);
+        var moons = Hud.MoonList;
+        Assert.Equal(3, moons.Moons.Count(moon => moon.Node.IsActiveInTree && moon.Color == moons.MoonColor[(int)Scene.SceneInfo.MoonType]));
         for (var find = 1; find < Total; find++)
         {
             AssertRowsShowTheTargets();
