@@ -149,9 +149,11 @@ public sealed class VoiceTests
         Assert.Equal([ghost], ghosts.Found);
         Assert.True(GhostManager.GetSingleton().CheckIsFound(ghost));
 
+        // A voice that goes on keeps them out; once it has stopped, and the recording has caught up, they hide.
+        game.Run(3);
+        Assert.All(scene.ActorList, actor => Assert.True(IsPeeking(actor)));
         game.MicrophoneDevice.Loudness = 0;
-        game.Run(2.5);
-        Assert.DoesNotContain(scene.ActorList, IsPeeking);
+        game.RunUntil(() => !scene.ActorList.Exists(IsPeeking), 5);
 
         Assert.True(LoadingManager.GetSingleton().SwitchToSceneSelector(null, false, 0));
         game.RunUntil(() => !LoadingManager.GetSingleton().IsSwitching);

@@ -1,5 +1,3 @@
-using static Quorvane.Scenes.SceneInfo;
-
 namespace Quorvane.Frontend;
 
 // From a tap on a card to the window that it stands for.
@@ -33,32 +31,9 @@ public sealed partial class SelectItem
             return;
         }
 
-        Action back = () => ScrollTweenAlpha.Replay(forward: false);
-        var (window, group) = WindowOf(info);
         ScrollTweenAlpha.Replay(forward: true);
-        var isScene = info.Type is not (SceneType.Setup or SceneType.EndSeparator);
-        mSceneWindow = WindowManager.Open(window, group, isScene ? [sceneId, back] : [back]);
-        if (mSceneWindow is null)
-        {
-            back();
-        }
+        mSceneWindow = SceneEntryWindows.Open(info, () => ScrollTweenAlpha.Replay(forward: false));
     }
-
-    private static (string Window, string Group) WindowOf(SceneInfo info) => info.Type switch
-    {
-        _ when SceneSelectorSceneInfo.ShowsMasterRequirement(info) => ("MasterTipWindow", "mastertip"),
-        SceneType.Setup => ("GameSetupWindow", "sceneselector"),
-        SceneType.EndSeparator => ("EndWindow2", "end"),
-        SceneType.Survival => ("SurvivalSceneWindow", "survivalscene"),
-        SceneType.Adventure => ("AdventureSceneWindow", "adventurescene"),
-        SceneType.PassThrough => ("PassThroughSceneWindow", "passthroughscene"),
-        SceneType.Volume => ("VolumeSceneWindow", "volumescene"),
-        SceneType.Endless => ("EndlessSceneWindow", "endlessscene"),
-        SceneType.Reward => ("QingMSceneWindow", "reward"),
-        SceneType.Garbage => ("GarbageSceneWindow", "garbagescene"),
-        SceneType.ClimbingTower => ("TowerSceneWindow", "towerscene"),
-        _ => ("SceneWindow", "sceneselector"),
-    };
 
     private void OnCardClick(SceneSelectorItem card)
     {

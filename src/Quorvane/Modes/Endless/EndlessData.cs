@@ -63,13 +63,13 @@ public sealed class EndlessData : IModeData
         var catalogue = SceneManager.GetSingleton();
         var subScenes = catalogue.GetRelationInfo(targetSceneId)?.SubSceneId ?? [];
         var missing = subScenes.Where(id => catalogue.GetSceneInfo(id) is null).ToList();
-        if (catalogue.GetSceneInfo(targetSceneId) is not null && subScenes.Count > 0 && missing.Count == 0)
+        if (catalogue.GetSceneInfo(targetSceneId) is not null && subScenes.Length > 0 && missing.Count == 0)
         {
             return true;
         }
 
         Log.Error($"The endless run of scene {targetSceneId} cannot start: its relation names "
-            + (subScenes.Count == 0 ? "no sub-scene." : "the missing scenes " + string.Join(",", missing) + "."));
+            + (subScenes.Length == 0 ? "no sub-scene." : "the missing scenes " + string.Join(",", missing) + "."));
         return false;
     }
 

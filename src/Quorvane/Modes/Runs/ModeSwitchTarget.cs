@@ -5,7 +5,7 @@ namespace Quorvane.Modes;
 /// leaving a run leads back to the main window. A scene that cannot be loaded fails the switch, which then leads the
 /// player back there too.
 /// </summary>
-public sealed class ModeSwitchTarget : SceneTarget
+public class ModeSwitchTarget : SceneTarget
 {
     private readonly int mTargetSceneId;
     private readonly IModeData mModeData;
@@ -13,9 +13,15 @@ public sealed class ModeSwitchTarget : SceneTarget
 
     /// <summary>The scene to load is the data's current one now; a later change of the data does not change it.</summary>
     public ModeSwitchTarget(IModeData data, Action? onFadeInFunc)
-        : base(data.CurrentSceneId)
+        : this(data, data.CurrentSceneId, onFadeInFunc)
     {
-        mTargetSceneId = data.CurrentSceneId;
+    }
+
+    /// <summary>Loads the given scene, whatever the data's current one is.</summary>
+    protected ModeSwitchTarget(IModeData data, int targetSceneId, Action? onFadeInFunc)
+        : base(targetSceneId)
+    {
+        mTargetSceneId = targetSceneId;
         mModeData = data;
         mOnFadeInFunc = onFadeInFunc;
     }

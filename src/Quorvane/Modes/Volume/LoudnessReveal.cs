@@ -27,6 +27,10 @@ public static class LoudnessReveal
     /// <param name="shown">Told of each reveal's list before it is shown.</param>
     public static Steps Poll(Component owner, Scene scene, Func<List<int>?> share, Action<List<int>?> shown, Looks looks)
     {
+        // The frame in which each actor was last shown. A reveal that ends hides all of its own actors, also those that
+        // a later look showed again, but not those that a look shows in that very frame: a sound held for longer than a
+        // reveal would otherwise hide at each look what that look has just shown.
+        var shownInFrame = new Dictionary<int, long>();
         while (true)
         {
             yield return Wait.Seconds(looks.Check);
@@ -34,16 +38,17 @@ public static class LoudnessReveal
             shown(list);
             if (list is { Count: > 0 })
             {
+                list.ForEach(index => shownInFrame[index] = Time.Frame);
                 Show(scene, list, looks.Show);
-                owner.StartRoutine(HideLater(scene, list, looks));
+                owner.StartRoutine(HideLater(scene, list, shownInFrame, looks));
             }
         }
     }
 
-    private static Steps HideLater(Scene scene, List<int> list, Looks looks)
+    private static Steps HideLater(Scene scene, List<int> list, Dictionary<int, long> shownInFrame, Looks looks)
     {
         yield return Wait.Seconds(looks.Close);
-        Show(scene, list, looks.Hide);
+        Show(scene, list.FindAll(index => shownInFrame[index] != Time.Frame), looks.Hide);
     }
 
     private static void Show(Scene scene, List<int> list, int part)

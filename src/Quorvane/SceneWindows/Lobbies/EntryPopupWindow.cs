@@ -30,6 +30,9 @@ public abstract class EntryPopupWindow : WindowBase
     /// <summary>The player's level that starting needs; a negative one needs none.</summary>
     public int RequireLevel;
 
+    /// <summary>Shown over the start button, with <see cref="ButtonRequireText"/>, while the level is too low.</summary>
+    public Node? RequireCover;
+
     private Action? mBackFunc;
     private float mCharged;
 
@@ -184,6 +187,7 @@ public abstract class EntryPopupWindow : WindowBase
         var levelSuffices = RequireLevel < 0 || Record.level >= (uint)RequireLevel;
         ButtonStartText.Node.Active = levelSuffices;
         ButtonRequireText.Node.Active = !levelSuffices;
+        RequireCover?.Active = !levelSuffices;
         if (levelSuffices)
         {
             OpenButton.Click += OpenButton_Click;

@@ -31,9 +31,29 @@ public sealed class VolumeSceneWindow : RunLobbyWindow
     /// <summary>A refused or unanswered question leaves the lobby open and takes nothing.</summary>
     protected override bool ReadyToCharge() => !Permissions.IsContainsPermission(mSceneInfo.Permission) || Permissions.HasMicrophone;
 
+    /// <summary>The run needs its rounds: a relation row whose every scene is in the catalogue.</summary>
+    protected override bool CanStartRun()
+    {
+        var catalogue = SceneManager.GetSingleton();
+        if (catalogue.GetRelationInfo(mSceneId) is not { SubSceneId: [_, ..] rounds })
+        {
+            Log.Error($"The shout-out run of scene {mSceneId} has no rounds: its relation row is missing or empty.");
+            return false;
+        }
+
+        var missing = rounds.Where(id => !catalogue.SceneInfos.Any(info => info.SceneId == id)).ToList();
+        if (missing.Count > 0)
+        {
+            Log.Error($"The shout-out run of scene {mSceneId} names rounds that are no scenes: {string.Join(", ", missing)}.");
+        }
+
+        return missing.Count == 0;
+    }
+
     protected override void StartRun(long rankRefreshTime)
     {
-        Log.Info("The shouting run is not ready.");
+        var run = new VolumeData(mSceneId, rankRefreshTime, GameSetting.GetSingleton().PassThroughSceneCount);
+        SwitchTo(run.GetNextSceneTarget(null), null);
         Background_Click(null);
     }
 }

@@ -75,7 +75,8 @@ public sealed class TimerWindow : ClockWindow
 
     public void ShowHintButton(bool show) => HintButton.Node.Active = show;
 
-    public float GetShowTime() => ShowTime;
+    /// <summary>The seconds shown, with their fractions: a run that counts up keeps its time to the hundredth.</summary>
+    public float GetShowTime() => Math.Max(Shown, 0);
 
     protected override bool CountFrame()
     {

@@ -90,7 +90,7 @@ public sealed partial class SceneManager : Singleton<SceneManager>, IManagerBase
     public SceneInfo? GetMoonSceneInfo(int sceneId, MoonSceneType type)
     {
         var index = Array.IndexOf(VariantColours, type);
-        if (index >= 0 && GetRelationInfo(sceneId) is { } relation && index < relation.SubSceneId.Count)
+        if (index >= 0 && GetRelationInfo(sceneId) is { } relation && index < relation.SubSceneId.Length)
         {
             return GetSceneInfo(relation.SubSceneId[index]);
         }
@@ -118,6 +118,7 @@ public sealed partial class SceneManager : Singleton<SceneManager>, IManagerBase
     {
         public int MainSceneId { get; } = (int)row["MainSceneId"];
 
-        public IReadOnlyList<int> SubSceneId { get; } = SceneInfo.ParseList((string)row["SubSceneId"]);
+        /// <summary>A run may shuffle its scenes in place; the catalogue then keeps that order for the next run to shuffle.</summary>
+        public int[] SubSceneId { get; } = SceneInfo.ParseList((string)row["SubSceneId"]);
     }
 }

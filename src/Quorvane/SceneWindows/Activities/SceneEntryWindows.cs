@@ -1,0 +1,43 @@
+using static Quorvane.Scenes.SceneInfo;
+
+namespace Quorvane.SceneWindows;
+
+/// <summary>
+/// The window that a scene's card opens, by the scene's type: one table for the selector and the activities alike. Each
+/// window gets the scene's id and the opener's "back" action, which it runs when it closes; the settings and the end of
+/// the story get the action alone.
+/// </summary>
+public static class SceneEntryWindows
+{
+    /// <param name="TakesSceneId">False for the windows that are given the "back" action alone.</param>
+    public readonly record struct Entry(string Template, string Group, bool TakesSceneId = true);
+
+    public static Entry Of(SceneInfo info) => info.Type switch
+    {
+        _ when SceneSelectorSceneInfo.ShowsMasterRequirement(info) => new("MasterTipWindow", MasterTipWindow.Group),
+        SceneType.Setup => new("GameSetupWindow", "sceneselector", TakesSceneId: false),
+        SceneType.EndSeparator => new("EndWindow2", "end", TakesSceneId: false),
+        SceneType.Survival => new(nameof(SurvivalSceneWindow), SurvivalSceneWindow.Group),
+        SceneType.Adventure => new(nameof(AdventureSceneWindow), AdventureSceneWindow.Group),
+        SceneType.PassThrough => new(nameof(PassThroughSceneWindow), PassThroughSceneWindow.Group),
+        SceneType.Volume => new(nameof(VolumeSceneWindow), VolumeSceneWindow.Group),
+        SceneType.Endless => new(nameof(EndlessSceneWindow), EndlessSceneWindow.Group),
+        SceneType.Reward => new(nameof(QingMSceneWindow), QingMSceneWindow.Group),
+        SceneType.Garbage => new(nameof(GarbageSceneWindow), GarbageSceneWindow.Group),
+        SceneType.ClimbingTower => new("TowerSceneWindow", "towerscene"),
+        _ => new("SceneWindow", "sceneselector"),
+    };
+
+    /// <summary>Opens the scene's window. When it cannot be opened, the "back" action runs at once, and null is returned.</summary>
+    public static Node? Open(SceneInfo info, Action back)
+    {
+        var entry = Of(info);
+        var window = WindowManager.Open(entry.Template, entry.Group, entry.TakesSceneId ? [info.SceneId, back] : [back]);
+        if (window is null)
+        {
+            back();
+        }
+
+        return window;
+    }
+}

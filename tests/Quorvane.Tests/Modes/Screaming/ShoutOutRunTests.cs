@@ -1,0 +1,135 @@
+using System.Globalization;
+
+namespace Quorvane.Tests.Modes.Screaming;
+
+/// <summary>The shout-out run: rounds played by voice on one clock that counts up, and the whole run's time as its result.</summary>
+public sealed class ShoutOutRunTests
+{
+    [Fact]
+    public void TheRoundsShareOneClockAndTheRunIsPaidAndRecordedOnceForItsWholeTime()
+    {
+        using var game = TestGame.LoggedIn();
+        var pay = new PayListener();
+        GameFollow.GetSingleton().RegisterFollow(pay);
+        var run = game.StartShoutOut();
+        var order = SceneManager.GetSingleton().GetRelationInfo(ShoutOut.MainScene)!.SubSceneId.ToArray();
+        var clock = new List<float>();
+
+        for (var round = 1; round <= run.MaxSceneCount; round++)
+        {
+            Assert.Equal((round, order[(round - 1) % order.Length]), (run.FinishedSceneCount, game.Scene.SceneInfo.SceneId));
+            Assert.Equal(clock.LastOrDefault(), game.Logic().TimerWindow.GetShowTime());
+            game.WinRound();
+            game.RunUntil(() => run.FinishedSceneCount > round, 10);
+            clock.Add(run.AccumulateTime);
+            if (round < run.MaxSceneCount)
+            {
+                game.RunUntil(() => !LoadingManager.GetSingleton().IsSwitching && game.Scene.Node.Get<SceneScreamingTimeLogic>() is { } next
+                    && next.VolumeData == run, 20);
+            }
+        }
+
+        Assert.Equal(clock.Order(), clock);
+        game.RunUntil(() => game.OpenWindows.Contains(nameof(GamePlayWindow)), 5);
+        game.RunUntil(() => game.OpenWindows.Contains(nameof(SurvivalMoonAwardWindow)), 10);
+        var time = VolumeData.Float2UInt(run.AccumulateTime);
+        var record = game.Record.GetScene("volumemode")!;
+        Assert.Equal((time, time), (record.success, record.totalTime));
+        Assert.InRange(record.lastFinishTime, DateTimeUtil.GetTimeStamp() - 5, DateTimeUtil.GetTimeStamp());
+
+        var (gold, experience) = RunTimeAward.For(run.MainSceneInfo, run.AccumulateTime);
+        game.Run(10);
+        Assert.Equal([gold], pay.Gold);
+        Assert.Equal([(uint)experience], pay.Experience);
+        Assert.Equal(run.MaxSceneCount, pay.MainSceneWins);
+    }
+
+    [Fact]
+    public void TheClockRunsOnUnderTheMenuAndLeavingByItEndsTheRunWithNothingPaidOrRecorded()
+    {
+        using var game = TestGame.LoggedIn();
+        var pay = new PayListener();
+        GameFollow.GetSingleton().RegisterFollow(pay);
+        game.StartShoutOut();
+        game.PlayOpening();
+        game.RunUntil(() => !game.Logic().TimerWindow.Pause, 10);
+
+        game.Back();
+        game.Run(0.5);
+        Assert.Contains(nameof(SetupMenuWindowMini), game.OpenWindows);
+        var before = game.Logic().TimerWindow.GetShowTime();
+        game.Run(2);
+        Assert.InRange(game.Logic().TimerWindow.GetShowTime() - before, 1.9f, 2.1f);
+
+        game.Tap("Leave");
+        game.RunUntil(() => !LoadingManager.GetSingleton().IsSwitching, 20);
+        game.Run(10);
+        Assert.Empty(pay.Gold);
+        Assert.Empty(pay.Experience);
+        Assert.Equal(0u, game.Record.GetScene("volumemode")?.success ?? 0);
+    }
+
+    [Fact]
+    public void LeavingTheRoundOnTheShelvesAllowsEveryFingerAgain()
+    {
+        using var game = TestGame.LoggedIn();
+        game.EditTable("Scene", table => table["Relation"]["33"]["SubSceneId"] = "201");
+        game.RestartLoggedIn();
+        game.StartShoutOut();
+        game.PlayOpening();
+        Assert.IsType<SceneTimeScreamingGreatWallLogic>(game.Logic());
+        Assert.False(Input.MultiTouch);
+
+        Assert.True(LoadingManager.GetSingleton().SwitchToSceneSelector(null, false, 0));
+        game.RunUntil(() => !LoadingManager.GetSingleton().IsSwitching, 20);
+        Assert.True(Input.MultiTouch);
+    }
+
+    [Theory]
+    [InlineData(70f, 120, 10, false, 60, 462)]
+    [InlineData(63.5f, 60, 10, false, 10, 0)]
+    [InlineData(63.5f, 60, 10, true, 20, 0)]
+    [InlineData(0f, 100, 0, true, 200, 761)]
+    public void ARunPaysForEverySecondUnderTheLimit(float seconds, int limit, int baseAward, bool doubled, int gold, int experience)
+    {
+        using var game = TestGame.LoggedIn();
+        game.EditTable("Table", table =>
+        {
+            table["Setting"]["PassThroughAwardTimeLimit"] = limit.ToString(CultureInfo.InvariantCulture);
+            table["Setting"]["ActivtyAwardExpLimit"] = "1000";
+        });
+        game.EditTable("Scene", table => table["Scene"]["33"]["BaseAward"] = baseAward);
+        game.RestartLoggedIn();
+        game.Record.doubleGold = doubled;
+
+        Assert.Equal((gold, experience), RunTimeAward.For(SceneManager.GetSingleton().GetSceneInfo(ShoutOut.MainScene)!, seconds));
+    }
+
+    private sealed class PayListener : FollowBase
+    {
+        public List<int> Gold { get; } = [];
+
+        public List<uint> Experience { get; } = [];
+
+        /// <summary>Each won round counts as a win of the main scene.</summary>
+        public int MainSceneWins { get; private set; }
+
+        public override void OnSceneMissionCompleted(SceneInfo info) => MainSceneWins += info.SceneName == "volumemode" ? 1 : 0;
+
+        public override void OnGoldChange(string? scenename, ResChangeLocation place, OperatorType type, uint count)
+        {
+            if (scenename == "volumemode" && type == OperatorType.Add)
+            {
+                Gold.Add((int)count);
+            }
+        }
+
+        public override void OnExpChange(string? scenename, ResChangeLocation place, OperatorType type, uint count)
+        {
+            if (scenename == "volumemode")
+            {
+                Experience.Add(count);
+            }
+        }
+    }
+}
