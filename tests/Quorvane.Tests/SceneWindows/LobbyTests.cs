@@ -61,8 +61,9 @@ public sealed class LobbyTests : IDisposable
         mGame.Run(0.5);
         mGame.DoubleTap("Start");
         mGame.Run(1);
-        Assert.Equal((5, 1), (Spent, mBacks));
-        Assert.Empty(mGame.OpenWindows);
+        Assert.Equal((Cost(sceneId), StartsARun(sceneId) ? 0 : 1), (Spent, mBacks));
+        Assert.Equal(StartsARun(sceneId), LoadingManager.GetSingleton().IsSwitching);
+        Assert.True(StartsARun(sceneId) || mGame.OpenWindows.Count == 0);
     }
 
     [Theory]
@@ -142,8 +143,9 @@ public sealed class LobbyTests : IDisposable
         Open(Garbage);
         mGame.Tap("Start");
         mGame.Run(1);
-        Assert.Equal(infinite ? [] : ["NoEnoughWindow"], mGame.OpenWindows);
-        Assert.Equal((2, 1), ((int)mGame.Record.stamina, mBacks));
+        Assert.Equal(!infinite, mGame.OpenWindows.Contains("NoEnoughWindow"));
+        Assert.Equal((2, infinite ? 0 : 1), ((int)mGame.Record.stamina, mBacks));
+        Assert.Equal(infinite, LoadingManager.GetSingleton().IsSwitching);
     }
 
     [Fact]
@@ -219,6 +221,14 @@ public sealed class LobbyTests : IDisposable
         mGame.Record.InitStamina(Full);
         mGame.Record.SetLevel(5);
     }
+
+    /// <summary>
+    /// The lobbies whose runs start: the loading window takes them away, without their back action. The test ends while it
+    /// covers the screen, before the run's scene loads.
+    /// </summary>
+    private static bool StartsARun(int sceneId) => sceneId is Endless or Garbage;
+
+    private static int Cost(int sceneId) => SceneManager.GetSingleton().GetSceneInfo(sceneId)!.Stamina;
 
     private void Open(int sceneId, bool settle = true)
     {
