@@ -37,7 +37,6 @@ public sealed class SceneEndlessTimeLogic : SceneLogicBase, IModeLogic, IComboTi
     private bool mAdWhenEnd;
     private EndlessData? mEndlessData;
     private Node? mSetupWindow;
-    private bool mIsAskingForTime;
 
     /// <summary>The seconds that the next find wins; the combo bar raises them.</summary>
     public int AddTimeSeconds { get; set; }
@@ -64,7 +63,7 @@ public sealed class SceneEndlessTimeLogic : SceneLogicBase, IModeLogic, IComboTi
 
     public void Resume()
     {
-        if (!IsOver && !mIsAskingForTime)
+        if (!IsOver && !IsAskingForTime)
         {
             mTimerWindow?.Pause = false;
         }
@@ -296,20 +295,13 @@ public sealed class SceneEndlessTimeLogic : SceneLogicBase, IModeLogic, IComboTi
     /// <summary>The add-time button: extra time for an ad, or for nothing when the gate refuses while online.</summary>
     private void OnTimerUrgentAd()
     {
-        if (IsOver || mIsAskingForTime || Data.PropExtraTimeCount <= 0)
+        if (IsOver || IsAskingForTime || Data.PropExtraTimeCount <= 0)
         {
             return;
         }
 
         Pause();
-        mIsAskingForTime = true;
-        OfferExtraTime(OnCleanUrgent, Closed, () => mIsAskingForTime = false);
-
-        void Closed()
-        {
-            mIsAskingForTime = false;
-            Resume();
-        }
+        OfferExtraTime(OnCleanUrgent, Resume);
     }
 
     /// <summary>Grants one extra time; after the last, the panel offers none.</summary>

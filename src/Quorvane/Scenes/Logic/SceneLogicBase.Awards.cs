@@ -87,18 +87,21 @@ public partial class SceneLogicBase
         }
     }
 
+    /// <summary>An ad for extra time is showing: the clock must wait for its end.</summary>
+    protected bool IsAskingForTime { get; private set; }
+
     /// <summary>Extra time for an ad, or for nothing when the gate refuses while online; offline the player is told so.</summary>
     /// <param name="grant">Gives the time.</param>
     /// <param name="resume">Runs the clock on without it, when an ad ends or the player has read why there is none.</param>
-    /// <param name="refused">Runs first when the gate shows no ad.</param>
-    protected void OfferExtraTime(Action grant, Action resume, Action? refused = null)
+    protected void OfferExtraTime(Action grant, Action resume)
     {
-        if (ShowAd(Given, resume))
+        IsAskingForTime = true;
+        if (ShowAd(Given, Closed))
         {
             return;
         }
 
-        refused?.Invoke();
+        IsAskingForTime = false;
         if (HttpManager.GetSingleton().InternetReachable())
         {
             grant();
@@ -112,6 +115,12 @@ public partial class SceneLogicBase
         {
             Follow.OnWatchAd(FollowWatchAdType.Timeout, SceneInfo);
             grant();
+        }
+
+        void Closed()
+        {
+            IsAskingForTime = false;
+            resume();
         }
     }
 

@@ -32,7 +32,6 @@ public partial class SceneTimeLogic : SceneLogicBase
 
     private FailedWindow? mFailedWindow;
     private Node? mMenu;
-    private bool mIsAskingForTime;
 
     /// <summary>The countdown panel, from the scene's start.</summary>
     public TimeoutWindow TimeoutWindow { get; private set; } = null!;
@@ -51,7 +50,7 @@ public partial class SceneTimeLogic : SceneLogicBase
 
     /// <summary>The clock may run: the mission is still to come, and neither the menu, the failure nor an ad holds it.</summary>
     protected virtual bool MayCount =>
-        !mDisableButton && !mMenu.IsAlive() && !mFailedWindow.IsAlive() && !mIsAskingForTime && !IsPayingForHint;
+        !mDisableButton && !mMenu.IsAlive() && !mFailedWindow.IsAlive() && !IsAskingForTime && !IsPayingForHint;
 
     public void Pause() => TimeoutWindow.Pause = true;
 
@@ -123,7 +122,7 @@ public partial class SceneTimeLogic : SceneLogicBase
     /// <summary>The add-time button: extra time for an ad, or for nothing when the gate refuses while online.</summary>
     protected virtual void OnTimerUrgentAd()
     {
-        if (mDisableButton || mIsAskingForTime)
+        if (mDisableButton || IsAskingForTime)
         {
             // Ignored, so it costs no moon either.
             TimeoutWindow.UsedUrgent = Math.Max(TimeoutWindow.UsedUrgent - 1, 0);
@@ -131,14 +130,7 @@ public partial class SceneTimeLogic : SceneLogicBase
         }
 
         Pause();
-        mIsAskingForTime = true;
-        OfferExtraTime(OnCleanUrgent, Closed, () => mIsAskingForTime = false);
-
-        void Closed()
-        {
-            mIsAskingForTime = false;
-            Resume();
-        }
+        OfferExtraTime(OnCleanUrgent, Resume);
     }
 
     /// <summary>Grants one extra time.</summary>
