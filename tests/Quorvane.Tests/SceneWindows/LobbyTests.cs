@@ -151,8 +151,9 @@ public sealed class LobbyTests : IDisposable
         Open(Garbage);
         mGame.Tap("Start");
         mGame.Run(1);
-        Assert.Equal(infinite ? [] : ["NoEnoughWindow"], mGame.OpenWindows);
-        Assert.Equal((2, 1), ((int)mGame.Record.stamina, mBacks));
+        Assert.Equal(!infinite, mGame.OpenWindows.Contains("NoEnoughWindow"));
+        Assert.Equal((2, infinite ? 0 : 1), ((int)mGame.Record.stamina, mBacks));
+        Assert.Equal(infinite, LoadingManager.GetSingleton().IsSwitching);
     }
 
     [Fact]

@@ -7,7 +7,7 @@ namespace Quorvane.Modes;
 public sealed class SceneTextMark : Component
 {
     /// <summary>The template of a placed thing, in the global scene bundle.</summary>
-    public const string ActorTemplate = "actor_endless";
+    public const string ActorTemplate = ActorTag.ActorTemplate;
 
     /// <summary>The classes whose pictures may be placed here.</summary>
     public string[] ImageNameList = [];
@@ -42,21 +42,8 @@ public sealed class SceneTextMark : Component
     }
 
     /// <summary>Makes the thing outside of the scene, so that it is not registered as one of the scene's actors.</summary>
-    public Actor CreateActor(string actorName)
-    {
-        var scene = mSceneRoot ?? throw new InvalidOperationException("A mark makes its thing only once it is placed.");
-        var actor = UIUtility.CreateGameObjectByRawGroup(ActorTemplate, SceneManager.GroupNamePrefix + SceneManager.GlobalSceneName)
-            .Require<Actor>();
-        actor.Initial(scene);
-        if (actor.BodyPart[0] is { } image)
-        {
-            image.Sprite = ResourceManager.GetSingleton().CreateResource<Sprite>(actorName, scene.GroupName);
-            (image.Mode, image.PreserveAspect) = (ImageMode.Simple, true);
-            image.SetNativeSize();
-        }
-
-        return actor;
-    }
+    public Actor CreateActor(string actorName) => ActorTag.CreatePictureActor(
+        mSceneRoot ?? throw new InvalidOperationException("A mark makes its thing only once it is placed."), actorName);
 
     public void RemoveActor()
     {

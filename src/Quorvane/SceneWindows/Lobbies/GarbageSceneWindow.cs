@@ -16,9 +16,10 @@ public sealed class GarbageSceneWindow : RunLobbyWindow
 
     protected override uint WeekValue(long rankRefreshTime) => Record.GetGarbageRankWeekLevel(rankRefreshTime);
 
-    protected override void StartRun(long rankRefreshTime)
-    {
-        Log.Info("The garbage run is not ready.");
-        Background_Click(null);
-    }
+    /// <summary>A run needs a sub-scene to play, which the main scene's relation names; without one nothing is charged.</summary>
+    protected override bool CanStartRun() => EndlessData.CanStart(mSceneId);
+
+    /// <summary>One sub-scene, drawn now; the lobby goes once the loading window covers it.</summary>
+    protected override void StartRun(long rankRefreshTime) =>
+        SwitchTo(new EndlessData(mSceneId, rankRefreshTime).GetNextSceneTarget(null), () => Node.Destroy());
 }

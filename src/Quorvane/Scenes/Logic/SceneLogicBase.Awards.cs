@@ -87,6 +87,43 @@ public partial class SceneLogicBase
         }
     }
 
+    /// <summary>An ad for extra time is showing: the clock must wait for its end.</summary>
+    protected bool IsAskingForTime { get; private set; }
+
+    /// <summary>Extra time for an ad, or for nothing when the gate refuses while online; offline the player is told so.</summary>
+    /// <param name="grant">Gives the time.</param>
+    /// <param name="resume">Runs the clock on without it, when an ad ends or the player has read why there is none.</param>
+    protected void OfferExtraTime(Action grant, Action resume)
+    {
+        IsAskingForTime = true;
+        if (ShowAd(Given, Closed))
+        {
+            return;
+        }
+
+        IsAskingForTime = false;
+        if (HttpManager.GetSingleton().InternetReachable())
+        {
+            grant();
+        }
+        else
+        {
+            MsgBox.Show(NoAdTextId, resume);
+        }
+
+        void Given()
+        {
+            Follow.OnWatchAd(FollowWatchAdType.Timeout, SceneInfo);
+            grant();
+        }
+
+        void Closed()
+        {
+            IsAskingForTime = false;
+            resume();
+        }
+    }
+
     /// <summary>An answer that comes after the scene has gone is dropped.</summary>
     protected bool ShowAd(Action given, Action? closed) => new AdOffer().TryShow(() => IfAlive(given), () => IfAlive(closed));
 

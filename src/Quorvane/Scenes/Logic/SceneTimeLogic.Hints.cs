@@ -83,13 +83,18 @@ public partial class SceneTimeLogic
 
     protected override void CheckMission(Actor actor)
     {
+        DropHintOn(actor);
+        base.CheckMission(actor);
+    }
+
+    /// <summary>Takes away the hint that points at a key that is found.</summary>
+    protected void DropHintOn(Actor actor)
+    {
         if (mHintKeyEffect?.UserData == actor.Name)
         {
             mHintKeyEffect.Node.Destroy();
             mHintKeyEffect = null;
         }
-
-        base.CheckMission(actor);
     }
 
     private void BuildHintKeyEffect(Actor actor)

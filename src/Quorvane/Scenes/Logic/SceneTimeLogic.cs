@@ -32,7 +32,6 @@ public partial class SceneTimeLogic : SceneLogicBase
 
     private FailedWindow? mFailedWindow;
     private Node? mMenu;
-    private bool mIsAskingForTime;
 
     /// <summary>The countdown panel, from the scene's start.</summary>
     public TimeoutWindow TimeoutWindow { get; private set; } = null!;
@@ -54,7 +53,7 @@ public partial class SceneTimeLogic : SceneLogicBase
 
     /// <summary>The clock may run: the mission is still to come, and neither the menu, the failure nor an ad holds it.</summary>
     protected virtual bool MayCount =>
-        !mDisableButton && !mMenu.IsAlive() && !mFailedWindow.IsAlive() && !mIsAskingForTime && !IsPayingForHint;
+        !mDisableButton && !mMenu.IsAlive() && !mFailedWindow.IsAlive() && !IsAskingForTime && !IsPayingForHint;
 
     public void Pause() => TimeoutWindow.Pause = true;
 
@@ -133,7 +132,7 @@ public partial class SceneTimeLogic : SceneLogicBase
     /// <summary>The add-time button: extra time for an ad, or for nothing when the gate refuses while online.</summary>
     protected virtual void OnTimerUrgentAd()
     {
-        if (mDisableButton || mIsAskingForTime)
+        if (mDisableButton || IsAskingForTime)
         {
             // Ignored, so it costs no moon either.
             TimeoutWindow.UsedUrgent = Math.Max(TimeoutWindow.UsedUrgent - 1, 0);
@@ -141,33 +140,7 @@ public partial class SceneTimeLogic : SceneLogicBase
         }
 
         Pause();
-        mIsAskingForTime = true;
-        if (ShowAd(Given, Closed))
-        {
-            return;
-        }
-
-        mIsAskingForTime = false;
-        if (HttpManager.GetSingleton().InternetReachable())
-        {
-            OnCleanUrgent();
-        }
-        else
-        {
-            MsgBox.Show(NoAdTextId, Resume);
-        }
-
-        void Given()
-        {
-            Follow.OnWatchAd(FollowWatchAdType.Timeout, SceneInfo);
-            OnCleanUrgent();
-        }
-
-        void Closed()
-        {
-            mIsAskingForTime = false;
-            Resume();
-        }
+        OfferExtraTime(OnCleanUrgent, Resume);
     }
 
     /// <summary>Grants one extra time.</summary>
@@ -177,12 +150,20 @@ public partial class SceneTimeLogic : SceneLogicBase
     protected virtual void OnTimerFinished()
     {
         TimeoutWindow.StopUrgent();
-        mFailedWindow = WindowManager.Open(nameof(FailedWindow), WindowGroup, [(Action)Revive])?.Get<FailedWindow>();
+        OpenFailedWindow(() => TimeoutWindow.ReStartTimer(SceneInfo.LimitedTime));
+    }
+
+    /// <summary>Opens the failure, which holds the clock while it is open.</summary>
+    /// <param name="revive">What its ad gives; without it, the player can only leave.</param>
+    protected void OpenFailedWindow(Action? revive)
+    {
+        object?[] param = revive is null ? [] : [(Action)Revive];
+        mFailedWindow = WindowManager.Open(nameof(FailedWindow), WindowGroup, param)?.Get<FailedWindow>();
 
         void Revive()
         {
             mFailedWindow = null;
-            TimeoutWindow.ReStartTimer(SceneInfo.LimitedTime);
+            revive();
         }
     }
 

@@ -1,0 +1,217 @@
+namespace Quorvane.Tests.Modes.Endless;
+
+/// <summary>The three endless runs: "endlessmode" over both places, "supermarketmode" in the shop and "garbage" in the yard.</summary>
+public sealed class EndlessRunTests : IDisposable
+{
+    private const int EndlessMode = 34;
+    private const int SupermarketMode = 35;
+    private const int Garbage = 36;
+
+    private TestGame mGame;
+
+    public EndlessRunTests() => mGame = NewGame();
+
+    public void Dispose() => mGame.Dispose();
+
+    public static TheoryData<int, string> Lobbies => new()
+    {
+        { EndlessMode, nameof(EndlessSceneWindow) },
+        { SupermarketMode, nameof(EndlessSceneWindow) },
+        { Garbage, nameof(GarbageSceneWindow) },
+    };
+
+    private Scene Scene => mGame.Scene;
+
+    private SceneEndlessTimeLogic Logic => Scene.Node.Require<SceneEndlessTimeLogic>();
+
+    private EndlessData Data => Logic.EndlessData!;
+
+    private EndlessTimerWindow Clock => mGame.Window<EndlessTimerWindow>();
+
+    private EndlessTagCountWindow Hud => (EndlessTagCountWindow)Scene.SceneUI!;
+
+    [Theory]
+    [MemberData(nameof(Lobbies))]
+    public void ARunFromItsLobbyIsPlayedByTapsUntilTheClockRunsOutAndPaysOnceForItsBest(int mainScene, string lobby)
+    {
+        mGame.Dispose();
+        mGame = NewGame(online: true);
+        var (stamina, gold) = (mGame.Record.stamina, mGame.Record.gold);
+        StartFromLobby(mainScene, lobby);
+        Assert.Equal(stamina - 3, mGame.Record.stamina);
+        Assert.Contains(Scene.SceneInfo.SceneId, SceneManager.GetSingleton().GetRelationInfo(mainScene)!.SubSceneId);
+        Assert.True(Logic.Hunt.Slots.Length >= 20);
+
+        for (var find = 1; find <= 6; find++)
+        {
+            TagHuntTaps.FindOne(mGame, Logic.Hunt);
+            Assert.Equal(find.ToString(System.Globalization.CultureInfo.InvariantCulture), Hud.FoundActorCountText.Value);
+        }
+
+        mGame.RunUntil(() => mGame.OpenWindows.Contains(nameof(GamePlayWindow)), seconds: 200);
+        mGame.TapAt(new Vector2(0, -200));
+        mGame.RunUntil(() => mGame.OpenWindows.Contains(nameof(SurvivalMoonAwardWindow)), seconds: 20);
+        var result = mGame.Window<SurvivalMoonAwardWindow>();
+        Assert.Equal(("61", "2"), (result.GoldText.Value, result.StaminaText.Value));
+        Assert.Equal(gold + 61, mGame.Record.gold);
+
+        var record = mGame.Record.GetScene(Data.MainSceneInfo.SceneName)!;
+        Assert.Equal((6u, 6u), (record.success, record.totalTime));
+        Assert.True(Data.RankRefreshTime > 0);
+        Assert.Equal(6u, mainScene == Garbage
+            ? mGame.Record.GetGarbageRankWeekLevel(Data.RankRefreshTime)
+            : mGame.Record.GetEndlessRankWeekLevel(Data.RankRefreshTime, Data.MainSceneInfo.SceneName));
+
+        mGame.Tap("Next");
+        mGame.RunUntil(() => !LoadingManager.GetSingleton().IsSwitching);
+        Assert.Equal(gold + 61, mGame.Record.gold);
+        Assert.Empty(mGame.TakeErrors());
+    }
+
+    [Theory]
+    [InlineData(EndlessMode)]
+    [InlineData(SupermarketMode)]
+    [InlineData(Garbage)]
+    public void LeavingByTheMenuPaysAtOnceAndTheClockThatRunsOutLaterPaysNothingMore(int mainScene)
+    {
+        Start(mainScene, seed: mainScene);
+        TagHuntTaps.FindOne(mGame, Logic.Hunt);
+        TagHuntTaps.FindOne(mGame, Logic.Hunt);
+        var gold = mGame.Record.gold;
+
+        // The clock runs on under the menu, into its alarm.
+        mGame.Back();
+        mGame.RunUntil(() => Clock.IsUrgent, seconds: 200);
+        mGame.Tap("Leave");
+        mGame.Step(2);
+        Assert.False(Clock.IsUrgent);
+        Assert.Equal(gold + 20, mGame.Record.gold);
+
+        mGame.Run(100);
+        Assert.Equal([nameof(SurvivalMoonAwardWindow)], mGame.OpenWindows.Where(name => name.EndsWith("AwardWindow", StringComparison.Ordinal)));
+        Assert.DoesNotContain(nameof(GamePlayWindow), mGame.OpenWindows);
+        Assert.Equal(gold + 20, mGame.Record.gold);
+    }
+
+    [Fact]
+    public void FiftyFindsPayFiveHundredGoldAndTwoHundredAndFortyFourExperience()
+    {
+        mGame.Dispose();
+        mGame = NewGame(edit: table => table["Setting"]["ActivtyAwardExpLimit"] = "1000");
+        Start(SupermarketMode, seed: 9);
+        var gold = mGame.Record.gold;
+        for (var find = 0; find < 50; find++)
+        {
+            TagHuntTaps.FindOne(mGame, Logic.Hunt);
+        }
+
+        Assert.Equal(50, Data.FoundKeyActorCount);
+        mGame.Back();
+        mGame.Run(0.5);
+        mGame.Tap("Leave");
+        mGame.Step(2);
+        var result = mGame.Window<SurvivalMoonAwardWindow>();
+        Assert.Equal(("500", "244", "50"), (result.GoldText.Value, result.StaminaText.Value, result.RoundText.Params[0]));
+        Assert.Equal(gold + 500, mGame.Record.gold);
+        Assert.Equal((4, 0), (SceneEndlessTimeLogic.ExperienceFor(1, 1000), SceneEndlessTimeLogic.ExperienceFor(0, 1000)));
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void TheAlarmOffersExtraTimeOnlyWhileTheRunHasSomeToGive(int extraTimes, bool offered)
+    {
+        mGame.Dispose();
+        mGame = NewGame(edit: table => table["Setting"]["EndlessPropExtraTimeCount"] = extraTimes.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Start(Garbage, seed: 2);
+        mGame.RunUntil(() => Clock.ShowTime <= 15, seconds: 200);
+        Assert.Equal(offered, Clock.AddTimeButton.Node.Active);
+        if (!offered)
+        {
+            return;
+        }
+
+        mGame.Tap(Clock.AddTimeButton.Node);
+        mGame.RunUntil(() => !mGame.OpenWindows.Any(name => name.Contains("Ad", StringComparison.Ordinal)) && Clock.ShowTime > 60, seconds: 30);
+        mGame.RunUntil(() => Clock.ShowTime <= 15, seconds: 200);
+        Assert.False(Clock.AddTimeButton.Node.Active);
+        Assert.Equal(0, Data.PropExtraTimeCount);
+    }
+
+    [Fact]
+    public void AWrongGuessCostsTheSettingsSecondsAndThePlayersBestShowsOnTheHud()
+    {
+        mGame.Record.GetOrNewScene("garbage")!.SetSuccess(40);
+        Start(Garbage, seed: 3);
+        Assert.Equal("Best: 40", Hud.HistoryTopCountText.Text);
+        mGame.Run(4);
+        var before = Clock.ShowTime;
+        TagHuntTaps.Tap(mGame, TagHuntTaps.WrongOnes(Logic.Hunt)[0]);
+        mGame.Step();
+        Assert.InRange(Clock.ShowTime, before - 4, before - 3);
+    }
+
+    [Fact]
+    public void ALobbyWhoseRunHasNoSceneToPlayChargesNothing()
+    {
+        mGame.Dispose();
+        mGame = NewGame(online: true, scenes: table => table["Relation"].Remove("35"));
+        var stamina = mGame.Record.stamina;
+        OpenLobby(SupermarketMode, nameof(EndlessSceneWindow));
+        mGame.Tap("Start");
+        mGame.Run(2);
+        Assert.Equal(stamina, mGame.Record.stamina);
+        Assert.False(LoadingManager.GetSingleton().IsSwitching);
+        Assert.Contains(mGame.TakeErrors(), error => error.Contains("cannot start", StringComparison.Ordinal));
+    }
+
+    private static TestGame NewGame(bool online = false, Action<JsonData>? edit = null, Action<JsonData>? scenes = null)
+    {
+        var game = TestGame.WithTable("Table", table => edit?.Invoke(table));
+        if (scenes is not null)
+        {
+            game.EditTable(SceneManager.TableName, scenes);
+            game.Restart();
+        }
+
+        if (online)
+        {
+            game.GoOnline();
+        }
+
+        game.LogIn();
+        game.Record.level = 5;
+
+        // What the start-up loads for every scene.
+        game.Await(SceneManager.GetSingleton().LoadGlobalScene());
+        return game;
+    }
+
+    /// <summary>Starts a run as its lobby would, without the lobby.</summary>
+    private void Start(int mainScene, int seed)
+    {
+        Rng.Seed(seed);
+        var data = new EndlessData(mainScene, DateTimeUtil.GetTimeStamp() + 3600);
+        Assert.True(LoadingManager.GetSingleton().SwitchTo(data.GetNextSceneTarget(null)));
+        mGame.RunUntil(() => LoadingManager.GetSingleton().IsSwitching);
+        mGame.PlayOpening();
+        mGame.Run(1);
+    }
+
+    private void StartFromLobby(int mainScene, string lobby)
+    {
+        Rng.Seed(mainScene);
+        OpenLobby(mainScene, lobby);
+        mGame.Tap("Start");
+        mGame.RunUntil(() => LoadingManager.GetSingleton().IsSwitching);
+        mGame.PlayOpening();
+        mGame.Run(1);
+    }
+
+    private void OpenLobby(int mainScene, string lobby)
+    {
+        var group = lobby == nameof(GarbageSceneWindow) ? GarbageSceneWindow.Group : EndlessSceneWindow.Group;
+        Assert.NotNull(WindowManager.Open(lobby, group, [mainScene, (Action)(() => { })]));
+        mGame.Run(1);
+    }
+}
