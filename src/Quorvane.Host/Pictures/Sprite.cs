@@ -92,6 +92,69 @@ public sealed class Sprite : Asset, IDisposable
         }
     }
 
+    /// <summary>
+    /// Adds the rects of pixels that <see cref="Draw(Painter, SKRect, bool)"/> would surely paint opaque, with an upright
+    /// matrix, to a list. Tiles whose page is not decoded yet add nothing.
+    /// </summary>
+    /// <param name="toPixels">From the canvas's space, y down, to pixels; it has no turn.</param>
+    internal void AddOpaqueRects(SKMatrix toPixels, float pixelScale, SKRect target, SKRectI within, List<SKRectI> rects)
+    {
+        var level = LevelFor(pixelScale * Math.Max(target.Width / Size.X, target.Height / Size.Y));
+        var (scaleX, scaleY) = (target.Width / level.Width, target.Height / level.Height);
+        foreach (var (area, page, onPage) in level.Tiles)
+        {
+            if (Pages[page] is not { Decoded: not null, OpaqueBlocks: { Length: > 0 } blocks })
+            {
+                continue;
+            }
+
+            // Squares of the page that lie in the tile, and the pixels that the tile surely paints: those whose centres
+            // lie inside it, and not just by a hair.
+            var (first, last) = (onPage.Y / Page.BlockSide, (onPage.Y + area.Height - 1) / Page.BlockSide);
+            var (left, right) = (onPage.X / Page.BlockSide, (onPage.X + area.Width - 1) / Page.BlockSide);
+            var tile = SKRectI.Create(onPage.X, onPage.Y, area.Width, area.Height);
+            var painted = SKRectI.Intersect(within, Centres(toPixels.MapRect(Place(tile)), margin: 0.01f));
+            SKRect Place(SKRectI texels) => new(
+                target.Left + ((texels.Left - onPage.X + area.Left) * scaleX),
+                target.Top + ((texels.Top - onPage.Y + area.Top) * scaleY),
+                target.Left + ((texels.Right - onPage.X + area.Left) * scaleX),
+                target.Top + ((texels.Bottom - onPage.Y + area.Top) * scaleY));
+
+            for (var row = first; row <= last && row < blocks.Length; row++)
+            {
+                for (var column = left; column <= right; column++)
+                {
+                    if ((blocks[row] & (1u << column)) == 0)
+                    {
+                        continue;
+                    }
+
+                    var start = column;
+                    while (column < right && (blocks[row] & (1u << (column + 1))) != 0)
+                    {
+                        column++;
+                    }
+
+                    // A pixel samples around the point where its centre lands, which the opaque rim of a square allows for.
+                    var run = SKRectI.Intersect(
+                        tile, new SKRectI(start * Page.BlockSide, row * Page.BlockSide, (column + 1) * Page.BlockSide, (row + 1) * Page.BlockSide));
+                    var pixels = SKRectI.Intersect(painted, Centres(toPixels.MapRect(Place(run)), margin: 0));
+                    if (pixels is { Width: > 0, Height: > 0 })
+                    {
+                        rects.Add(pixels);
+                    }
+                }
+            }
+        }
+    }
+
+    /// <summary>The pixels whose centres lie inside a rect, shrunk by a margin.</summary>
+    private static SKRectI Centres(SKRect rect, float margin) => new(
+        (int)MathF.Ceiling(rect.Left - 0.5f + margin),
+        (int)MathF.Ceiling(rect.Top - 0.5f + margin),
+        (int)MathF.Ceiling(rect.Right - 0.5f - margin),
+        (int)MathF.Ceiling(rect.Bottom - 0.5f - margin));
+
     private SpriteLevel LevelFor(Painter painter, SKRect part, SKRect target) =>
         LevelFor(painter.PixelScale * Math.Max(target.Width / part.Width, target.Height / part.Height));
 
@@ -109,9 +172,15 @@ public sealed class Sprite : Asset, IDisposable
         foreach (var (area, page, onPage) in level.Tiles)
         {
             var piece = SKRect.Intersect(area, wanted);
-            if (piece is { Width: > 0, Height: > 0 } && Pages[page].Image is { } image)
+            if (piece is not { Width: > 0, Height: > 0 })
             {
-                var place = new SKRect(ToX(piece.Left), ToY(piece.Top), ToX(piece.Right), ToY(piece.Bottom));
+                continue;
+            }
+
+            // A tile off screen is not fetched, so that a close-up is decoded only where it shows.
+            var place = new SKRect(ToX(piece.Left), ToY(piece.Top), ToX(piece.Right), ToY(piece.Bottom));
+            if (!painter.Canvas.QuickReject(place) && Pages[page].Image is { } image)
+            {
                 piece.Offset(onPage.X - area.Left, onPage.Y - area.Top);
                 painter.Canvas.DrawImage(image, piece, place, mSampling, painter.Paint);
             }
