@@ -67,19 +67,23 @@ public sealed class CoverTests : IDisposable
         Assert.Equal([0b0010u, 0b1110u], Page.FindOpaqueBlocks(pixels, 4 * Side, 2 * Side));
     }
 
-    [Fact]
-    public void TilesOffScreenAreNotDecoded()
+    [Theory]
+    [InlineData(4000, 1500, -1500, true)] // as large as the close-up needs, with one of its tiles on screen
+    [InlineData(400, 640, -1060, false)] // half as large, so the close-up is decoded ahead, on another thread
+    public void OnlyTheCloseUpsTilesOnScreenAreDecoded(float size, float x, float y, bool drawn)
     {
         var wall = Show("").Children[0];
-        wall.Size = new Vector2(4000);
-        wall.Position = new Vector2(1500, -1500);
+        (wall.Size, wall.Position) = (new Vector2(size), new Vector2(x, y));
         mHost.Step();
         using (mHost.Engine.Capture())
         {
         }
 
+        mHost.Step();
         var pages = mBundle.Load<Sprite>("wall")!.Pages;
-        Assert.Equal([true, false, false, false], Enumerable.Range(1, 4).Select(page => pages[page].Decoded is not null));
+        Assert.Equal([true, false, false, false], Enumerable.Range(1, 4).Select(page => !pages[page].IsIdle));
+        Assert.Equal(drawn, pages[1].Decoded is not null);
+        Assert.NotNull(pages[1].Image);
     }
 
     /// <summary>

@@ -23,6 +23,8 @@ public sealed class Page : IDisposable
     private readonly Func<Exception?, Exception> mDamaged;
     private byte[]? mPacked;
     private SKImage? mImage;
+    private Task? mAhead;
+    private SKImage? mDecodedAhead;
 
     /// <param name="damaged">Makes the exception for bytes that turn out to be no page.</param>
     public Page(byte[] packed, Func<Exception?, Exception> damaged)
@@ -54,12 +56,25 @@ public sealed class Page : IDisposable
             if (mPacked is { } packed)
             {
                 mPacked = null;
-                mImage = Decode(packed);
+                if (mAhead is { } ahead)
+                {
+                    // Most of the work is done by now; a failure is thrown as it would have been here.
+                    mAhead = null;
+                    ahead.GetAwaiter().GetResult();
+                    mImage = mDecodedAhead;
+                }
+                else
+                {
+                    mImage = Decode(packed);
+                }
             }
 
             return mImage;
         }
     }
+
+    /// <summary>Whether it is still packed, and nothing decodes it yet.</summary>
+    internal bool IsIdle => mPacked is not null && mAhead is null;
 
     /// <summary>The pixels if they are decoded already; this never decodes.</summary>
     internal SKImage? Decoded => mPacked is null ? mImage : null;
@@ -89,8 +104,25 @@ public sealed class Page : IDisposable
         return packed.ToArray();
     }
 
+    /// <summary>Starts to decode the pixels on another thread, so that they are ready, or nearly, when first asked for.</summary>
+    internal void DecodeAhead()
+    {
+        if (IsIdle)
+        {
+            var packed = mPacked!;
+            mAhead = PendingWork.Run(() => mDecodedAhead = Decode(packed));
+        }
+    }
+
     public void Dispose()
     {
+        if (mAhead is { } ahead)
+        {
+            // The pixels are let go with the page, and a failure does not matter any more.
+            mAhead = null;
+            _ = ahead.ContinueWith(_ => mDecodedAhead?.Dispose(), TaskScheduler.Default);
+        }
+
         mImage?.Dispose();
         (mPacked, mImage) = (null, null);
     }
