@@ -109,8 +109,10 @@ public sealed class Page : IDisposable
     {
         if (IsIdle)
         {
+            // Not pending work: nothing waits for it but the first draw that needs the pixels, which joins it. A test's
+            // clock that waited too would step slower than the wall clock in a test that keeps pace with it.
             var packed = mPacked!;
-            mAhead = PendingWork.Run(() => mDecodedAhead = Decode(packed));
+            mAhead = Task.Run(() => mDecodedAhead = Decode(packed));
         }
     }
 
