@@ -4,12 +4,38 @@ using SkiaSharp;
 namespace Quorvane.Host;
 
 /// <summary>Walks the canvases and draws the graphics that are on screen.</summary>
+/// <remarks>
+/// On the processor a layer of pictures over the whole screen takes milliseconds, and a place stacks several. So what a
+/// large opaque picture further on will paint over is not drawn: the covers are the pictures that were large last frame,
+/// and their opaque pixels are worked out afresh, before anything is drawn, from where they are now.
+/// </remarks>
 internal sealed class Renderer : IDisposable
 {
     private const float Invisible = 1f / 512;
 
+    // A picture smaller than this part of the screen covers too little to pay for its rects.
+    private const float LeastCover = 1f / 8;
+
+    // Cutting a hole into a smaller graphic costs more than drawing it whole.
+    private const float LeastCut = 1f / 16;
+
     private readonly Painter mPainter = new(new SKPaint { IsAntialias = true });
     private readonly SKRoundRect mClipShape = new();
+    private readonly List<Image> mFound = [];
+    private readonly List<Image> mCandidates = [];
+    private readonly List<(Image Cover, SKRegion Area)> mCovers = [];
+    private readonly Stack<SKRegion> mSpareAreas = [];
+    private readonly SKRegion mHidden = new();
+    private readonly List<SKRectI> mRects = [];
+    private readonly List<Node> mChain = [];
+    private float mScreenArea;
+    private int mRoundClips;
+
+    /// <summary>Whether covered graphics are left out. Switched off, the picture must be the same.</summary>
+    public bool SkipsCovered { get; set; } = true;
+
+    /// <summary>How many graphics the last frame left out because they were covered, for tests.</summary>
+    public int CoveredCount { get; private set; }
 
     public void Draw(SKCanvas target, List<Canvas> canvases)
     {
@@ -22,6 +48,8 @@ internal sealed class Renderer : IDisposable
         target.ClipRect(SKRect.Create(size.X, size.Y));
         target.Clear(Screen.Background.WithAlpha(1).ToSkia());
         mPainter.Canvas = target;
+        mScreenArea = visible.Size.X * visible.Size.Y;
+        FindCovers(canvases, worldToPixels, target.DeviceClipBounds);
         foreach (var canvas in canvases)
         {
             var above = canvas.Node.Parent?.LocalToWorld ?? Matrix3x2.Identity;
@@ -29,13 +57,154 @@ internal sealed class Renderer : IDisposable
         }
 
         target.RestoreToCount(saved);
+        DropCovers();
     }
 
     public void Dispose()
     {
+        DropCovers();
         mPainter.Paint.Dispose();
         mPainter.Tints.Dispose();
         mClipShape.Dispose();
+        mHidden.Dispose();
+        while (mSpareAreas.TryPop(out var area))
+        {
+            area.Dispose();
+        }
+    }
+
+    private static bool IsWhole(Image image) =>
+        image is { Sprite: not null, PreserveAspect: false } && (image.Mode == ImageMode.Simple || (image.Mode != ImageMode.Sliced && image.FillAmount >= 1));
+
+    private static float Alpha(Node node)
+    {
+        var alpha = 1f;
+        foreach (var component in node.Components)
+        {
+            if (component is CanvasGroup { IsRunning: true } group)
+            {
+                alpha *= Math.Clamp(group.Alpha, 0, 1);
+            }
+        }
+
+        return alpha;
+    }
+
+    /// <summary>Works out the opaque pixels of last frame's large pictures, as they stand now.</summary>
+    private void FindCovers(List<Canvas> canvases, in Matrix3x2 worldToPixels, SKRectI screen)
+    {
+        CoveredCount = 0;
+        mHidden.SetEmpty();
+        mCandidates.Clear();
+        mCandidates.AddRange(mFound);
+        mFound.Clear();
+        if (!SkipsCovered)
+        {
+            return;
+        }
+
+        foreach (var image in mCandidates)
+        {
+            mRects.Clear();
+            AddOpaqueRects(image, canvases, worldToPixels, screen);
+            if (mRects.Count > 0)
+            {
+                var area = mSpareAreas.TryPop(out var spare) ? spare : new SKRegion();
+                area.SetRects(CollectionsMarshal.AsSpan(mRects));
+                mCovers.Add((image, area));
+                mHidden.Op(area, SKRegionOperation.Union);
+            }
+        }
+    }
+
+    /// <summary>Follows the node up to its canvas as drawing would reach it, and adds what the image paints opaque.</summary>
+    private void AddOpaqueRects(Image image, List<Canvas> canvases, in Matrix3x2 worldToPixels, SKRectI screen)
+    {
+        if (!image.IsRunning || image.Color.A < 1 || !IsWhole(image) || !image.Node.IsActiveInTree)
+        {
+            return;
+        }
+
+        mChain.Clear();
+        Canvas? canvas = null;
+        for (var node = image.Node; node is not null && canvas is null; node = node.Parent)
+        {
+            mChain.Add(node);
+            canvas = node.Get<Canvas>() is { IsRunning: true } found && canvases.Contains(found) ? found : null;
+        }
+
+        if (canvas is null)
+        {
+            return;
+        }
+
+        var toPixels = (canvas.Node.Parent?.LocalToWorld ?? Matrix3x2.Identity) * worldToPixels;
+        var within = screen;
+        for (var i = mChain.Count - 1; i >= 0; i--)
+        {
+            var node = mChain[i];
+            toPixels = node.LocalToParent * toPixels;
+            if (Alpha(node) < 1)
+            {
+                return;
+            }
+
+            // A mask cuts what is below it; a round one at least keeps its rect shrunk by the radius.
+            if (i > 0 && node.Get<Mask>() is { IsRunning: true } mask)
+            {
+                var window = node.Rect.Grow(-Math.Max(0, mask.Radius));
+                if (window.Size.X <= 0 || window.Size.Y <= 0)
+                {
+                    return;
+                }
+
+                window = window.Transform(toPixels);
+                within = SKRectI.Intersect(within, new SKRectI(
+                    (int)MathF.Ceiling(window.Min.X), (int)MathF.Ceiling(window.Min.Y), (int)MathF.Floor(window.Max.X), (int)MathF.Floor(window.Max.Y)));
+            }
+        }
+
+        if (toPixels is not { M12: 0, M21: 0 } || within.IsEmpty)
+        {
+            return;
+        }
+
+        mPainter.MoveTo(image.Node, toPixels);
+        image.Sprite!.AddOpaqueRects(mPainter.Canvas.TotalMatrix, mPainter.PixelScale, mPainter.Box, within, mRects);
+    }
+
+    private void DropCovers()
+    {
+        foreach (var (_, area) in mCovers)
+        {
+            mSpareAreas.Push(area);
+        }
+
+        mCovers.Clear();
+        mHidden.SetEmpty();
+    }
+
+    /// <summary>Once a cover is drawn, it hides nothing that comes after it.</summary>
+    private void Uncover(Graphic graphic)
+    {
+        var index = 0;
+        while (index < mCovers.Count && mCovers[index].Cover != graphic)
+        {
+            index++;
+        }
+
+        if (index == mCovers.Count)
+        {
+            return;
+        }
+
+        mSpareAreas.Push(mCovers[index].Area);
+        mCovers.RemoveAt(index);
+        mHidden.SetEmpty();
+        foreach (var (_, area) in mCovers)
+        {
+            mHidden.Op(area, SKRegionOperation.Union);
+        }
     }
 
     private void DrawNode(Node node, in Matrix3x2 parentToPixels, float alpha, in Rect visible)
@@ -76,7 +245,9 @@ internal sealed class Renderer : IDisposable
             var saved = mPainter.Canvas.Save();
             mPainter.MoveTo(node, toPixels);
             mask.Clip(mPainter, mClipShape);
+            mRoundClips += mask.Radius > 0 ? 1 : 0;
             DrawChildren(node, toPixels, alpha, window.Intersect(visible));
+            mRoundClips -= mask.Radius > 0 ? 1 : 0;
             mPainter.Canvas.RestoreToCount(saved);
         }
     }
@@ -96,11 +267,48 @@ internal sealed class Renderer : IDisposable
     {
         try
         {
-            if (graphic.DrawBounds.Transform(toPixels).Overlaps(visible))
+            if (graphic.DrawBounds.Transform(toPixels) is var bounds && bounds.Overlaps(visible))
             {
-                mPainter.MoveTo(graphic.Node, toPixels);
-                mPainter.Dip(graphic.Color.WithAlpha(Math.Min(graphic.Color.A, 1) * alpha));
-                graphic.Draw(mPainter);
+                if (mCovers.Count > 0)
+                {
+                    Uncover(graphic);
+                }
+
+                var pixels = new SKRectI(
+                    (int)MathF.Floor(bounds.Min.X), (int)MathF.Floor(bounds.Min.Y), (int)MathF.Ceiling(bounds.Max.X), (int)MathF.Ceiling(bounds.Max.Y));
+                var hidden = !mHidden.IsEmpty && mHidden.Intersects(pixels);
+                if (hidden && mHidden.Contains(pixels))
+                {
+                    CoveredCount++;
+                    return;
+                }
+
+                if (graphic is Image image && alpha >= 1 && IsWhole(image) && bounds.Size.X * bounds.Size.Y >= mScreenArea * LeastCover)
+                {
+                    mFound.Add(image);
+                }
+
+                // Skia smooths edges otherwise inside a clip of many rects, so only sharp-edged pictures are cut, and
+                // none under a round mask.
+                var saved = hidden && graphic is Image && toPixels is { M12: 0, M21: 0 } && mRoundClips == 0 && bounds.Size.X * bounds.Size.Y >= mScreenArea * LeastCut ? mPainter.Canvas.Save() : -1;
+                try
+                {
+                    if (saved >= 0)
+                    {
+                        mPainter.Canvas.ClipRegion(mHidden, SKClipOperation.Difference);
+                    }
+
+                    mPainter.MoveTo(graphic.Node, toPixels);
+                    mPainter.Dip(graphic.Color.WithAlpha(Math.Min(graphic.Color.A, 1) * alpha));
+                    graphic.Draw(mPainter);
+                }
+                finally
+                {
+                    if (saved >= 0)
+                    {
+                        mPainter.Canvas.RestoreToCount(saved);
+                    }
+                }
             }
         }
         catch (Exception failure)

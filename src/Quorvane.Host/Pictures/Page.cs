@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Quorvane.Host;
@@ -12,6 +13,9 @@ public sealed class Page : IDisposable
 {
     public const int LongestSide = 1024;
 
+    /// <summary>The side of the squares, in pixels, of which <see cref="OpaqueBlocks"/> tells.</summary>
+    public const int BlockSide = LongestSide / 32;
+
     private const int HeaderLength = 5;
     private const byte OpaqueFlag = 1;
     private const byte OnDemandFlag = 2;
@@ -19,6 +23,8 @@ public sealed class Page : IDisposable
     private readonly Func<Exception?, Exception> mDamaged;
     private byte[]? mPacked;
     private SKImage? mImage;
+    private Task? mAhead;
+    private SKImage? mDecodedAhead;
 
     /// <param name="damaged">Makes the exception for bytes that turn out to be no page.</param>
     public Page(byte[] packed, Func<Exception?, Exception> damaged)
@@ -50,12 +56,35 @@ public sealed class Page : IDisposable
             if (mPacked is { } packed)
             {
                 mPacked = null;
-                mImage = Decode(packed);
+                if (mAhead is { } ahead)
+                {
+                    // Most of the work is done by now; a failure is thrown as it would have been here.
+                    mAhead = null;
+                    ahead.GetAwaiter().GetResult();
+                    mImage = mDecodedAhead;
+                }
+                else
+                {
+                    mImage = Decode(packed);
+                }
             }
 
             return mImage;
         }
     }
+
+    /// <summary>Whether it is still packed, and nothing decodes it yet.</summary>
+    internal bool IsIdle => mPacked is not null && mAhead is null;
+
+    /// <summary>The pixels if they are decoded already; this never decodes.</summary>
+    internal SKImage? Decoded => mPacked is null ? mImage : null;
+
+    /// <summary>
+    /// A row of bits for each row of squares of <see cref="BlockSide"/> pixels: the lowest bit is the square on the left.
+    /// A bit is set where the square and a pixel all round it are opaque, so that bilinear sampling anywhere in it gives
+    /// opaque colours. Known once the page is decoded, and empty for a page made from an image.
+    /// </summary>
+    internal uint[] OpaqueBlocks { get; private set; } = [];
 
     /// <summary>The format that pages are drawn in before they are packed.</summary>
     public static SKImageInfo Format(int width, int height) => new(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
@@ -75,8 +104,27 @@ public sealed class Page : IDisposable
         return packed.ToArray();
     }
 
+    /// <summary>Starts to decode the pixels on another thread, so that they are ready, or nearly, when first asked for.</summary>
+    internal void DecodeAhead()
+    {
+        if (IsIdle)
+        {
+            // Not pending work: nothing waits for it but the first draw that needs the pixels, which joins it. A test's
+            // clock that waited too would step slower than the wall clock in a test that keeps pace with it.
+            var packed = mPacked!;
+            mAhead = Task.Run(() => mDecodedAhead = Decode(packed));
+        }
+    }
+
     public void Dispose()
     {
+        if (mAhead is { } ahead)
+        {
+            // The pixels are let go with the page, and a failure does not matter any more.
+            mAhead = null;
+            _ = ahead.ContinueWith(_ => mDecodedAhead?.Dispose(), TaskScheduler.Default);
+        }
+
         mImage?.Dispose();
         (mPacked, mImage) = (null, null);
     }
@@ -101,7 +149,62 @@ public sealed class Page : IDisposable
             SKSwizzle.SwapRedBlue(bitmap.GetPixels(), Width * Height);
         }
 
+        OpaqueBlocks = bitmap.AlphaType == SKAlphaType.Opaque
+            ? [.. Enumerable.Repeat(uint.MaxValue, (Height + BlockSide - 1) / BlockSide)]
+            : FindOpaqueBlocks(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()), Width, Height);
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
+    }
+
+    /// <param name="pixels">Premultiplied, with alpha in the top byte, as both byte orders of the platform have it.</param>
+    internal static uint[] FindOpaqueBlocks(ReadOnlySpan<uint> pixels, int width, int height)
+    {
+        var (columns, rows) = ((width + BlockSide - 1) / BlockSide, (height + BlockSide - 1) / BlockSide);
+        var blocks = new uint[rows];
+        Span<uint> all = stackalloc uint[columns];
+        for (var row = 0; row < rows; row++)
+        {
+            all.Fill(uint.MaxValue);
+            var (top, bottom) = (Math.Max(0, (row * BlockSide) - 1), Math.Min(height, ((row + 1) * BlockSide) + 1));
+            for (var y = top; y < bottom; y++)
+            {
+                var line = pixels.Slice(y * width, width);
+                for (var column = 0; column < columns; column++)
+                {
+                    var left = Math.Max(0, (column * BlockSide) - 1);
+                    all[column] &= Both(line[left..Math.Min(width, ((column + 1) * BlockSide) + 1)]);
+                }
+            }
+
+            for (var column = 0; column < columns; column++)
+            {
+                blocks[row] |= all[column] >= 0xFF000000 ? 1u << column : 0;
+            }
+        }
+
+        return blocks;
+    }
+
+    private static uint Both(ReadOnlySpan<uint> pixels)
+    {
+        var vectors = MemoryMarshal.Cast<uint, Vector<uint>>(pixels);
+        var all = Vector<uint>.AllBitsSet;
+        foreach (var vector in vectors)
+        {
+            all &= vector;
+        }
+
+        var both = uint.MaxValue;
+        for (var i = 0; i < Vector<uint>.Count; i++)
+        {
+            both &= all[i];
+        }
+
+        foreach (var pixel in pixels[(vectors.Length * Vector<uint>.Count)..])
+        {
+            both &= pixel;
+        }
+
+        return both;
     }
 }

@@ -12,6 +12,9 @@ public sealed class Sprite : Asset, IDisposable
     // Measured against the vector art: coarser levels than this allows go soft, and finer ones shimmer as they move.
     private const float MostTexelsToAPixel = 2.3f;
 
+    // A close-up starts to be decoded on another thread once the sprite is drawn this much smaller than it needs it.
+    private const float AheadOfZoom = 2;
+
     private readonly SpriteLevel[] mLevels;
     private readonly SKSamplingOptions mSampling = new(SKFilterMode.Linear);
     private readonly Page? mOwnPage;
@@ -62,14 +65,19 @@ public sealed class Sprite : Asset, IDisposable
     {
         var whole = SKRect.Create(Size.X, Size.Y);
         var level = LevelFor(painter, whole, target);
+        DecodeAhead(painter, level, whole, target);
 
         // Smoothing an upright sprite's edges costs a third more, and opens seams between sprites that touch.
         Draw(painter, level, whole, target, smoothEdges: (turned || !painter.IsUpright) && level.Tiles.Length == 1);
     }
 
     /// <summary>Stretches a part, in units from the top left, over a rect of the canvas. Parts join without seams.</summary>
-    internal void DrawPart(Painter painter, SKRect part, SKRect target) =>
-        Draw(painter, LevelFor(painter, part, target), part, target, smoothEdges: false);
+    internal void DrawPart(Painter painter, SKRect part, SKRect target)
+    {
+        var level = LevelFor(painter, part, target);
+        DecodeAhead(painter, level, part, target);
+        Draw(painter, level, part, target, smoothEdges: false);
+    }
 
     /// <summary>Covers a rect of the canvas with the border at its own size and the middle stretched.</summary>
     internal void DrawSliced(Painter painter, SKRect target)
@@ -92,26 +100,122 @@ public sealed class Sprite : Asset, IDisposable
         }
     }
 
+    /// <summary>
+    /// Adds the rects of pixels that <see cref="Draw(Painter, SKRect, bool)"/> would surely paint opaque, with an upright
+    /// matrix, to a list. Tiles whose page is not decoded yet add nothing.
+    /// </summary>
+    /// <param name="toPixels">From the canvas's space, y down, to pixels; it has no turn.</param>
+    internal void AddOpaqueRects(SKMatrix toPixels, float pixelScale, SKRect target, SKRectI within, List<SKRectI> rects)
+    {
+        var level = LevelFor(pixelScale * Math.Max(target.Width / Size.X, target.Height / Size.Y));
+        var (scaleX, scaleY) = (target.Width / level.Width, target.Height / level.Height);
+        foreach (var (area, page, onPage) in level.Tiles)
+        {
+            if (Pages[page] is not { Decoded: not null, OpaqueBlocks: { Length: > 0 } blocks })
+            {
+                continue;
+            }
+
+            // Squares of the page that lie in the tile, and the pixels that the tile surely paints: those whose centres
+            // lie inside it, and not just by a hair.
+            var (first, last) = (onPage.Y / Page.BlockSide, (onPage.Y + area.Height - 1) / Page.BlockSide);
+            var (left, right) = (onPage.X / Page.BlockSide, (onPage.X + area.Width - 1) / Page.BlockSide);
+            var tile = SKRectI.Create(onPage.X, onPage.Y, area.Width, area.Height);
+            var painted = SKRectI.Intersect(within, Centres(toPixels.MapRect(Place(tile)), margin: 0.01f));
+            SKRect Place(SKRectI texels) => new(
+                target.Left + ((texels.Left - onPage.X + area.Left) * scaleX),
+                target.Top + ((texels.Top - onPage.Y + area.Top) * scaleY),
+                target.Left + ((texels.Right - onPage.X + area.Left) * scaleX),
+                target.Top + ((texels.Bottom - onPage.Y + area.Top) * scaleY));
+
+            for (var row = first; row <= last && row < blocks.Length; row++)
+            {
+                for (var column = left; column <= right; column++)
+                {
+                    if ((blocks[row] & (1u << column)) == 0)
+                    {
+                        continue;
+                    }
+
+                    var start = column;
+                    while (column < right && (blocks[row] & (1u << (column + 1))) != 0)
+                    {
+                        column++;
+                    }
+
+                    // A pixel samples around the point where its centre lands, which the opaque rim of a square allows for.
+                    var run = SKRectI.Intersect(
+                        tile, new SKRectI(start * Page.BlockSide, row * Page.BlockSide, (column + 1) * Page.BlockSide, (row + 1) * Page.BlockSide));
+                    var pixels = SKRectI.Intersect(painted, Centres(toPixels.MapRect(Place(run)), margin: 0));
+                    if (pixels is { Width: > 0, Height: > 0 })
+                    {
+                        rects.Add(pixels);
+                    }
+                }
+            }
+        }
+    }
+
+    /// <summary>The pixels whose centres lie inside a rect, shrunk by a margin.</summary>
+    private static SKRectI Centres(SKRect rect, float margin) => new(
+        (int)MathF.Ceiling(rect.Left - 0.5f + margin),
+        (int)MathF.Ceiling(rect.Top - 0.5f + margin),
+        (int)MathF.Ceiling(rect.Right - 0.5f - margin),
+        (int)MathF.Ceiling(rect.Bottom - 0.5f - margin));
+
     private SpriteLevel LevelFor(Painter painter, SKRect part, SKRect target) =>
         LevelFor(painter.PixelScale * Math.Max(target.Width / part.Width, target.Height / part.Height));
 
-    private void Draw(Painter painter, SpriteLevel level, SKRect part, SKRect target, bool smoothEdges)
+    /// <summary>Starts to decode the close-up pages on screen of the level that a closer zoom would draw.</summary>
+    private void DecodeAhead(Painter painter, SpriteLevel level, SKRect part, SKRect target)
     {
-        var wanted = new SKRect(
-            part.Left / Size.X * level.Width,
-            part.Top / Size.Y * level.Height,
-            part.Right / Size.X * level.Width,
-            part.Bottom / Size.Y * level.Height);
+        var ahead = LevelFor(painter.PixelScale * AheadOfZoom * Math.Max(target.Width / part.Width, target.Height / part.Height));
+        if (ahead == level)
+        {
+            return;
+        }
+
+        var wanted = Wanted(ahead, part);
+        foreach (var (area, page, _) in ahead.Tiles)
+        {
+            var piece = SKRect.Intersect(area, wanted);
+            if (Pages[page].IsIdle && piece is { Width: > 0, Height: > 0 } && !painter.Canvas.QuickReject(Place(piece, wanted, target)))
+            {
+                Pages[page].DecodeAhead();
+            }
+        }
+    }
+
+    /// <summary>Where the texels of a level land on the canvas, when the part in them is drawn over the target.</summary>
+    private static SKRect Place(SKRect texels, SKRect wanted, SKRect target)
+    {
         float ToX(float texel) => float.Lerp(target.Left, target.Right, (texel - wanted.Left) / wanted.Width);
         float ToY(float texel) => float.Lerp(target.Top, target.Bottom, (texel - wanted.Top) / wanted.Height);
+        return new SKRect(ToX(texels.Left), ToY(texels.Top), ToX(texels.Right), ToY(texels.Bottom));
+    }
 
+    private SKRect Wanted(SpriteLevel level, SKRect part) => new(
+        part.Left / Size.X * level.Width,
+        part.Top / Size.Y * level.Height,
+        part.Right / Size.X * level.Width,
+        part.Bottom / Size.Y * level.Height);
+
+    private void Draw(Painter painter, SpriteLevel level, SKRect part, SKRect target, bool smoothEdges)
+    {
+        var wanted = Wanted(level, part);
         painter.Paint.IsAntialias = smoothEdges;
         foreach (var (area, page, onPage) in level.Tiles)
         {
             var piece = SKRect.Intersect(area, wanted);
-            if (piece is { Width: > 0, Height: > 0 } && Pages[page].Image is { } image)
+            if (piece is not { Width: > 0, Height: > 0 })
             {
-                var place = new SKRect(ToX(piece.Left), ToY(piece.Top), ToX(piece.Right), ToY(piece.Bottom));
+                continue;
+            }
+
+            // A tile off screen is not fetched, so that a close-up is decoded only where it shows.
+            var place = Place(piece, wanted, target);
+            if (!painter.Canvas.QuickReject(place) && Pages[page].Image is { } image)
+            {
                 piece.Offset(onPage.X - area.Left, onPage.Y - area.Top);
                 painter.Canvas.DrawImage(image, piece, place, mSampling, painter.Paint);
             }

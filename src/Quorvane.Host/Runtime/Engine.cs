@@ -15,7 +15,7 @@ public sealed class Engine : IDisposable
     private static readonly AsyncLocal<Engine?> Running = new();
 
     private readonly ConcurrentQueue<Action> mPosted = new();
-    private readonly Renderer mRenderer = new();
+    internal Renderer Renderer { get; } = new();
     private readonly JavaInbox mJavaInbox;
     private bool mDisposed;
 
@@ -99,7 +99,7 @@ public sealed class Engine : IDisposable
     public void Draw(SKCanvas canvas)
     {
         Running.Value = this;
-        mRenderer.Draw(canvas, Canvases);
+        Renderer.Draw(canvas, Canvases);
     }
 
     /// <summary>Draws the screen into a new picture of the screen's size.</summary>
@@ -146,7 +146,7 @@ public sealed class Engine : IDisposable
 
         LifeCycle.DestroyDoomed();
         mJavaInbox.Dispose();
-        mRenderer.Dispose();
+        Renderer.Dispose();
         State.Dispose();
         Running.Value = null;
     }
