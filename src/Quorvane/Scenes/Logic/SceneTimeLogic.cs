@@ -48,9 +48,6 @@ public partial class SceneTimeLogic : SceneLogicBase
     /// <summary>The mission is reached: the menu, the hint and extra time are over.</summary>
     protected bool mDisableButton { get; set; }
 
-    /// <summary>Extra time is being asked for at the ad gate.</summary>
-    protected bool IsAskingForTime => mIsAskingForTime;
-
     /// <summary>The clock may run: the mission is still to come, and neither the menu, the failure nor an ad holds it.</summary>
     protected virtual bool MayCount =>
         !mDisableButton && !mMenu.IsAlive() && !mFailedWindow.IsAlive() && !IsAskingForTime && !IsPayingForHint;
