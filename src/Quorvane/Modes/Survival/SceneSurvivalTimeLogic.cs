@@ -20,6 +20,9 @@ public class SceneSurvivalTimeLogic : SceneTimeLogic
     /// <summary>The run, from the moment the round's target hands it over, before the round starts.</summary>
     public SurvivalData SurvivalData => mSurvivalData ?? throw new InvalidOperationException("The round belongs to no run.");
 
+    /// <summary>An ad for extra time helps the whole run, so it is reported for the run's main scene.</summary>
+    protected override SceneInfo ExtraTimeReportedFor => SurvivalData.MainSceneInfo;
+
     /// <summary>Takes the run's data, and sets the round up with the run's countdown. Every round starts with no key found.</summary>
     public void SceneInitial(SurvivalData data)
     {

@@ -93,7 +93,8 @@ public partial class SceneLogicBase
     /// <summary>Extra time for an ad, or for nothing when the gate refuses while online; offline the player is told so.</summary>
     /// <param name="grant">Gives the time.</param>
     /// <param name="resume">Runs the clock on without it, when an ad ends or the player has read why there is none.</param>
-    protected void OfferExtraTime(Action grant, Action resume)
+    /// <param name="reportFor">The row that a watched ad is reported for; the scene's own when not given.</param>
+    protected void OfferExtraTime(Action grant, Action resume, SceneInfo? reportFor = null)
     {
         IsAskingForTime = true;
         if (ShowAd(Given, Closed))
@@ -113,7 +114,7 @@ public partial class SceneLogicBase
 
         void Given()
         {
-            Follow.OnWatchAd(FollowWatchAdType.Timeout, SceneInfo);
+            Follow.OnWatchAd(FollowWatchAdType.Timeout, reportFor ?? SceneInfo);
             grant();
         }
 

@@ -45,6 +45,9 @@ public partial class SceneTimeLogic : SceneLogicBase
     /// <summary>Whether an ad is owed at the end, as the hint's payment reported.</summary>
     protected bool mAdWhenEnd { get; set; }
 
+    /// <summary>The row that an ad watched for extra time is reported for.</summary>
+    protected virtual SceneInfo ExtraTimeReportedFor => SceneInfo;
+
     /// <summary>The mission is reached: the menu, the hint and extra time are over.</summary>
     protected bool mDisableButton { get; set; }
 
@@ -137,7 +140,7 @@ public partial class SceneTimeLogic : SceneLogicBase
         }
 
         Pause();
-        OfferExtraTime(OnCleanUrgent, Resume);
+        OfferExtraTime(OnCleanUrgent, Resume, ExtraTimeReportedFor);
     }
 
     /// <summary>Grants one extra time.</summary>

@@ -92,6 +92,8 @@ public sealed class SurvivalLogicTests
     public void TheRunsLastExtensionSwitchesTheOfferOffForTheRestOfTheRun()
     {
         using var play = new SurvivalPlay(settings: ("SurvivalExtendTimes", "2")).Start();
+        var ads = new Ads();
+        GameFollow.GetSingleton().RegisterFollow(ads);
         Assert.True(play.Panel.EnableUrgent);
         for (var extension = 0; extension < 2; extension++)
         {
@@ -101,6 +103,9 @@ public sealed class SurvivalLogicTests
         }
 
         Assert.Equal((-1, false, false), (play.Data.RemainExtendTimes, play.Panel.EnableUrgent, play.Panel.IsUrgent));
+
+        // The extra time serves the run, so its ads are the main scene's, not the round's.
+        Assert.Equal([SurvivalPlay.MainId, SurvivalPlay.MainId], ads.Seen);
         play.WinRound();
         Assert.False(play.Panel.EnableUrgent);
         play.Game.RunUntil(() => play.Panel.ShowTime < 5, seconds: 200);
@@ -135,6 +140,24 @@ public sealed class SurvivalLogicTests
     }
 
     [Fact]
+    public void AtTimeUpTheAlarmStopsAndNeitherTheMenuNorTheBackKeyCanLoseTheResult()
+    {
+        using var play = new SurvivalPlay().Start();
+        play.WinRound();
+        play.Game.RunUntil(() => play.Panel.IsUrgent, seconds: 100);
+        Assert.Contains("timed/alarm", play.Game.AudibleSounds);
+        play.Game.RunUntil(() => play.Logic.GamePlayWindow is not null, seconds: 100);
+        play.Game.Step(2);
+        Assert.DoesNotContain("timed/alarm", play.Game.AudibleSounds);
+
+        play.Game.Back();
+        play.Game.Run(1);
+        Assert.DoesNotContain(nameof(SetupMenuWindowMini), play.Game.OpenWindows);
+        Assert.Equal("1", play.LoseRound()[2]);
+        Assert.Equal(1u, play.Main.success);
+    }
+
+    [Fact]
     public void ARoundThatCannotLoadEndsTheSwitchAndLeadsToTheMainWindow()
     {
         using var play = new SurvivalPlay(rounds: "131");
@@ -142,5 +165,18 @@ public sealed class SurvivalLogicTests
         Assert.True(LoadingManager.GetSingleton().SwitchTo(new SurvivalMainSceneTarget(SurvivalPlay.MainId, play.RefreshTime), null));
         play.Game.RunUntil(() => play.Game.OpenWindows is ["MainWindow"] && !LoadingManager.GetSingleton().IsSwitching);
         Assert.Contains("Load scene error", play.Game.TakeErrors());
+    }
+
+    private sealed class Ads : FollowBase
+    {
+        public List<int> Seen { get; } = [];
+
+        public override void OnWatchAd(FollowWatchAdType type, SceneInfo? info)
+        {
+            if (type == FollowWatchAdType.Timeout)
+            {
+                Seen.Add(info?.SceneId ?? -1);
+            }
+        }
     }
 }
