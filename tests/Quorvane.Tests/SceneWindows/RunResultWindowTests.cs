@@ -16,7 +16,7 @@ public sealed class RunResultWindowTests : IDisposable
 
     [Theory]
     [InlineData(83.456, false, "Time taken: 83.46 s")]
-    [InlineData(50, true, "Rounds cleared: 50")]
+    [InlineData(50, true, "Your score: 50")]
     public void TheResultShowsTheRoundOrTheTimeAndPaysAtOnce(double seconds, bool isRound, string line)
     {
         var record = mGame.Record;

@@ -10,7 +10,7 @@ public sealed class EndlessData : IModeData
     public const long RankWeekSeconds = 7 * DateTimeUtil.oneDayTimestamps;
 
     private readonly int mTargetSceneId;
-    private readonly List<int> mSubSceneIds;
+    private readonly SceneManager.RelationInfo mRelationInfo;
 
     /// <exception cref="InvalidOperationException">The main scene has no row, or no sub-scene to play.</exception>
     public EndlessData(int targetSceneId, long rankRefreshTime)
@@ -21,11 +21,9 @@ public sealed class EndlessData : IModeData
             ?? throw new InvalidOperationException($"There is no scene {targetSceneId}.");
         MainSceneData = Myself.GetSingleton().PlayerData.GetOrNewScene(MainSceneInfo.SceneName)
             ?? throw new InvalidOperationException($"Scene {targetSceneId} keeps no record.");
-        mSubSceneIds = [.. catalogue.GetRelationInfo(targetSceneId)?.SubSceneId ?? []];
-        if (mSubSceneIds.Count == 0)
-        {
-            throw new InvalidOperationException($"Scene {targetSceneId} has no sub-scene to play.");
-        }
+        mRelationInfo = catalogue.GetRelationInfo(targetSceneId) is { SubSceneId.Length: > 0 } relation
+            ? relation
+            : throw new InvalidOperationException($"Scene {targetSceneId} has no sub-scene to play.");
 
         var settings = GameSetting.GetSingleton();
         (PropHintCount, PropHalfCount, PropExtraTimeCount) =
@@ -52,7 +50,7 @@ public sealed class EndlessData : IModeData
     public int FoundKeyActorCount { get; set; }
 
     /// <summary>The sub-scene that the run plays, drawn when the run began.</summary>
-    public int CurrentSceneId => mSubSceneIds[0];
+    public int CurrentSceneId => mRelationInfo.SubSceneId[0];
 
     /// <summary>
     /// Whether a main scene has a row and names sub-scenes that the catalogue knows, so that a run of it can start. What is
@@ -75,8 +73,11 @@ public sealed class EndlessData : IModeData
 
     public ISwitchTarget GetNextSceneTarget(Action? onFadeIn) => new ModeSwitchTarget(this, onFadeIn);
 
-    /// <summary>Shuffles the run's own copy of the sub-scenes, by as many swaps of two random places as there are of them.</summary>
-    public void RandSubSceneList() => MathUtility.GetRand(mSubSceneIds);
+    /// <summary>
+    /// Shuffles the catalogue's own list of the sub-scenes, by as many swaps of two random places as there are of them, so
+    /// that the next run, and every other reader of the relation, starts from the new order.
+    /// </summary>
+    public void RandSubSceneList() => MathUtility.GetRand(mRelationInfo.SubSceneId);
 
     /// <summary>
     /// Writes the finds so far on the main scene's record: the best ever only grows, and the week's result is replaced by any

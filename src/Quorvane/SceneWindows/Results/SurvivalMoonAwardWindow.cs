@@ -16,7 +16,7 @@ public sealed class SurvivalMoonAwardWindow : GoldResultWindow
     /// <summary>Shows the experience.</summary>
     public Text StaminaText = null!;
 
-    /// <summary>Its one parameter is the round reached.</summary>
+    /// <summary>Its one parameter is the score of the run: the rounds cleared, or the things found in an endless run.</summary>
     public LanguageTextBox RoundText = null!;
 
     /// <summary>Its one parameter is the time taken.</summary>

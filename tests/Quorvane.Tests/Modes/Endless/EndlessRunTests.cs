@@ -111,9 +111,29 @@ public sealed class EndlessRunTests : IDisposable
         mGame.Tap("Leave");
         mGame.Step(2);
         var result = mGame.Window<SurvivalMoonAwardWindow>();
-        Assert.Equal(("500", "244", "50"), (result.GoldText.Value, result.StaminaText.Value, result.RoundText.Params[0]));
+        Assert.Equal(("500", "244", "Your score: 50"), (result.GoldText.Value, result.StaminaText.Value, result.RoundText.Text));
         Assert.Equal(gold + 500, mGame.Record.gold);
         Assert.Equal((4, 0), (SceneEndlessTimeLogic.ExperienceFor(1, 1000), SceneEndlessTimeLogic.ExperienceFor(0, 1000)));
+    }
+
+    [Fact]
+    public void ARunShufflesTheCataloguesOwnListSoThatTheNextRunStartsFromTheNewOrder()
+    {
+        var relation = SceneManager.GetSingleton().GetRelationInfo(EndlessMode)!;
+        var before = relation.SubSceneId.ToArray();
+        Assert.True(before.Length > 1);
+        var orders = new List<int[]>();
+        for (var seed = 1; seed <= 8; seed++)
+        {
+            Rng.Seed(seed);
+            var data = new EndlessData(EndlessMode, 0);
+            Assert.Equal(relation.SubSceneId[0], data.CurrentSceneId);
+            orders.Add(relation.SubSceneId.ToArray());
+        }
+
+        // The same scenes, in orders that the runs left behind them.
+        Assert.All(orders, order => Assert.Equal(before.Order(), order.Order()));
+        Assert.Contains(orders, order => !order.SequenceEqual(before));
     }
 
     [Theory]
