@@ -29,6 +29,9 @@ public sealed class TimerWindowTests
         Time.Scale = 0;
         game.Run(30.5);
         Assert.Equal(("40", 40), (timer.AccumText1.Value, timer.ShowTime));
+
+        // The run carries its time on to the next scene and into its result to the hundredth, not in whole seconds.
+        Assert.Equal(40.5f, timer.GetShowTime(), 0.05f);
         Assert.Equal(0, ends);
         Assert.False(timer.IsUrgent || timer.TextEffect.Node.Active);
         Assert.DoesNotContain(Alarm, game.AudibleSounds);
@@ -115,6 +118,10 @@ public sealed class TimerWindowTests
         using var game = TestGame.LoggedIn();
         var timer = OpenEndless(game);
         var (hints, ads, ends) = (new List<int>(), 0, 0);
+
+        // Set up twice, the panel still tells of each press once.
+        timer.Initial(25, 60, [SceneLogicBase.GamePropType.Hint, SceneLogicBase.GamePropType.Half], [0, 2], hints.Add,
+            () => ads++, () => ends++);
         timer.Initial(25, 60, [SceneLogicBase.GamePropType.Hint, SceneLogicBase.GamePropType.Half], [0, 2], hints.Add,
             () => ads++, () => ends++);
         Assert.Equal(("25", "0", "2"), (timer.TimeText.Value, timer.HintCountTexts[0].Value, timer.HintCountTexts[1].Value));

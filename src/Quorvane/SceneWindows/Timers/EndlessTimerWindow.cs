@@ -38,6 +38,14 @@ public sealed class EndlessTimerWindow : ClockWindow
         StartCount();
         EnableUrgent = true;
         AddTimeButton.Node.Active = false;
+
+        // Wired once here, not in Initial: a panel set up again must not tell its owner twice of one press.
+        foreach (var hub in HintButtons)
+        {
+            hub.Click += _ => OnHintButton(hub);
+        }
+
+        DynamicEventGameObject.Get(AddTimeButton).Click += _ => OnAddTimeButton();
     }
 
     /// <param name="prop">The prop of each button, whose picture it shows.</param>
@@ -57,7 +65,6 @@ public sealed class EndlessTimerWindow : ClockWindow
         for (var i = 0; i < HintButtons.Length; i++)
         {
             var hub = HintButtons[i];
-            hub.Click += _ => OnHintButton(hub);
             hub.UserData = i;
             if (hub.Node.GetInChildren<Image>(includeInactive: true) is { } image)
             {
@@ -68,7 +75,6 @@ public sealed class EndlessTimerWindow : ClockWindow
         }
 
         AddTimeButton.Initial(addTime.ToString(CultureInfo.InvariantCulture));
-        DynamicEventGameObject.Get(AddTimeButton).Click += _ => OnAddTimeButton();
         SetTimeText(beginTime);
     }
 

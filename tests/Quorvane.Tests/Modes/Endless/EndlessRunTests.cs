@@ -91,6 +91,14 @@ public sealed class EndlessRunTests : IDisposable
         Assert.Equal([nameof(SurvivalMoonAwardWindow)], mGame.OpenWindows.Where(name => name.EndsWith("AwardWindow", StringComparison.Ordinal)));
         Assert.DoesNotContain(nameof(GamePlayWindow), mGame.OpenWindows);
         Assert.Equal(gold + 20, mGame.Record.gold);
+
+        // Escape on the result neither opens the menu over it, nor leaves, nor pays again.
+        var open = mGame.OpenWindows.ToList();
+        mGame.Back();
+        mGame.Run(1);
+        Assert.Equal(open, mGame.OpenWindows);
+        Assert.False(LoadingManager.GetSingleton().IsSwitching);
+        Assert.Equal(gold + 20, mGame.Record.gold);
     }
 
     [Fact]
