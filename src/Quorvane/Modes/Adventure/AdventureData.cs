@@ -14,7 +14,7 @@ public sealed class AdventureData : IModeData
 
     private readonly int mTargetSceneId;
 
-    // A copy of the relation's rounds, shuffled anew for every offer: the catalogue's own list stays as the table has it.
+    // The relation's rounds, shuffled anew for every offer.
     private readonly int[] mPool;
 
     /// <param name="targetSceneId">The adventure's main scene, whose relation lists the rounds.</param>
