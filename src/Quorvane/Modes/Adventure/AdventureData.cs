@@ -14,7 +14,7 @@ public sealed class AdventureData : IModeData
 
     private readonly int mTargetSceneId;
 
-    // A copy of the relation's rounds, shuffled anew for every offer: the catalogue's own list stays as the table has it.
+    // The relation's rounds, shuffled anew for every offer.
     private readonly int[] mPool;
 
     /// <param name="targetSceneId">The adventure's main scene, whose relation lists the rounds.</param>
@@ -77,7 +77,7 @@ public sealed class AdventureData : IModeData
             return null;
         }
 
-        Swaps(mPool);
+        MathUtility.GetRand(mPool);
         if (count == length)
         {
             return mPool;
@@ -89,18 +89,7 @@ public sealed class AdventureData : IModeData
     }
 
     /// <summary>Shuffles the props on offer in place; the ready window offers the first of them.</summary>
-    public void GenerateRandomProp(SceneLogicBase.GamePropType[] propList) => Swaps(propList);
+    public void GenerateRandomProp(SceneLogicBase.GamePropType[] propList) => MathUtility.GetRand(propList);
 
     public ISwitchTarget GetNextSceneTarget(Action? onFadeIn) => new ModeSwitchTarget(this, onFadeIn);
-
-    // As many swaps of two random places as there are entries.
-    private static void Swaps<T>(T[] items)
-    {
-        for (var i = 0; i < items.Length; i++)
-        {
-            var a = Rng.Range(0, items.Length);
-            var b = Rng.Range(0, items.Length);
-            (items[a], items[b]) = (items[b], items[a]);
-        }
-    }
 }

@@ -5,6 +5,9 @@ public sealed class AdventureSceneWindow : RunLobbyWindow
 {
     public const string Group = "adventurescene";
 
+    /// <summary>Told when the run's rounds are too few, before anything is taken.</summary>
+    public const int NoRunTextId = 44006;
+
     protected override string RankReplyKey => "AdvRankRefreshTime";
 
     protected override string[] DescriptionValues()
@@ -30,6 +33,7 @@ public sealed class AdventureSceneWindow : RunLobbyWindow
         }
 
         Log.Error($"The adventure {mSceneId} needs at least {AdventureData.OfferedScenes} scenes in its relation.");
+        MsgBox.Show(NoRunTextId);
         return false;
     }
 

@@ -98,5 +98,9 @@ public sealed class AdventureReadyTests
         Assert.DoesNotContain(AdventureReadyWindow.WindowName, run.Game.OpenWindows);
         Assert.Contains(run.Game.TakeErrors(), error => error.Contains("at least 3 scenes", StringComparison.Ordinal));
         Assert.False(lobby.IsEntering);
+
+        // The player is told, and the lobby stays to be closed.
+        Assert.Contains(nameof(MsgBox), run.Game.OpenWindows);
+        Assert.Contains(nameof(AdventureSceneWindow), run.Game.OpenWindows);
     }
 }
