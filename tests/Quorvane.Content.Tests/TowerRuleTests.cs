@@ -36,7 +36,30 @@ public sealed class TowerRuleTests : IDisposable
                 """);
 
         var mistakes = mContent.Mistakes().Where(line => line.StartsWith("windows/towerscene/Lobby.xml(", StringComparison.Ordinal)).ToList();
+        Expect(reason, mistakes);
+    }
 
+    [Theory]
+    [InlineData(15, false, null)]
+    [InlineData(0, false, "The tower's floor 6 must be a sub-scene (type 15).")]
+    [InlineData(15, true, "The tower's floor 6 is named by another relation too.")]
+    public void AFloorIsASubSceneOfItsTowerAlone(int floorType, bool inAnotherRelation, string? reason)
+    {
+        var tower = JsonData.Parse(GameTableRuleTests.GoodRow);
+        (tower["SceneId"], tower["Type"], tower["MoonLevel"], tower["TotalStar"], tower["Mission"]) = (5, 22, "", "0", "0");
+        var floor = JsonData.Parse(GameTableRuleTests.GoodRow);
+        (floor["SceneId"], floor["Type"], floor["Level"]) = (6, floorType, 6);
+        var other = inAnotherRelation ? """, "7": { "MainSceneId": 7, "SubSceneId": "6" }""" : "";
+        mContent.With("tables/Scene/a.json", $$"""
+                { "Scene": { "5": {{tower.ToJson()}}, "6": {{floor.ToJson()}} },
+                  "Relation": { "5": { "MainSceneId": 5, "SubSceneId": "6" }{{other}} } }
+                """);
+
+        Expect(reason, [.. mContent.Mistakes().Where(line => line.Contains("The tower's floor", StringComparison.Ordinal))]);
+    }
+
+    private static void Expect(string? reason, List<string> mistakes)
+    {
         if (reason is null)
         {
             Assert.Empty(mistakes);

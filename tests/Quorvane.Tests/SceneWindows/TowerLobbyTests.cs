@@ -208,6 +208,60 @@ public sealed class TowerLobbyTests : IDisposable
         Assert.Equal(2u, Lobby.CurrentFloor);
     }
 
+    [Fact]
+    public void AFloorWonIsKeptAndPaidWhenTheGameClosesOnItsResult()
+    {
+        OpenLobby();
+        PlayFloor(1);
+        CloseAwards();
+
+        // Floor 2 is won, and the game is closed on its result: the floor's own record is never saved, the tower's is.
+        EnterAndWin(2);
+        var gold = mGame.Record.gold;
+        mGame.Run(2);
+        mGame.RestartLoggedIn();
+        mGame.Await(SceneManager.GetSingleton().LoadGlobalScene());
+        Assert.Equal(0u, mGame.Record.GetOrNewScene("harbour211")!.success);
+
+        OpenLobby();
+        CloseAwards();
+        Assert.Equal((3u, gold + 100), (Lobby.CurrentFloor, mGame.Record.gold));
+        Assert.Equal(3u, ShownRows().Single(row => row.IsOpen).Index);
+        CloseLobby();
+
+        OpenLobby();
+        CloseAwards();
+        Assert.Equal((3u, gold + 100), (Lobby.CurrentFloor, mGame.Record.gold));
+    }
+
+    [Fact]
+    public void TheTowerCardOpensTheLobbyOnTheSameSeasonAndItsFloorIsPlayed()
+    {
+        var loading = LoadingManager.GetSingleton();
+        Assert.True(loading.SwitchToMainWindow());
+        mGame.RunUntil(() => !loading.IsSwitching);
+        mGame.Tap("EventsTab");
+        mGame.Run(0.5);
+        var card = mGame.Window<MainWindow>().Node.GetInChildren<ActivitySelectPage>()!.Cards.Single(card => card.SceneInfo.SceneId == Tower);
+        mGame.RunUntil(() => !card.RefreshInfoWaitForSvr);
+
+        mGame.Tap(card.Node);
+        var lobby = Lobby;
+        mGame.RunUntil(() => !lobby.RankRefreshInfoWaitForSvr);
+        mGame.Run(1);
+        Assert.True(lobby.TowerPage.Active);
+        Assert.Equal(card.CountDownTimeWeek.Season.End, lobby.SeasonEnd);
+        Assert.NotEqual(0, lobby.SeasonEnd);
+
+        EnterAndWin(1);
+        mGame.Tap("Next");
+        mGame.RunUntil(() => mGame.OpenWindows.Contains(nameof(TowerSceneWindow)) && !loading.IsSwitching);
+        lobby = Lobby;
+        mGame.RunUntil(() => !lobby.RankRefreshInfoWaitForSvr);
+        mGame.Run(1);
+        Assert.Equal(2u, lobby.CurrentFloor);
+    }
+
     private void OpenLobby(Action? back = null)
     {
         WindowManager.Open(nameof(TowerSceneWindow), TowerSceneWindow.Group, back is null ? [Tower] : [Tower, back]);
@@ -236,6 +290,19 @@ public sealed class TowerLobbyTests : IDisposable
     /// <summary>Enters the current floor from the lobby, wins it, and comes back to the lobby; returns the gold before that.</summary>
     private uint PlayFloor(uint floor)
     {
+        EnterAndWin(floor);
+        var gold = mGame.Record.gold;
+        mGame.Tap("Next");
+        mGame.RunUntil(() => mGame.OpenWindows.Contains(nameof(TowerSceneWindow)) && !LoadingManager.GetSingleton().IsSwitching);
+        var lobby = Lobby;
+        mGame.RunUntil(() => !lobby.RankRefreshInfoWaitForSvr);
+        mGame.Run(1);
+        return gold;
+    }
+
+    /// <summary>Enters the current floor from the lobby by its button, and wins it up to its result.</summary>
+    private void EnterAndWin(uint floor)
+    {
         Assert.Equal(floor, Lobby.CurrentFloor);
         var (stamina, cost) = (mGame.Record.stamina, float.Parse(Row(floor).SteamaCount.Value, CultureInfo.InvariantCulture));
         mGame.Tap(Row(floor).Enter.Node);
@@ -245,13 +312,6 @@ public sealed class TowerLobbyTests : IDisposable
         Assert.Equal(209 + (int)floor, mGame.Scene.SceneInfo.SceneId);
         mGame.WinTimedScene();
         mGame.Run(1);
-        var gold = mGame.Record.gold;
-        mGame.Tap("Next");
-        mGame.RunUntil(() => mGame.OpenWindows.Contains(nameof(TowerSceneWindow)) && !LoadingManager.GetSingleton().IsSwitching);
-        var lobby = Lobby;
-        mGame.RunUntil(() => !lobby.RankRefreshInfoWaitForSvr);
-        mGame.Run(1);
-        return gold;
     }
 
     private List<TowerListItem> ShownRows() =>

@@ -10,6 +10,7 @@ internal sealed class TowerRule : IContentRule
 {
     public void Check(ContentModel content, Problems problems)
     {
+        CheckFloors(content, problems);
         var templates = content.TemplatesWhoseRootHas(type => type == typeof(TowerSceneWindow));
         if (templates.Count == 0)
         {
@@ -56,6 +57,35 @@ internal sealed class TowerRule : IContentRule
                 problems.Require(floor.Index >= 1 && floor.Index <= top, where, $"No tower has a floor {floor.Index}.");
                 problems.Require(packages.ContainsKey(floor.PackageId.ToString(CultureInfo.InvariantCulture)), where,
                     $"There is no package {floor.PackageId} for floor {floor.Index}.");
+            }
+        }
+    }
+
+    /// <summary>
+    /// A floor is a sub-scene, and belongs to its tower alone: the main window finds the lobby to open again through the first
+    /// relation that names the scene just left.
+    /// </summary>
+    private static void CheckFloors(ContentModel content, Problems problems)
+    {
+        var scenes = content.Sheet(SceneManager.TableName, "Scene").Values
+            .Select(row => row.TryRead(json => new SceneInfo(json), new Problems()))
+            .OfType<SceneInfo>().GroupBy(scene => scene.SceneId).ToDictionary(group => group.Key, group => group.First());
+        var relations = content.Sheet(SceneManager.TableName, "Relation").Values
+            .Select(row => (Relation: row.TryRead(json => new SceneManager.RelationInfo(json), new Problems()), row.Where))
+            .Where(row => row.Relation is not null).ToList();
+        foreach (var (tower, where) in relations)
+        {
+            if (scenes.GetValueOrDefault(tower!.MainSceneId)?.Type != SceneInfo.SceneType.ClimbingTower)
+            {
+                continue;
+            }
+
+            foreach (var floor in tower.SubSceneId.Distinct())
+            {
+                problems.Require(scenes.GetValueOrDefault(floor) is not { } info || info.Type == SceneInfo.SceneType.SubScene, where,
+                    $"The tower's floor {floor} must be a sub-scene (type 15).");
+                problems.Require(relations.All(other => other.Relation == tower || !other.Relation!.SubSceneId.Contains(floor)), where,
+                    $"The tower's floor {floor} is named by another relation too.");
             }
         }
     }

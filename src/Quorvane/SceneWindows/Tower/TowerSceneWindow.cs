@@ -157,6 +157,7 @@ public sealed class TowerSceneWindow : WindowBase
 
         // A plain store: the floor's own saves write it.
         rec.enter = cellindex;
+        GameFollow.GetSingleton().RegisterFollow(new FloorWatch(mSceneData, info.SceneId, rec, GetPackageId));
     }
 
     public void Background_Click(PointerEvent? pointer)
@@ -197,15 +198,21 @@ public sealed class TowerSceneWindow : WindowBase
     {
         foreach (var floor in FloorRecords())
         {
-            if (floor is { enter: not 0, success: 1 } && mSceneData.enter < floor.enter + 1)
+            ClimbPast(mSceneData, floor, GetPackageId);
+        }
+    }
+
+    /// <summary>Moves the tower's current floor above a floor completed exactly once, and keeps the floor's award waiting.</summary>
+    private static void ClimbPast(SceneData tower, SceneData floor, Func<uint, uint> packageOf)
+    {
+        if (floor is { enter: not 0, success: 1 } && tower.enter < floor.enter + 1)
+        {
+            tower.SetEnter(floor.enter + 1);
+            var package = packageOf(floor.enter);
+            if (package > tower.success)
             {
-                mSceneData.SetEnter(floor.enter + 1);
-                var package = GetPackageId(floor.enter);
-                if (package > mSceneData.success)
-                {
-                    mSceneData.SetSuccess((int)package);
-                    mSceneData.SetCanSkipNextCD(true);
-                }
+                tower.SetSuccess((int)package);
+                tower.SetCanSkipNextCD(true);
             }
         }
     }
@@ -302,6 +309,29 @@ public sealed class TowerSceneWindow : WindowBase
         Record.SetLastSceneWindowFlag(true);
         ReleaseRows();
         Node.Destroy();
+    }
+
+    /// <summary>
+    /// Climbs as soon as the floor is won. A floor's record is never saved, so a game closed on the floor's result would lose
+    /// the win, and the stamina paid for it, before the lobby opened again; the tower's own record is saved.
+    /// </summary>
+    private sealed class FloorWatch(SceneData tower, int floorId, SceneData floor, Func<uint, uint> packageOf) : IFollow
+    {
+        public void OnSceneMissionCompleted(SceneInfo info)
+        {
+            if (info.SceneId == floorId)
+            {
+                ClimbPast(tower, floor, packageOf);
+            }
+        }
+
+        public void OnSceneLeave(SceneInfo info)
+        {
+            if (info.SceneId == floorId)
+            {
+                GameFollow.GetSingleton().UnregisterFollow(this);
+            }
+        }
     }
 
     private void ReleaseRows()
