@@ -56,7 +56,7 @@ public sealed class ShoutOutRunTests
 
         game.Back();
         game.Run(0.5);
-        Assert.Contains(nameof(SetupMenuWindowMini), game.OpenWindows);
+        Assert.Equal("The clock keeps running.\nIf you leave, the whole run ends here.", game.Window<SetupMenuWindowMini>().TipText!.Text);
         var before = game.Logic().TimerWindow.GetShowTime();
         game.Run(2);
         Assert.InRange(game.Logic().TimerWindow.GetShowTime() - before, 1.9f, 2.1f);
