@@ -17,6 +17,9 @@ public sealed class MemoryMicrophone : IMicrophoneDevice
     /// <summary>The size of every sample, from 0 to 1, once those that were fed have run out. Their signs alternate.</summary>
     public float Loudness { get; set; }
 
+    /// <summary>Named but never opens, as the default device that a sound system names on a machine without a sound card.</summary>
+    public bool Refuses { get; set; }
+
     public bool IsOpen => mSampleRate > 0;
 
     /// <summary>Queues the very samples that are heard next.</summary>
@@ -32,7 +35,7 @@ public sealed class MemoryMicrophone : IMicrophoneDevice
 
     public bool Start(int sampleRate)
     {
-        mSampleRate = Devices.Count > 0 ? sampleRate : 0;
+        mSampleRate = Devices.Count > 0 && !Refuses ? sampleRate : 0;
         mDue = 0;
         return IsOpen;
     }

@@ -74,6 +74,23 @@ public sealed class LobbyTests : IDisposable
         mGame.RunUntil(() => !mGame.OpenWindows.Contains(window), seconds: 3);
     }
 
+    [Fact]
+    public void AQuickSecondTapOnTheAdventuresStartPicksNoCardUnseen()
+    {
+        Open(Adventure);
+        var start = mGame.Root.UIRoot.Node.Subtree().Last(node => node.Name == "Start" && node.IsActiveInTree).WorldBounds.Center;
+        Rng.Seed(3); // The toss offers the props, whose cards lie across the Start button.
+        mGame.TapAt(start);
+        mGame.Step(3);
+        Assert.False(mGame.Window<AdventureReadyWindow>().PicksScene);
+
+        // The ready window has opened under the pointer, and the second tap of the pair lands on one of its prop cards.
+        mGame.TapAt(start);
+        mGame.Run(3);
+        Assert.Equal((false, "AdventureReadyWindow"), (LoadingManager.GetSingleton().IsSwitching, mGame.OpenWindows[^1]));
+        Assert.Equal(SceneManager.GetSingleton().GetSceneInfo(Adventure)!.Stamina, Spent);
+    }
+
     [Theory]
     [MemberData(nameof(Lobbies))]
     public void TheBackKeyClosesALobbyAsTheBackdropDoes(int sceneId, string window)

@@ -123,7 +123,10 @@ public sealed partial class SceneAdventureTimeLogic
         }
     }
 
-    /// <summary>Marks the next key to find, with a trail from the prop button, until the next tap on an actor.</summary>
+    /// <summary>
+    /// Marks the next key to find, with a trail from the clock, until the next tap on an actor. The prop is spent, so its
+    /// button stays hidden: shown again it would ask for a tap that does nothing.
+    /// </summary>
     private void MarkKey()
     {
         if (GetNoFoundActor() is not { } actor)
@@ -131,15 +134,7 @@ public sealed partial class SceneAdventureTimeLogic
             return;
         }
 
-        var timer = TimerWindow!;
-        timer.ShowHintButton(true);
-        var marker = HintKeyEffect.Show(actor.Node, SceneRoot.SelectedActorsNode, timer.HintButton.Node, () =>
-        {
-            if (timer.IsAlive())
-            {
-                timer.ShowHintButton(false);
-            }
-        });
+        var marker = HintKeyEffect.Show(actor.Node, SceneRoot.SelectedActorsNode, TimerWindow!.TimeText.Node);
         marker.SetDestroyByActorClick();
         mMarker = marker;
     }

@@ -13,6 +13,9 @@ public sealed partial class SceneAdventureTimeLogic : SceneLogicBase, IModeLogic
     public const string RoundWindowName = nameof(SurvivalRoundWindow);
     public const string ResultWindowName = nameof(SurvivalMoonAwardWindow);
 
+    /// <summary>What the menu says in an adventure, whose clock runs on under it.</summary>
+    public const int MenuTipTextId = 49000;
+
     /// <summary>The objects of the scene that the props act on, besides its actors.</summary>
     public GamePropParams PropParams = new();
 
@@ -148,7 +151,7 @@ public sealed partial class SceneAdventureTimeLogic : SceneLogicBase, IModeLogic
             return;
         }
 
-        mSetupWindow = WindowManager.Open(nameof(SetupMenuWindowMini), WindowGroup, [(Action<bool>)OnMenuAnswer]);
+        mSetupWindow = WindowManager.Open(nameof(SetupMenuWindowMini), WindowGroup, [(Action<bool>)OnMenuAnswer, MenuTipTextId]);
     }
 
     private void OnMenuAnswer(bool leaves)

@@ -9,6 +9,9 @@ namespace Quorvane.Modes;
 /// </summary>
 public partial class SceneScreamingTimeLogic : SceneLogicBase, IModeLogic
 {
+    /// <summary>What the menu says, over a clock that runs on under it.</summary>
+    public const int MenuTipTextId = 49001;
+
     /// <summary>Seconds that the round banner shows.</summary>
     public float ShowTime = 3;
 
@@ -100,7 +103,7 @@ public partial class SceneScreamingTimeLogic : SceneLogicBase, IModeLogic
             return;
         }
 
-        mSetupWindow = WindowManager.Open(nameof(SetupMenuWindowMini), WindowGroup, [(Action<bool>)OnMenuAnswer]);
+        mSetupWindow = WindowManager.Open(nameof(SetupMenuWindowMini), WindowGroup, [(Action<bool>)OnMenuAnswer, MenuTipTextId]);
     }
 
     /// <summary>Taps on the picture and its actors feed the guard against frantic tapping.</summary>

@@ -37,6 +37,12 @@ public sealed class AdventureReadyWindow : WindowBase
     /// <summary>Seconds between the end of the flourishes and the report.</summary>
     public float DelayTime = 0.4f;
 
+    /// <summary>
+    /// Seconds after opening in which a tap picks nothing: the window opens under the lobby's Start button, and the second
+    /// tap of a quick double tap there would pick a card that the player has not seen.
+    /// </summary>
+    public float BlindSeconds = 0.4f;
+
     /// <summary>Rings as a card is chosen.</summary>
     public Sound? PickClip;
 
@@ -52,6 +58,7 @@ public sealed class AdventureReadyWindow : WindowBase
     private bool mPropAniFinished;
     private bool mSelectType;
     private bool mChosen;
+    private double mOpenedAt;
     private int[] mSceneList = [];
     private AdventureData mAdventureData = null!;
     private Action<int, GamePropType>? mUserSelectFunc;
@@ -69,6 +76,7 @@ public sealed class AdventureReadyWindow : WindowBase
         mSelectType = Rng.Value > 0.5f;
         mAdventureData = param.At<AdventureData>(0);
         mUserSelectFunc = param.Optional<Action<int, GamePropType>>(1);
+        mOpenedAt = Time.Real;
 
         // The lobby checks the relation before it charges anything; a short one here is a fault of the table.
         mSceneList = mAdventureData.GenerateRandomScene(SceneImageList.Length)
@@ -105,7 +113,7 @@ public sealed class AdventureReadyWindow : WindowBase
     // Only the first tap counts: a second would start the flourishes again and report another pick.
     private void Choose(int id, bool scenePicked)
     {
-        if (mChosen)
+        if (mChosen || Time.Real - mOpenedAt < BlindSeconds)
         {
             return;
         }

@@ -8,6 +8,9 @@ public sealed class VolumeSceneWindow : RunLobbyWindow
 {
     public const string Group = "volumescene";
 
+    /// <summary>Asks for a microphone that works.</summary>
+    public const int NoMicrophoneTextId = 1407;
+
     protected override string RankReplyKey => "VolumeRankRefreshTime";
 
     protected override bool ShowsTimes => true;
@@ -28,8 +31,32 @@ public sealed class VolumeSceneWindow : RunLobbyWindow
         }
     }
 
-    /// <summary>A refused or unanswered question leaves the lobby open and takes nothing.</summary>
-    protected override bool ReadyToCharge() => !Permissions.IsContainsPermission(mSceneInfo.Permission) || Permissions.HasMicrophone;
+    /// <summary>
+    /// A refused or unanswered question leaves the lobby open and takes nothing, and so does a microphone that will not open:
+    /// a sound system may name a default device on a machine that has none, and a run that hears nothing cannot be played.
+    /// </summary>
+    protected override bool ReadyToCharge()
+    {
+        if (!Permissions.IsContainsPermission(mSceneInfo.Permission))
+        {
+            return true;
+        }
+
+        if (!Permissions.HasMicrophone)
+        {
+            return false;
+        }
+
+        if (!Microphone.Start(1, VolumeManager.GetSingleton().RecordDuationSample))
+        {
+            Log.Warning("The microphone is named but does not open.");
+            MsgBox.Show(NoMicrophoneTextId);
+            return false;
+        }
+
+        Microphone.End();
+        return true;
+    }
 
     /// <summary>The run needs its rounds: a relation row whose every scene is in the catalogue.</summary>
     protected override bool CanStartRun()

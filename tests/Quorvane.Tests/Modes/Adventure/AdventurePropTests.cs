@@ -105,10 +105,10 @@ public sealed class AdventurePropTests
         run.EnterRound(152, GamePropType.Hint);
         run.UseProp();
         var marker = Assert.IsType<HintKeyEffect>(run.Logic.Marker);
-        Assert.True(run.Timer.HintButton.Node.Active);
 
-        // A second tap while it shows neither marks again nor costs anything.
-        run.Game.Tap(run.Timer.HintButton);
+        // The spent prop's button stays hidden, and a second use while the marker shows does not mark again.
+        Assert.False(run.Timer.HintButton.Node.Active);
+        run.Logic.UseProp();
         run.Game.Step();
         Assert.Same(marker, run.Logic.Marker);
 

@@ -75,7 +75,9 @@ internal sealed class AdventureRun : IDisposable
 
     public void Pick(int card)
     {
+        // A player looks at the cards before picking, and the window takes no pick before then.
         var ready = Ready;
+        Game.Run(ready.BlindSeconds);
         Game.Tap(ready.PicksScene ? ready.SceneButtonList[card] : ready.PropButtonList[card]);
     }
 

@@ -47,6 +47,8 @@ public sealed class AdventureRunTests
 
         run.Game.Back();
         run.Game.Run(0.5);
+        Assert.Equal("The adventure's clock keeps running.\nIf you leave, the whole run ends here.",
+            run.Game.Window<SetupMenuWindowMini>().TipText!.Text);
         run.Game.Tap("Leave");
         run.Game.Run(200);
         Assert.Equal(gold, run.Game.Record.gold);

@@ -56,7 +56,7 @@ public sealed class ShoutOutRunTests
 
         game.Back();
         game.Run(0.5);
-        Assert.Contains(nameof(SetupMenuWindowMini), game.OpenWindows);
+        Assert.Equal("The clock keeps running.\nIf you leave, the whole run ends here.", game.Window<SetupMenuWindowMini>().TipText!.Text);
         var before = game.Logic().TimerWindow.GetShowTime();
         game.Run(2);
         Assert.InRange(game.Logic().TimerWindow.GetShowTime() - before, 1.9f, 2.1f);
@@ -155,6 +155,36 @@ public sealed class ShoutOutRunTests
         game.Record.doubleGold = doubled;
 
         Assert.Equal((gold, experience), RunTimeAward.For(SceneManager.GetSingleton().GetSceneInfo(ShoutOut.MainScene)!, seconds));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheLobbyStartsOnlyWithAMicrophoneThatOpensAndLetsItGoAgain(bool refuses)
+    {
+        using var game = TestGame.WithWindows();
+        game.LogInToServer();
+        game.LogIn();
+        game.Record.SetLevel(5);
+        game.Record.InitStamina(20);
+        game.MicrophoneDevice.Refuses = refuses;
+        var entry = SceneEntryWindows.Of(SceneManager.GetSingleton().GetSceneInfo(ShoutOut.MainScene)!);
+        Assert.NotNull(WindowManager.Open(entry.Template, entry.Group, [ShoutOut.MainScene, (Action)(() => { })]));
+        game.Run(0.7);
+        game.Tap("Start");
+        game.Run(0.5);
+
+        Assert.False(game.MicrophoneDevice.IsOpen);
+        if (refuses)
+        {
+            Assert.StartsWith("This case listens", game.Window<MsgBox>().MsgText.Text, StringComparison.Ordinal);
+            Assert.Equal((20f, nameof(VolumeSceneWindow)), (game.Record.stamina, game.OpenWindows[^2]));
+        }
+        else
+        {
+            Assert.True(game.Record.stamina < 20);
+            game.RunUntil(() => !LoadingManager.GetSingleton().IsSwitching, 20);
+        }
     }
 
     private static bool IsPeeking(Actor actor) => actor.BodyPartGroup is [{ Alpha: 1 }, { Alpha: 0 }];
