@@ -36,6 +36,8 @@ public sealed class BarrageWindow : WindowBase
 
     public void Push(float minSpeed, float maxSpeed, float delay, int textId)
     {
+        // Windows opened on the top stack since start-up would hide the lines.
+        Node.MoveToFront();
         var item = CreateUI(ItemName, Node);
         item.Require<BarrageItem>().Begin(GetNextHeight(), delay, Rng.Range(minSpeed, maxSpeed), textId);
     }
