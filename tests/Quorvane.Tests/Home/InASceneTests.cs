@@ -1,7 +1,25 @@
+using System.Globalization;
+
 namespace Quorvane.Tests.Home;
 
-public sealed class EscapeInASceneTests
+public sealed class InASceneTests
 {
+    private const int CaseClosed = 7;
+
+    [Fact]
+    public void SolvingTheFirstCaseCountsItsFindsAndUnlocksCaseClosed()
+    {
+        using var game = TestGame.InFirstScene();
+        var mission = game.Scene.SceneInfo.GetMission();
+        game.FindKeys(mission);
+        game.ReadStory();
+        game.RunUntil(() => game.Me.IsAchievementFinished(CaseClosed), 30);
+
+        Assert.Contains(nameof(AchievementShowWindow), game.OpenWindows);
+        Assert.Equal(mission.ToString(CultureInfo.InvariantCulture), (string)game.Me.AchievementData["OnActorFindout"]!);
+        Assert.Equal("1", (string)game.Me.AchievementData["OnSceneMissionCompleted_Normal"]!);
+    }
+
     [Fact]
     public void EscapeInASceneOpensItsMenuAndLeavesTheBarrageAndTheToast()
     {
