@@ -72,7 +72,9 @@ internal sealed class AchievementRule : IContentRule
             problems.Require(line.CheckCount >= BarrageManager.AnyCount, row.Where, "\"CheckCount\" must be a count, or -1 for any.");
         }
 
-        if (content.Sheet(GameSetting.TableName, GameSetting.SheetName).TryGetValue(nameof(GameSetting.GhostWhenAdEnough), out var goal))
+        // Content without achievements, as a part checked alone, has no counters to ask for.
+        if (achievements.Count > 0
+            && content.Sheet(GameSetting.TableName, GameSetting.SheetName).TryGetValue(nameof(GameSetting.GhostWhenAdEnough), out var goal))
         {
             RequireCounter(AdCounter, goal.Where);
         }
