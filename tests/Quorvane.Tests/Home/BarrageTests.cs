@@ -62,10 +62,10 @@ public sealed class BarrageTests : IDisposable
     [Fact]
     public void ALineOverAButtonLetsTheTapThroughAndStaysAboveLaterWindows()
     {
+        Window.Push(0, 0, 0, 11);
         bool? answer = null;
         YesNoMsgBox.ShowTop(1227, YesNoMsgBox.ButtonStyle.OKCancel, yes => answer = yes);
         mGame.Step(2);
-        Window.Push(0, 0, 0, 11);
         var line = Lines.Single().Rect!;
         var yes = mGame.Root.UIRoot.Node.Subtree().Last(node => node.Name == "Yes" && node.IsActiveInTree);
         line.WorldPosition = yes.WorldPosition - new Vector2(100, 0);

@@ -36,8 +36,6 @@ public sealed class BarrageWindow : WindowBase
 
     public void Push(float minSpeed, float maxSpeed, float delay, int textId)
     {
-        // Windows opened on the top stack since start-up would hide the lines.
-        Node.MoveToFront();
         var item = CreateUI(ItemName, Node);
         item.Require<BarrageItem>().Begin(GetNextHeight(), delay, Rng.Range(minSpeed, maxSpeed), textId);
     }
@@ -50,4 +48,13 @@ public sealed class BarrageWindow : WindowBase
     }
 
     public void TestButton_Click() => Push(100, 200, 0, TestTextId);
+
+    // Windows opened on the top stack later, such as a found ghost's, would hide the lines.
+    protected override void OnLateUpdate()
+    {
+        if (Node.Parent is { } root && Node.SiblingIndex != root.Children.Count - 1)
+        {
+            Node.MoveToFront();
+        }
+    }
 }
