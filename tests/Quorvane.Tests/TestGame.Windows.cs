@@ -4,8 +4,11 @@ public sealed partial class TestGame
 {
     public WindowManager Windows => WindowManager.GetSingleton();
 
-    /// <summary>The names of the open windows of the bottom, the active and the top stack, from back to front.</summary>
-    public List<string> OpenWindows => [.. WindowInfos.Select(info => info.mWindowName)];
+    /// <summary>
+    /// The names of the open windows of the bottom, the active and the top stack, from back to front. The barrage is left
+    /// out: it is open over everything from start to end.
+    /// </summary>
+    public List<string> OpenWindows => [.. WindowInfos.Select(info => info.mWindowName).Where(name => name != BarrageManager.WindowName)];
 
     private IEnumerable<WindowStack.WindowInfo> WindowInfos =>
         new[] { Windows.BottomWindowStack, Windows.ActiveWindowStack, Windows.TopWindowStack }.SelectMany(stack => stack?.Stack ?? []);

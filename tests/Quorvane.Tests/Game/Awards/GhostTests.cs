@@ -34,7 +34,7 @@ public sealed class GhostTests : IDisposable
 
     /// <summary>The pictures in the open unlock windows, from back to front.</summary>
     private List<Sprite?> Shown =>
-        [.. mGame.Windows.TopWindowStack.Stack.Select(info => ((GhostUnlockWindow)info.mWindowInstantiate).Icon.Sprite)];
+        [.. mGame.Windows.TopWindowStack.Stack.Select(info => info.mWindowInstantiate).OfType<GhostUnlockWindow>().Select(window => window.Icon.Sprite)];
 
     public void Dispose() => mGame.Dispose();
 

@@ -1,0 +1,42 @@
+using System.Globalization;
+
+namespace Quorvane.Home;
+
+/// <summary>One unlocked achievement in the toast: it sounds, stays a while, fades and is gone.</summary>
+public sealed class AchievementShowItem : Component
+{
+    /// <summary>Played as the item appears.</summary>
+    public Sound? SoundClip;
+
+    public Image Icon = null!;
+
+    /// <summary>Fades the item out when played in reverse.</summary>
+    public TweenAlpha TweenAlpha = null!;
+
+    /// <summary>The achievement's title and its points, so that the toast says what was earned.</summary>
+    public LanguageTextBox? Title;
+
+    public Text? Points;
+
+    public void SetAchievement(string icon, string groupName, float time, SoundHelper soundHelper)
+    {
+        Icon.Sprite = UIUtility.CreateSpriteByRawGroup(icon, groupName);
+        StartRoutine(FadeOut(time));
+        soundHelper.Play(SoundClip);
+    }
+
+    public void SetTitle(int titleId, int points)
+    {
+        Title?.TextId = titleId;
+        Points?.Value = "+" + points.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private Steps FadeOut(float time)
+    {
+        yield return Wait.Seconds(time);
+        TweenAlpha.ResetToBeginning();
+        TweenAlpha.PlayReverse();
+        yield return Wait.RealSeconds(TweenAlpha.duration);
+        Node.Destroy();
+    }
+}
