@@ -15,6 +15,9 @@ public class SceneSurvivalTimeLogic : SceneTimeLogic
     /// <summary>The achievement counter that the rounds won are reported to.</summary>
     public const string RoundsCheckName = "OnPassFiveChallenge";
 
+    /// <summary>The menu's line: the clock waits under it, but leaving ends the whole run.</summary>
+    public const int LeaveTipTextId = 49002;
+
     private SurvivalData? mSurvivalData;
 
     /// <summary>The run, from the moment the round's target hands it over, before the round starts.</summary>
@@ -22,6 +25,8 @@ public class SceneSurvivalTimeLogic : SceneTimeLogic
 
     /// <summary>An ad for extra time helps the whole run, so it is reported for the run's main scene.</summary>
     protected override SceneInfo ExtraTimeReportedFor => SurvivalData.MainSceneInfo;
+
+    protected override int MenuTipTextId => LeaveTipTextId;
 
     /// <summary>Takes the run's data, and sets the round up with the run's countdown. Every round starts with no key found.</summary>
     public void SceneInitial(SurvivalData data)

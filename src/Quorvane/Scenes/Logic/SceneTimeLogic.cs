@@ -119,8 +119,11 @@ public partial class SceneTimeLogic : SceneLogicBase
         }
 
         OnPreSetupMenu();
-        mMenu = WindowManager.Open(nameof(SetupMenuWindowMini), WindowGroup, [(Action<bool>)OnMenuAnswer]);
+        mMenu = WindowManager.Open(nameof(SetupMenuWindowMini), WindowGroup, [(Action<bool>)OnMenuAnswer, MenuTipTextId]);
     }
+
+    /// <summary>The menu's line in place of the template's, or 0 to keep it.</summary>
+    protected virtual int MenuTipTextId => 0;
 
     protected virtual void OnPreSetupMenu() => Pause();
 

@@ -129,7 +129,7 @@ public sealed class SurvivalLogicTests
         play.Game.Back();
         play.Game.Run(1);
         Assert.True(play.Panel.IsAlive());
-        Assert.Contains(nameof(SetupMenuWindowMini), play.Game.OpenWindows);
+        Assert.Equal("Take your time.\nIf you leave, the whole run ends here.", play.Game.Window<SetupMenuWindowMini>().TipText!.Text);
 
         play.Game.Tap("Leave");
         play.Game.RunUntil(() => play.Game.OpenWindows is ["MainWindow"]);

@@ -127,6 +127,7 @@ public sealed class TimedLogicTests
         play.Game.Back();
         play.Game.Step();
         Assert.Contains(nameof(SetupMenuWindowMini), play.Overlays);
+        Assert.Equal("Take your time.\nIf you leave, this round ends here.", play.Game.Window<SetupMenuWindowMini>().TipText!.Text);
         var left = Panel(play).ShowTime;
         play.Game.Run(3);
         Assert.Equal(left, Panel(play).ShowTime);
