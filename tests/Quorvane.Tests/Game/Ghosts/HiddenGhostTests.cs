@@ -31,4 +31,13 @@ public sealed class HiddenGhostTests
         Assert.True(GhostManager.GetSingleton().CheckIsFound(ghost));
         Assert.Contains(nameof(GhostUnlockWindow), game.OpenWindows);
     }
+
+    [Fact]
+    public void EverySceneWhoseMoonsWinAGhostIsInTheCatalogue()
+    {
+        using var game = TestGame.LoggedIn();
+        var scenes = SceneManager.GetSingleton();
+
+        Assert.All(GhostManager.GetSingleton().SceneGhost.Keys, name => Assert.NotNull(scenes.GetSceneInfo(name)));
+    }
 }
