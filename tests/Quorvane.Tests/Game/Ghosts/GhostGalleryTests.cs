@@ -46,6 +46,10 @@ public sealed class GhostGalleryTests : IDisposable
 
         Assert.Equal("1/30", Gallery.CollectProgress.Value);
         Assert.Equal([4], Gallery.Items.Where(cell => cell.mIsFound).Select(cell => cell.mIndex));
+
+        mGame.Tap("Close");
+        mGame.Run(1);
+        Assert.Empty(mGame.OpenWindows);
     }
 
     [Fact]
@@ -119,7 +123,7 @@ public sealed class GhostGalleryTests : IDisposable
     }
 
     [Fact]
-    public void TheBackKeyHidesThePopupUntilTheNextGhostIsTapped()
+    public void TheBackKeyHidesThePopupUntilTheNextGhostIsTappedAndThenClosesTheGallery()
     {
         OpenGallery();
         mGame.Tap(Gallery.Items.First());
@@ -144,7 +148,7 @@ public sealed class GhostGalleryTests : IDisposable
         Assert.Equal(28, Popup.Index);
 
         mGame.Back();
-        mGame.Tap(Gallery.Node.Subtree().First(node => node.Name == "Close"));
+        mGame.Back();
         mGame.Run(1);
         Assert.Empty(mGame.OpenWindows);
     }

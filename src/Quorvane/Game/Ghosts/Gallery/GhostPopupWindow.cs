@@ -83,6 +83,9 @@ public sealed class GhostPopupWindow : WindowBase
         CG.Alpha = 0;
         CG.Interactable = false;
         CG.BlocksPointer = false;
+
+        // Hidden, it leaves the back key to the gallery.
+        IsHUD = true;
     }
 
     public override void OnBackClick() => OnBgClick();
@@ -109,6 +112,7 @@ public sealed class GhostPopupWindow : WindowBase
         TA.ResetToBeginning();
         CG.Interactable = true;
         CG.BlocksPointer = true;
+        IsHUD = false;
         TA.PlayForward();
     }
 }
