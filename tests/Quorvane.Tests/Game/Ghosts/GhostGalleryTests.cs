@@ -30,7 +30,7 @@ public sealed class GhostGalleryTests : IDisposable
         var gallery = game.Window<GhostGallery>();
         Assert.Equal("1/30", gallery.CollectProgress.Value);
         Assert.Equal([0], gallery.Items.Where(cell => cell.mIsFound).Select(cell => cell.mIndex));
-        Assert.Equal(Color.White, gallery.Items.First().GhostIcon.Color);
+        Assert.Equal(Color.White, gallery.Items[0].GhostIcon.Color);
     }
 
     [Fact]
@@ -86,7 +86,7 @@ public sealed class GhostGalleryTests : IDisposable
 
         mGame.Record.infiniteAdTicket = unlimited;
         OpenGallery();
-        mGame.Tap(Gallery.Items.ElementAt(1));
+        mGame.Tap(Gallery.Items[1]);
         mGame.Run(1);
 
         var page = Popup.Pages.ElementAt(1);
@@ -99,7 +99,7 @@ public sealed class GhostGalleryTests : IDisposable
     {
         mGame.Record.infiniteAdTicket = false;
         OpenGallery();
-        mGame.Tap(Gallery.Items.First());
+        mGame.Tap(Gallery.Items[0]);
         mGame.Run(1);
         var page = Popup.Pages.First();
 
@@ -126,7 +126,7 @@ public sealed class GhostGalleryTests : IDisposable
     public void TheBackKeyHidesThePopupUntilTheNextGhostIsTappedAndThenClosesTheGallery()
     {
         OpenGallery();
-        mGame.Tap(Gallery.Items.First());
+        mGame.Tap(Gallery.Items[0]);
         mGame.Run(1);
         Assert.Equal((true, false, true), (Popup.IsShown, Popup.LeftBtn.Active, Popup.RightBtn.Active));
 
@@ -135,7 +135,7 @@ public sealed class GhostGalleryTests : IDisposable
         Assert.False(Popup.IsShown);
         Assert.Contains(nameof(GhostGallery), mGame.OpenWindows);
 
-        mGame.Tap(Gallery.Items.ElementAt(2));
+        mGame.Tap(Gallery.Items[2]);
         mGame.Run(1);
         Assert.Equal((true, 2), (Popup.IsShown, Popup.Index));
         Assert.Single(mGame.OpenWindows, nameof(GhostPopupWindow));

@@ -27,14 +27,13 @@ public sealed class GhostGallery : WindowBase, IFollow
     public Node Arrow = null!;
 
     private readonly Dictionary<int, GhostItem> mGhostIdIndex = [];
+    private readonly List<GhostItem> mItems = [];
     private GhostPopupWindow? mGhostWindow;
     private int mCollectNum;
     private int mGhostLength;
 
-    public int CollectNum => mCollectNum;
-
     /// <summary>The cell of each ghost, in the table's order.</summary>
-    public IEnumerable<GhostItem> Items => mGhostIdIndex.Values;
+    public IReadOnlyList<GhostItem> Items => mItems;
 
     public override void OnCreated(object?[] param) => Initial();
 
@@ -66,6 +65,7 @@ public sealed class GhostGallery : WindowBase, IFollow
             cell.Initial((string)ghost["IconRes"], (int)ghost["Quality"], index, found);
             DynamicEventGameObject.Get(cell.Node).Click += _ => GhostItem_Click(cell);
             mGhostIdIndex[(int)ghost["TemplateId"]] = cell;
+            mItems.Add(cell);
         }
 
         ShowProgress();

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quorvane.Game;
 
 /// <summary>
@@ -50,7 +52,7 @@ public sealed class GhostPopupItem : Component
         var language = LanguageText.GetSingleton();
         GhostName.Value = language.GetOriginalText(nameid);
         GhostLv.Value = language.GetOriginalText(
-            (string)GhostManager.GetSingleton().GhostQuality[quality.ToString(System.Globalization.CultureInfo.InvariantCulture)]["Description"]);
+            (string)GhostManager.GetSingleton().GhostQuality[quality.ToString(CultureInfo.InvariantCulture)]["Description"]);
         GhostIcon.Sprite = UIUtility.CreateSpriteByRawGroup(ghosturl, GhostManager.AssetsGroupName);
         if (quality >= 0 && quality < IconColor.Length)
         {
