@@ -30,6 +30,7 @@ public sealed class AwardRuleTests : IDisposable
     [InlineData("tables/Item/packages.json", "\"Itemid\": 1", "\"Itemid\": 2", "no item or ghost 2")]
     [InlineData("tables/Item/packages.json", "Itemid", "ItemId", "Itemid")]
     [InlineData("tables/Ghost/a.json", "{ \"1\":", "{ \"0\": {}, \"1\":", "\"0\" is none")]
+    [InlineData("tables/Ghost/a.json", "\"p\" } }", "\"p\" }, \"3\": { \"TemplateId\": 3, \"NameId\": \"7\", \"Quality\": 1, \"IconRes\": \"dot\", \"Tips\": \"7\", \"PackageId\": \"p\" } }", "lacks the ghost 2")]
     [InlineData("tables/Ghost/a.json", "7,7", "7,8", "no text 8")]
     [InlineData("tables/Ghost/a.json", "\"NameId\": \"7\"", "\"NameId\": 7", "Expected a string")]
     [InlineData("tables/Ghost/a.json", "\"p\"", "\"q\"", "no row \"q\"")]

@@ -21,6 +21,7 @@ public sealed class SharedWindowTests
         ["CommonAwardWindow"] = [BagManager.FixedItemId_Gold, 9_999_999, false],
         ["ItemGetWindow"] = [DefaultAvatar.Default_Head, 1, false],
         ["GhostUnlockWindow"] = ["1"],
+        ["GhostPopupWindow"] = [0],
         ["RankAwardTipsWindow"] = [9104],
         ["UpdateWindow"] = [true],
         ["SetupMenuWindow"] = [null, 12, 0, new SceneData()],
@@ -214,10 +215,24 @@ public sealed class SharedWindowTests
         return node?.Get<WindowBase>() is not (null or ISceneUI or SceneComboWindow);
     }
 
-    private static void AssertReadable(Node window) => Assert.All(window.GetAllInChildren<Text>(), text =>
+    private static void AssertReadable(Node window) => Assert.All(window.GetAllInChildren<Text>().Where(IsInItsMask), text =>
     {
         var (screen, bounds) = (window.WorldBounds, text.Node.WorldBounds);
         Assert.False(text.IsClipped, $"{text} clips \"{text.Value}\".");
         Assert.True(screen.Contains(bounds.Min) && screen.Contains(bounds.Max), $"{text} leaves the screen.");
     });
+
+    // What a mask cuts away whole, such as the pages of a carousel beside the one in view, is not on show.
+    private static bool IsInItsMask(Text text)
+    {
+        for (var mask = text.Node.GetInParents<Mask>(); mask is not null; mask = mask.Node.Parent?.GetInParents<Mask>())
+        {
+            if (!mask.Node.WorldBounds.Overlaps(text.Node.WorldBounds))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 }

@@ -5,8 +5,8 @@ using Quorvane.Game;
 namespace Quorvane.Content;
 
 /// <summary>
-/// A ghost's id is one that the bag keeps for ghosts, what its row names exists, and so does each ghost that a scene or a
-/// template names. Ids need not follow each other: the goals and the runs each name their own ghost.
+/// The ghosts' ids run from 1 to their number without a gap, since the gallery walks them so; what a row names exists, and
+/// so does each ghost that a scene or a template names.
 /// </summary>
 internal sealed class GhostTableRule : IContentRule
 {
@@ -15,13 +15,16 @@ internal sealed class GhostTableRule : IContentRule
 
     public void Check(ContentModel content, Problems problems)
     {
-        foreach (var table in content.Tables.Where(table => table.Name == GhostManager.TableName))
+        var tables = content.Tables.Where(table => table.Name == GhostManager.TableName).ToList();
+        foreach (var table in tables)
         {
             foreach (var id in table.SheetNames)
             {
                 CheckGhost(id, table, content, problems);
             }
         }
+
+        CheckNoGaps(tables, problems);
 
         foreach (var row in content.Sheet(GameSetting.TableName, nameof(GhostManager.GhostQuality)).Values)
         {
@@ -43,14 +46,30 @@ internal sealed class GhostTableRule : IContentRule
             problems.Require(id is null || HasGhost(content, id), where, $"There is no ghost \"{id}\".");
     }
 
+    // Reported at the first ghost after a gap, or at the table when it is the last ids that are missing.
+    private static void CheckNoGaps(List<Table> tables, Problems problems)
+    {
+        var ids = tables.SelectMany(table => table.SheetNames.Select(id => (Id: Number(id), Table: table, Name: id)))
+            .Where(ghost => ghost.Id > 0).OrderBy(ghost => ghost.Id).ToList();
+        var expected = 1u;
+        foreach (var ghost in ids)
+        {
+            problems.Require(ghost.Id <= expected, ghost.Table[ghost.Name].Values.FirstOrDefault()?.Where ?? ghost.Table.Where,
+                $"The ghosts' ids run from 1 without a gap, so ghost {ghost.Id} lacks the ghost {expected}.");
+            expected = ghost.Id + 1;
+        }
+    }
+
+    /// <summary>0 for what is no ghost's id.</summary>
+    private static uint Number(string id) =>
+        uint.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out var number) && BagManager.IsGhostId(number)
+        && number.ToString(CultureInfo.InvariantCulture) == id ? number : 0;
+
     private static void CheckGhost(string id, Table table, ContentModel content, Problems problems)
     {
         var cells = table[id];
         var where = cells.Values.FirstOrDefault()?.Where ?? table.Where;
-        problems.Require(
-            uint.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out var number) && BagManager.IsGhostId(number)
-            && number.ToString(CultureInfo.InvariantCulture) == id,
-            where, $"A ghost's id is a whole number from 1 to {BagManager.LastGhostId}, so \"{id}\" is none.");
+        problems.Require(Number(id) > 0, where, $"A ghost's id is a whole number from 1 to {BagManager.LastGhostId}, so \"{id}\" is none.");
         problems.Require(Integer("TemplateId") is not { } templateId || templateId == id, where, $"\"TemplateId\" must be {id}.");
         CheckTexts(Text("NameId"), where, content, problems);
         CheckTexts(Text("Tips"), where, content, problems);

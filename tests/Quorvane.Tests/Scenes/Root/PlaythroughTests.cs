@@ -50,7 +50,18 @@ public sealed class PlaythroughTests
         var gold = game.Record.gold;
         FindEverything(game);
         game.Run(3);
+
+        // Level 3, reached on the way, has won Sprout.
+        Assert.Contains(nameof(GhostUnlockWindow), game.OpenWindows);
+        Assert.True(GhostManager.GetSingleton().CheckIsFound("15"));
+        game.Back();
+        game.Run(1);
         game.Tap("Next");
+
+        // And every moon of the Crooked House wins Creaky.
+        game.RunUntil(() => game.OpenWindows.Contains(nameof(GhostUnlockWindow)));
+        Assert.True(GhostManager.GetSingleton().CheckIsFound("9"));
+        game.Back();
         game.RunUntil(() => game.OpenWindows is [nameof(MainWindow)]);
         Assert.True(game.Record.gold > gold);
         Assert.False(Card(game, 20).Padlock.Active);

@@ -1,0 +1,161 @@
+namespace Quorvane.Tests.Game;
+
+public sealed class GhostGalleryTests : IDisposable
+{
+    private readonly TestGame mGame = TestGame.LoggedIn();
+
+    private static GameFollow Hub => GameFollow.GetSingleton();
+
+    private GhostGallery Gallery => mGame.Window<GhostGallery>();
+
+    private GhostPopupWindow Popup => mGame.Window<GhostPopupWindow>();
+
+    public void Dispose() => mGame.Dispose();
+
+    [Fact]
+    public void AGhostFoundInASceneShowsInTheGallery()
+    {
+        using var game = TestGame.InFirstScene();
+        foreach (var actor in new[] { "ledgers", "dozy", "dozy", "dozy" })
+        {
+            game.TapActor(actor);
+            game.Run(2);
+        }
+
+        game.Back();
+        game.Run(1);
+        WindowManager.Open(nameof(GhostGallery), GhostManager.WindowGroupName);
+        game.Run(1);
+
+        var gallery = game.Window<GhostGallery>();
+        Assert.Equal("1/30", gallery.CollectProgress.Value);
+        Assert.Equal([0], gallery.Items.Where(cell => cell.mIsFound).Select(cell => cell.mIndex));
+        Assert.Equal(Color.White, gallery.Items[0].GhostIcon.Color);
+    }
+
+    [Fact]
+    public void AFindWhileTheGalleryIsOpenLightsItsGhostOnce()
+    {
+        mGame.Record.ghostData["3"] = 2;
+        OpenGallery();
+        Assert.Equal("0/30", Gallery.CollectProgress.Value);
+        Assert.Equal(8, Gallery.Grid.Children.Count);
+        Assert.Equal(2, Gallery.Grid.Children[^1].Children.Count(cell => cell.Active && cell.Get<GhostItem>() is not null));
+
+        Array.ForEach(["5", "5", "9000"], Hub.OnFindGhost);
+
+        Assert.Equal("1/30", Gallery.CollectProgress.Value);
+        Assert.Equal([4], Gallery.Items.Where(cell => cell.mIsFound).Select(cell => cell.mIndex));
+
+        mGame.Tap("Close");
+        mGame.Run(1);
+        Assert.Empty(mGame.OpenWindows);
+    }
+
+    [Fact]
+    public void OnlyRareGhostsWearABadgeAndAFoundGhostStandsOnItsQualitysBackground()
+    {
+        foreach (var id in GhostManager.GetSingleton().GhostTable.Keys)
+        {
+            mGame.Record.ghostData[id] = 101;
+        }
+
+        OpenGallery();
+
+        Assert.Equal("30/30", Gallery.CollectProgress.Value);
+        Assert.All(Gallery.Items, cell =>
+        {
+            Assert.Equal(cell.mQuality == 2, cell.GhostIconLv.Node.Active);
+            Assert.Equal(Enumerable.Range(1, 3).Select(quality => quality == cell.mQuality), cell.FoundBg.Select(bg => bg.Active));
+        });
+    }
+
+    [Theory]
+    [InlineData(null, false, 1, true, false)]
+    [InlineData(2, false, 2, true, false)]
+    [InlineData(3, false, 3, false, false)]
+    [InlineData(103, false, 3, false, true)]
+    [InlineData(null, true, 3, false, false)]
+    [InlineData(101, true, 3, false, true)]
+    public void APageShowsTheTipsThatAreOut(int? progress, bool unlimited, int tips, bool button, bool inColour)
+    {
+        if (progress is { } value)
+        {
+            mGame.Record.ghostData["2"] = value;
+        }
+
+        mGame.Record.infiniteAdTicket = unlimited;
+        OpenGallery();
+        mGame.Tap(Gallery.Items[1]);
+        mGame.Run(1);
+
+        var page = Popup.Pages.ElementAt(1);
+        Assert.Equal("2", page.GhostId);
+        Assert.Equal((tips, button, inColour), (page.ShownTips.Count(), page.BtnTips.Active, page.GhostIcon.Color == Color.White));
+    }
+
+    [Fact]
+    public void EachRewardedAdBringsOutOneMoreTipAndNoAdBringsNone()
+    {
+        mGame.Record.infiniteAdTicket = false;
+        OpenGallery();
+        mGame.Tap(Gallery.Items[0]);
+        mGame.Run(1);
+        var page = Popup.Pages.First();
+
+        mGame.Record.adTicket = 0;
+        mGame.Tap(page.BtnTips);
+        mGame.Run(1);
+        Assert.Contains(nameof(MsgBox), mGame.OpenWindows);
+        Assert.Single(page.ShownTips);
+
+        mGame.Record.adTicket = 2;
+        for (var ad = 0; ad < 2; ad++)
+        {
+            mGame.Run(3);
+            mGame.Tap(page.BtnTips);
+            mGame.Run(5);
+        }
+
+        Assert.Equal(["11111", "11112", "11113"], page.ShownTips);
+        Assert.False(page.BtnTips.Active);
+        Assert.Equal((3, 0), (mGame.Record.ghostData["1"], mGame.Record.adTicket));
+    }
+
+    [Fact]
+    public void TheBackKeyHidesThePopupUntilTheNextGhostIsTappedAndThenClosesTheGallery()
+    {
+        OpenGallery();
+        mGame.Tap(Gallery.Items[0]);
+        mGame.Run(1);
+        Assert.Equal((true, false, true), (Popup.IsShown, Popup.LeftBtn.Active, Popup.RightBtn.Active));
+
+        mGame.Back();
+        mGame.Run(1);
+        Assert.False(Popup.IsShown);
+        Assert.Contains(nameof(GhostGallery), mGame.OpenWindows);
+
+        mGame.Tap(Gallery.Items[2]);
+        mGame.Run(1);
+        Assert.Equal((true, 2), (Popup.IsShown, Popup.Index));
+        Assert.Single(mGame.OpenWindows, nameof(GhostPopupWindow));
+
+        Popup.OnSelectClick(29);
+        mGame.Run(1);
+        Assert.Equal((29, true, false), (Popup.Index, Popup.LeftBtn.Active, Popup.RightBtn.Active));
+        mGame.Tap("Left");
+        mGame.Run(2);
+        Assert.Equal(28, Popup.Index);
+
+        mGame.Back();
+        mGame.Back();
+        mGame.Run(1);
+        Assert.Empty(mGame.OpenWindows);
+    }
+
+    private void OpenGallery()
+    {
+        WindowManager.Open(nameof(GhostGallery), GhostManager.WindowGroupName);
+        mGame.Run(1);
+    }
+}
