@@ -75,6 +75,11 @@ public sealed class SceneCatalogueTests
         // 7 of 5 + 5 + 3 moons are 53.8 percent.
         Array.ForEach(["a", "b", "c", "d", "e"], key => game.Record.GetOrNewScene("scene1")!.GetKey(key).SetBeFound(true));
         Assert.Equal(53, Catalogue.GetTotalSceneMoonProgress(main));
+
+        // A scene without variants counts its own moons, and having none is nothing to log.
+        game.Record.GetOrNewScene("scene4")!.GetKey("a").SetBeFound(true);
+        Assert.Equal(20, Catalogue.GetTotalSceneMoonProgress(Catalogue.GetSceneInfo(4)!));
+        Assert.DoesNotContain(game.Logged, record => record.Text.Contains("No SceneInfo", StringComparison.Ordinal));
     }
 
     [Theory]

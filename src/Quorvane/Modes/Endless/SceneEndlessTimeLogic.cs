@@ -14,6 +14,9 @@ public sealed class SceneEndlessTimeLogic : SceneLogicBase, IModeLogic, IComboTi
     public const string TimerWindowName = "EndlessTimerWindow";
     public const string ResultWindowName = "SurvivalMoonAwardWindow";
 
+    /// <summary>What the menu says in a run, whose clock runs on under it: the usual "take your time" would mislead.</summary>
+    public const int MenuTipTextId = 49200;
+
     /// <summary>Game seconds after the opening before the panel fades in.</summary>
     public float ShowTime = 3;
 
@@ -185,7 +188,7 @@ public sealed class SceneEndlessTimeLogic : SceneLogicBase, IModeLogic, IComboTi
                 EndRun();
                 ShowAwardWindow();
             }
-        })]);
+        }), MenuTipTextId]);
     }
 
     /// <summary>A tagged thing that is no key costs seconds, and a tapped thing rests a moment.</summary>

@@ -99,6 +99,15 @@ public sealed partial class SceneManager : Singleton<SceneManager>, IManagerBase
         return null;
     }
 
+    /// <summary>
+    /// The variants that a main scene has, in colour order. Most scenes have none, which is no fault: unlike
+    /// <see cref="GetMoonSceneInfo"/>, nothing is logged for them.
+    /// </summary>
+    private IEnumerable<SceneInfo> GetMoonSceneInfos(int sceneId) =>
+        GetRelationInfo(sceneId) is { } relation
+            ? relation.SubSceneId.Take(VariantColours.Length).Select(GetSceneInfo).OfType<SceneInfo>()
+            : [];
+
     /// <summary>The whole percentage of moons won in a main scene and its variants; 0 until the main scene has a record.</summary>
     public int GetTotalSceneMoonProgress(SceneInfo info)
     {
@@ -108,7 +117,7 @@ public sealed partial class SceneManager : Singleton<SceneManager>, IManagerBase
             return 0;
         }
 
-        SceneInfo[] scenes = [info, .. VariantColours.Select(colour => GetMoonSceneInfo(info.SceneId, colour)).OfType<SceneInfo>()];
+        SceneInfo[] scenes = [info, .. GetMoonSceneInfos(info.SceneId)];
         float won = scenes.Sum(scene => record.GetScene(scene.SceneName)?.GetMoonLevel() ?? 0);
         return (int)(won / scenes.Sum(scene => scene.GetMoonMaxLevel()) * 100);
     }

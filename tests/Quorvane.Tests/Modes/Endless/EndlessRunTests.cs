@@ -79,8 +79,9 @@ public sealed class EndlessRunTests : IDisposable
         TagHuntTaps.FindOne(mGame, Logic.Hunt);
         var gold = mGame.Record.gold;
 
-        // The clock runs on under the menu, into its alarm.
+        // The clock runs on under the menu, into its alarm, and the menu says so.
         mGame.Back();
+        Assert.Equal(SceneEndlessTimeLogic.MenuTipTextId, mGame.Window<SetupMenuWindowMini>().TipText!.TextId);
         mGame.RunUntil(() => Clock.IsUrgent, seconds: 200);
         mGame.Tap("Leave");
         mGame.Step(2);
