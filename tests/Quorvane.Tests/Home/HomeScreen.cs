@@ -17,7 +17,7 @@ public abstract class HomeScreen : IDisposable
 
     protected MainWindow Main => Game.Window<MainWindow>();
 
-    protected List<string> BottomWindows => [.. Game.Windows.BottomWindowStack.Stack.Select(info => info.mWindowName)];
+    protected List<string> BottomWindows => Game.BottomWindows;
 
     public void Dispose()
     {
