@@ -19,7 +19,6 @@ public sealed class HomeTipsTests : HomeScreen
         var tip = Assert.Single(Tips);
         Assert.Equal(first, tip.Node.WorldPosition);
         Assert.Equal(1263, tip.Text.TextId);
-        Game.SaveScreenshot("/tmp/home-tip.png");
 
         // Once it has risen and gone, the next tap shows another.
         Game.Run(3);
