@@ -54,6 +54,41 @@ public sealed class CoverTests : IDisposable
         Assert.True(shown.PeekPixels().GetPixelSpan().SequenceEqual(whole.PeekPixels().GetPixelSpan()), "The pictures differ.");
     }
 
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("""OutlineWidth="14" OutlineColor="#20304080" """, true)]
+    [InlineData("""OutlineWidth="14" OutlineColor="#203040" Lip="20" """, true)]
+    [InlineData("""BottomColor="#3060C0" """, true)]
+    [InlineData("""BottomColor="#3060C080" """, false)]
+    [InlineData("""Hollow="true" OutlineWidth="30" """, false)]
+    [InlineData("""Softness="20" """, false)]
+    public void ASolidBoxCoversAllButItsCorners(string look, bool leavesOut)
+    {
+        // The magenta box lies well inside the cover, the green one in its round corner; mirrored and off the pixel grid.
+        mHost.Build(
+            $"""
+            <Node>
+              <Node size="1300 2200"><Image Sprite="sky" /></Node>
+              <Node pos="210 -50" size="120 90"><Box Color="#FF00FF" /></Node>
+              <Node pos="-310 455" size="70 60"><Box Color="#00FF00" /></Node>
+              <Node pos="10.6 -3.2" size="700.3 1000.7" scale="-1 1"><Box Color="#F0E0C0" Radius="120" {look}/></Node>
+            </Node>
+            """,
+            mBundle);
+        using (mHost.Engine.Capture())
+        {
+        }
+
+        mHost.Step();
+        using var shown = mHost.Engine.Capture();
+        var covered = mHost.Engine.Renderer.CoveredCount;
+        mHost.Engine.Renderer.SkipsCovered = false;
+        using var whole = mHost.Engine.Capture();
+
+        Assert.Equal(leavesOut ? 1 : 0, covered);
+        Assert.True(shown.PeekPixels().GetPixelSpan().SequenceEqual(whole.PeekPixels().GetPixelSpan()), "The pictures differ.");
+    }
+
     [Fact]
     public void AClearOrSeeThroughPixelOpensItsSquareAndTheOnesThatItTouches()
     {

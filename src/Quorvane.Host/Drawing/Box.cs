@@ -42,6 +42,9 @@ public sealed class Box : Graphic
 
     private Rect WithLip => Lip > 0 ? Rect.Between(Node.Rect.Min - new Vector2(0, Lip), Node.Rect.Max) : Node.Rect;
 
+    /// <summary>Whether its face hides what lies under it, wherever the rounding and the anti-aliased rim leave it whole.</summary>
+    internal bool IsSolid => !Hollow && Softness <= 0 && (BottomColor?.A ?? 1) >= 1;
+
     public override bool Contains(Vector2 local) => Radius.Fit(Node.Size).Distance(WithLip, local) <= 0;
 
     protected internal override void Draw(Painter painter)
@@ -74,6 +77,27 @@ public sealed class Box : Graphic
         else
         {
             DrawParts(painter, corners, painter.Color.A);
+        }
+    }
+
+    /// <summary>
+    /// Adds the rects of pixels that a solid, unfaded box surely paints opaque to a list: the rect without its corners, as a
+    /// wide and a tall band, less a pixel all round for the smoothed edge. The outline and the lip only add to that.
+    /// </summary>
+    /// <param name="toPixels">From the canvas's space, y down, to pixels; it has no turn, but may mirror.</param>
+    internal void AddOpaqueRects(SKMatrix toPixels, SKRect box, SKRectI within, List<SKRectI> rects)
+    {
+        var corners = Radius.Fit(Node.Size);
+        var round = Math.Max(Math.Max(corners.TopLeft, corners.TopRight), Math.Max(corners.BottomRight, corners.BottomLeft));
+        foreach (var band in (ReadOnlySpan<SKRect>)[SKRect.Inflate(box, -round, 0), SKRect.Inflate(box, 0, -round)])
+        {
+            var pixels = toPixels.MapRect(band);
+            var inside = SKRectI.Intersect(within, new SKRectI(
+                (int)MathF.Ceiling(pixels.Left) + 1, (int)MathF.Ceiling(pixels.Top) + 1, (int)MathF.Floor(pixels.Right) - 1, (int)MathF.Floor(pixels.Bottom) - 1));
+            if (inside is { Width: > 0, Height: > 0 })
+            {
+                rects.Add(inside);
+            }
         }
     }
 

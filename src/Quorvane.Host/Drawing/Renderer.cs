@@ -6,14 +6,14 @@ namespace Quorvane.Host;
 /// <summary>Walks the canvases and draws the graphics that are on screen.</summary>
 /// <remarks>
 /// On the processor a layer of pictures over the whole screen takes milliseconds, and a place stacks several. So what a
-/// large opaque picture further on will paint over is not drawn: the covers are the pictures that were large last frame,
-/// and their opaque pixels are worked out afresh, before anything is drawn, from where they are now.
+/// large opaque picture or box further on will paint over is not drawn: the covers are the ones that were large last
+/// frame, and their opaque pixels are worked out afresh, before anything is drawn, from where they are now.
 /// </remarks>
 internal sealed class Renderer : IDisposable
 {
     private const float Invisible = 1f / 512;
 
-    // A picture smaller than this part of the screen covers too little to pay for its rects.
+    // A cover smaller than this part of the screen hides too little to pay for its rects.
     private const float LeastCover = 1f / 8;
 
     // Cutting a hole into a smaller graphic costs more than drawing it whole.
@@ -21,9 +21,9 @@ internal sealed class Renderer : IDisposable
 
     private readonly Painter mPainter = new(new SKPaint { IsAntialias = true });
     private readonly SKRoundRect mClipShape = new();
-    private readonly List<Image> mFound = [];
-    private readonly List<Image> mCandidates = [];
-    private readonly List<(Image Cover, SKRegion Area)> mCovers = [];
+    private readonly List<Graphic> mFound = [];
+    private readonly List<Graphic> mCandidates = [];
+    private readonly List<(Graphic Cover, SKRegion Area)> mCovers = [];
     private readonly Stack<SKRegion> mSpareAreas = [];
     private readonly SKRegion mHidden = new();
     private readonly List<SKRectI> mRects = [];
@@ -76,6 +76,14 @@ internal sealed class Renderer : IDisposable
     private static bool IsWhole(Image image) =>
         image is { Sprite: not null, PreserveAspect: false } && (image.Mode == ImageMode.Simple || (image.Mode != ImageMode.Sliced && image.FillAmount >= 1));
 
+    /// <summary>Whether it paints a known part of its rect opaque, unless it is faded.</summary>
+    private static bool CanCover(Graphic graphic) => graphic switch
+    {
+        Image image => IsWhole(image),
+        Box box => box.IsSolid,
+        _ => false,
+    };
+
     private static float Alpha(Node node)
     {
         var alpha = 1f;
@@ -103,31 +111,31 @@ internal sealed class Renderer : IDisposable
             return;
         }
 
-        foreach (var image in mCandidates)
+        foreach (var cover in mCandidates)
         {
             mRects.Clear();
-            AddOpaqueRects(image, canvases, worldToPixels, screen);
+            AddOpaqueRects(cover, canvases, worldToPixels, screen);
             if (mRects.Count > 0)
             {
                 var area = mSpareAreas.TryPop(out var spare) ? spare : new SKRegion();
                 area.SetRects(CollectionsMarshal.AsSpan(mRects));
-                mCovers.Add((image, area));
+                mCovers.Add((cover, area));
                 mHidden.Op(area, SKRegionOperation.Union);
             }
         }
     }
 
-    /// <summary>Follows the node up to its canvas as drawing would reach it, and adds what the image paints opaque.</summary>
-    private void AddOpaqueRects(Image image, List<Canvas> canvases, in Matrix3x2 worldToPixels, SKRectI screen)
+    /// <summary>Follows the node up to its canvas as drawing would reach it, and adds what the cover paints opaque.</summary>
+    private void AddOpaqueRects(Graphic cover, List<Canvas> canvases, in Matrix3x2 worldToPixels, SKRectI screen)
     {
-        if (!image.IsRunning || image.Color.A < 1 || !IsWhole(image) || !image.Node.IsActiveInTree)
+        if (!cover.IsRunning || cover.Color.A < 1 || !CanCover(cover) || !cover.Node.IsActiveInTree)
         {
             return;
         }
 
         mChain.Clear();
         Canvas? canvas = null;
-        for (var node = image.Node; node is not null && canvas is null; node = node.Parent)
+        for (var node = cover.Node; node is not null && canvas is null; node = node.Parent)
         {
             mChain.Add(node);
             canvas = node.Get<Canvas>() is { IsRunning: true } found && canvases.Contains(found) ? found : null;
@@ -169,8 +177,15 @@ internal sealed class Renderer : IDisposable
             return;
         }
 
-        mPainter.MoveTo(image.Node, toPixels);
-        image.Sprite!.AddOpaqueRects(mPainter.Canvas.TotalMatrix, mPainter.PixelScale, mPainter.Box, within, mRects);
+        mPainter.MoveTo(cover.Node, toPixels);
+        if (cover is Image image)
+        {
+            image.Sprite!.AddOpaqueRects(mPainter.Canvas.TotalMatrix, mPainter.PixelScale, mPainter.Box, within, mRects);
+        }
+        else
+        {
+            ((Box)cover).AddOpaqueRects(mPainter.Canvas.TotalMatrix, mPainter.Box, within, mRects);
+        }
     }
 
     private void DropCovers()
@@ -283,9 +298,9 @@ internal sealed class Renderer : IDisposable
                     return;
                 }
 
-                if (graphic is Image image && alpha >= 1 && IsWhole(image) && bounds.Size.X * bounds.Size.Y >= mScreenArea * LeastCover)
+                if (alpha >= 1 && CanCover(graphic) && bounds.Size.X * bounds.Size.Y >= mScreenArea * LeastCover)
                 {
-                    mFound.Add(image);
+                    mFound.Add(graphic);
                 }
 
                 // Skia smooths edges otherwise inside a clip of many rects, so only sharp-edged pictures are cut, and
