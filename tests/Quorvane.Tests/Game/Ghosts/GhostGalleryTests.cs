@@ -121,7 +121,7 @@ public sealed class GhostGalleryTests : IDisposable
         }
 
         Assert.Equal(["11111", "11112", "11113"], page.ShownTips);
-        Assert.False(page.BtnTips.Active);
+        Assert.Equal((false, true), (page.BtnTips.Active, page.AllTipsNote.Active));
         Assert.Equal((3, 0), (mGame.Record.ghostData["1"], mGame.Record.adTicket));
     }
 
