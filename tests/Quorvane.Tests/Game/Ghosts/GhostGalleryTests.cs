@@ -34,6 +34,31 @@ public sealed class GhostGalleryTests : IDisposable
     }
 
     [Fact]
+    public void TheTenthAdWinsRerunThroughTheAchievementsCounterAndLightsHimInTheOpenGallery()
+    {
+        using var game = TestGame.AtTitle();
+        game.Record.infiniteAdTicket = false;
+        game.Record.adTicket = 1;
+        for (var ad = 1; ad < 10; ad++)
+        {
+            Hub.OnWatchAd(FollowWatchAdType.Hint, null);
+        }
+
+        Assert.False(GhostManager.GetSingleton().CheckIsFound("11"));
+        WindowManager.Open(nameof(GhostGallery), GhostManager.WindowGroupName);
+        game.Run(1);
+        var gallery = game.Window<GhostGallery>();
+        game.Tap(gallery.Items[0]);
+        game.Run(1);
+        game.Tap(game.Window<GhostPopupWindow>().Pages.First().BtnTips);
+        game.Run(5);
+
+        Assert.True(GhostManager.GetSingleton().CheckIsFound("11"));
+        Assert.Contains(nameof(GhostUnlockWindow), game.OpenWindows);
+        Assert.Equal(("1/30", true), (gallery.CollectProgress.Value, gallery.Items[10].mIsFound));
+    }
+
+    [Fact]
     public void AFindWhileTheGalleryIsOpenLightsItsGhostOnce()
     {
         mGame.Record.ghostData["3"] = 2;
