@@ -34,6 +34,31 @@ public sealed class GhostGalleryTests : IDisposable
     }
 
     [Fact]
+    public void TheTenthAdWinsRerunThroughTheAchievementsCounterAndLightsHimInTheOpenGallery()
+    {
+        using var game = TestGame.AtTitle();
+        game.Record.infiniteAdTicket = false;
+        game.Record.adTicket = 1;
+        for (var ad = 1; ad < 10; ad++)
+        {
+            Hub.OnWatchAd(FollowWatchAdType.Hint, null);
+        }
+
+        Assert.False(GhostManager.GetSingleton().CheckIsFound("11"));
+        WindowManager.Open(nameof(GhostGallery), GhostManager.WindowGroupName);
+        game.Run(1);
+        var gallery = game.Window<GhostGallery>();
+        game.Tap(gallery.Items[0]);
+        game.Run(1);
+        game.Tap(game.Window<GhostPopupWindow>().Pages.First().BtnTips);
+        game.Run(5);
+
+        Assert.True(GhostManager.GetSingleton().CheckIsFound("11"));
+        Assert.Contains(nameof(GhostUnlockWindow), game.OpenWindows);
+        Assert.Equal(("1/30", true), (gallery.CollectProgress.Value, gallery.Items[10].mIsFound));
+    }
+
+    [Fact]
     public void AFindWhileTheGalleryIsOpenLightsItsGhostOnce()
     {
         mGame.Record.ghostData["3"] = 2;
@@ -71,13 +96,13 @@ public sealed class GhostGalleryTests : IDisposable
     }
 
     [Theory]
-    [InlineData(null, false, 1, true, false)]
-    [InlineData(2, false, 2, true, false)]
-    [InlineData(3, false, 3, false, false)]
-    [InlineData(103, false, 3, false, true)]
-    [InlineData(null, true, 3, false, false)]
-    [InlineData(101, true, 3, false, true)]
-    public void APageShowsTheTipsThatAreOut(int? progress, bool unlimited, int tips, bool button, bool inColour)
+    [InlineData(null, false, 1, true, false, null)]
+    [InlineData(2, false, 2, true, false, null)]
+    [InlineData(3, false, 3, false, false, "AllOut")]
+    [InlineData(103, false, 3, false, true, "Found")]
+    [InlineData(null, true, 3, false, false, "AllOut")]
+    [InlineData(101, true, 3, false, true, "Found")]
+    public void APageShowsTheTipsThatAreOut(int? progress, bool unlimited, int tips, bool button, bool inColour, string? footer)
     {
         if (progress is { } value)
         {
@@ -92,6 +117,9 @@ public sealed class GhostGalleryTests : IDisposable
         var page = Popup.Pages.ElementAt(1);
         Assert.Equal("2", page.GhostId);
         Assert.Equal((tips, button, inColour), (page.ShownTips.Count(), page.BtnTips.Active, page.GhostIcon.Color == Color.White));
+
+        // Once the button has gone, its place says why.
+        Assert.Equal((footer == "Found", footer == "AllOut"), (page.FoundStamp.Active, page.AllTipsNote.Active));
     }
 
     [Fact]
@@ -118,7 +146,7 @@ public sealed class GhostGalleryTests : IDisposable
         }
 
         Assert.Equal(["11111", "11112", "11113"], page.ShownTips);
-        Assert.False(page.BtnTips.Active);
+        Assert.Equal((false, true), (page.BtnTips.Active, page.AllTipsNote.Active));
         Assert.Equal((3, 0), (mGame.Record.ghostData["1"], mGame.Record.adTicket));
     }
 
@@ -152,6 +180,28 @@ public sealed class GhostGalleryTests : IDisposable
         mGame.Run(1);
         Assert.Empty(mGame.OpenWindows);
     }
+
+    [Fact]
+    public void ASwipedPageIsTheOneThatTheArrowsTurnFrom()
+    {
+        OpenGallery();
+        mGame.Tap(Gallery.Items[0]);
+        mGame.Run(1);
+
+        var middle = Popup.Grid.Node.Parent!.WorldPosition;
+        mGame.Drag(middle + new Vector2(300, 0), middle - new Vector2(300, 0));
+        mGame.Run(2);
+        Assert.Equal((1, true), (Popup.Index, Popup.LeftBtn.Active));
+
+        mGame.Tap("Right");
+        mGame.Run(2);
+        Assert.Equal(2, Popup.Index);
+        Assert.Equal("3", Popup.Pages.ElementAt(2).GhostId);
+        Assert.True(IsCentred(Popup.Pages.ElementAt(2).Node));
+    }
+
+    private bool IsCentred(Node page) =>
+        Math.Abs(page.WorldPosition.X - Popup.Grid.Node.Parent!.WorldPosition.X) < 1;
 
     private void OpenGallery()
     {

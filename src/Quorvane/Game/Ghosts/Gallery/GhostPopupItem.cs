@@ -33,6 +33,10 @@ public sealed class GhostPopupItem : Component
     /// <summary>The badge's colour for each quality, from 0.</summary>
     public Color[] IconColor = [];
 
+    /// <summary>Take the tip button's place once every tip is out: the one for a found ghost, the other for a ghost still hiding.</summary>
+    public Node FoundStamp = null!;
+    public Node AllTipsNote = null!;
+
     private readonly AdOffer mAd = new();
     private Node mScrollRect = null!;
     private Node mContentRect = null!;
@@ -66,6 +70,7 @@ public sealed class GhostPopupItem : Component
             BtnTips.Active = false;
             UnlockTips(0);
             TintIfFound();
+            ShowFooter();
         }
         else if (Record.ghostData.ContainsKey(mGhostId))
         {
@@ -106,6 +111,7 @@ public sealed class GhostPopupItem : Component
         GetMoreTips.Active = true;
         TintIfFound();
         UnlockTips(progress);
+        ShowFooter();
     }
 
     /// <summary>The tip button: one more tip for an ad.</summary>
@@ -131,11 +137,19 @@ public sealed class GhostPopupItem : Component
 
     private static PlayerData Record => Myself.GetSingleton().PlayerData;
 
+    private bool IsFound => Record.ghostData.GetValueOrDefault(mGhostId) >= GhostManager.FoundMarkNum;
+
     private void TintIfFound()
     {
-        if (Record.ghostData.GetValueOrDefault(mGhostId) >= GhostManager.FoundMarkNum)
+        if (IsFound)
         {
             GhostIcon.Color = Color.White;
         }
+    }
+
+    private void ShowFooter()
+    {
+        FoundStamp.Active = IsFound;
+        AllTipsNote.Active = !IsFound && !BtnTips.Active;
     }
 }

@@ -36,6 +36,14 @@ public sealed class GhostPopupWindow : WindowBase
     public override void OnCreated(object?[] param)
     {
         mGrid = Grid.Node.Require<GridChildOnCenter>();
+
+        // A page swiped to, rather than reached by the arrows, becomes the current one too, or the arrows would turn from
+        // the page before the swipe.
+        mGrid.OnCenter += page =>
+        {
+            mIndex = page.SiblingIndex;
+            CheckBtnStatus();
+        };
         mIndex = param.At<int>(0);
         var table = GhostManager.GetSingleton().GhostTable;
         mTotalCount = table.Count - 1;
