@@ -81,6 +81,21 @@ public sealed class AchievementTests : IDisposable
     }
 
     [Fact]
+    public void RoundsWonInASurvivalRunUnlockAsTheMainWindowOpensAndItsToastShowsOverIt()
+    {
+        Hub.OnSpecifyCheckNameSet("OnPassFiveChallenge", 5);
+        Assert.False(mGame.Me.IsAchievementFinished(FiveInARow));
+
+        var loading = LoadingManager.GetSingleton();
+        Assert.True(loading.SwitchToMainWindow(null, false, 0));
+        mGame.RunUntil(() => !loading.IsSwitching);
+        Assert.True(mGame.Me.IsAchievementFinished(FiveInARow));
+        var toast = Assert.Single(Toasts);
+        Assert.True(toast.Node.IsActiveInTree);
+        Assert.Single(toast.Grid.Children);
+    }
+
+    [Fact]
     public void AMilestoneIsClaimedOnceAndTheToastLetsTapsThrough()
     {
         Hub.OnMoonLevelUp(Study, 3);
