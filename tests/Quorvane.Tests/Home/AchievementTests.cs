@@ -137,6 +137,12 @@ public sealed class AchievementTests : IDisposable
         Assert.Equal(AchievementIcon.ClaimedTextId, first.ButtonText.TextId);
         Assert.DoesNotContain(nameof(ThreeRewardSelectWindow), mGame.OpenWindows);
         Assert.Equal(gold + 300, mGame.Record.gold);
+
+        // The claim is saved with the grant that it makes.
+        mGame.Run(2);
+        mGame.Restart();
+        mGame.PlayToTitle();
+        Assert.Equal((gold + 300, true), (mGame.Record.gold, mGame.Record.GetAchievementStatus(1)));
     }
 
     private static List<T> Windows<T>(WindowStack stack)
