@@ -33,6 +33,11 @@ public sealed class AchievementRuleTests : IDisposable
     [InlineData("\"CheckName\": \"OnMoonLevelUp\", \"CheckCount\": 3 }", "\"CheckName\": \"OnLuckSpin\", \"CheckCount\": 3 }",
         "No achievement reads \"OnLuckSpin\", so that counter is never kept.")]
     [InlineData("\"MaxSpeed\": 200", "\"MaxSpeed\": 20", "the least first.")]
+    [InlineData("\"Trigger\": \"OnMoonLevelUp\", \"CheckName\": \"OnMoonLevelUp\", \"CheckCount\": 3, \"AwardPoint\"",
+        "\"Trigger\": \"OnWxShare\", \"CheckName\": \"OnMoonLevelUp\", \"CheckCount\": 3, \"AwardPoint\"", "Nothing in the game fires \"OnWxShare\".")]
+    [InlineData("\"CheckName\": \"OnMoonLevelUp\", \"CheckCount\": 3, \"AwardPoint\"",
+        "\"CheckName\": \"OnSceneAllCompleted_attic\", \"CheckCount\": 3, \"AwardPoint\"",
+        "Nothing in the game writes the counter \"OnSceneAllCompleted_attic\", so nobody could earn this.")]
     [InlineData("\"AwardPoint\": 5, \"Icon\"", "\"AwardPoint\": \"5\", \"Icon\"", "AwardPoint: Expected")]
     public void ARowThatTheGameCouldNotUseIsReported(string right, string wrong, string reason)
     {

@@ -81,6 +81,21 @@ public sealed class AchievementTests : IDisposable
     }
 
     [Fact]
+    public void RoundsWonInASurvivalRunUnlockAsTheMainWindowOpensAndItsToastShowsOverIt()
+    {
+        Hub.OnSpecifyCheckNameSet("OnPassFiveChallenge", 5);
+        Assert.False(mGame.Me.IsAchievementFinished(FiveInARow));
+
+        var loading = LoadingManager.GetSingleton();
+        Assert.True(loading.SwitchToMainWindow(null, false, 0));
+        mGame.RunUntil(() => !loading.IsSwitching);
+        Assert.True(mGame.Me.IsAchievementFinished(FiveInARow));
+        var toast = Assert.Single(Toasts);
+        Assert.True(toast.Node.IsActiveInTree);
+        Assert.Single(toast.Grid.Children);
+    }
+
+    [Fact]
     public void AMilestoneIsClaimedOnceAndTheToastLetsTapsThrough()
     {
         Hub.OnMoonLevelUp(Study, 3);
@@ -122,6 +137,12 @@ public sealed class AchievementTests : IDisposable
         Assert.Equal(AchievementIcon.ClaimedTextId, first.ButtonText.TextId);
         Assert.DoesNotContain(nameof(ThreeRewardSelectWindow), mGame.OpenWindows);
         Assert.Equal(gold + 300, mGame.Record.gold);
+
+        // The claim is saved with the grant that it makes.
+        mGame.Run(2);
+        mGame.Restart();
+        mGame.PlayToTitle();
+        Assert.Equal((gold + 300, true), (mGame.Record.gold, mGame.Record.GetAchievementStatus(1)));
     }
 
     private static List<T> Windows<T>(WindowStack stack)

@@ -2,18 +2,32 @@ using System.Globalization;
 using System.Text.Json;
 using Quorvane.Game;
 using Quorvane.Home;
+using Quorvane.Modes;
+using Quorvane.Scenes;
 
 namespace Quorvane.Content;
 
 /// <summary>
 /// The achievements and their milestones are keyed from "1", the comment lines from "0", all without gaps, since the
 /// game reads them by counting. What a row names exists. A counter is kept only when an achievement reads it, so every
-/// comment line, and the ghost that ads win, needs an achievement that reads its counter.
+/// comment line, and the ghost that ads win, needs an achievement that reads its counter. A row must also name a trigger
+/// that the game fires and a counter that it writes, or nobody could ever earn it.
 /// </summary>
 internal sealed class AchievementRule : IContentRule
 {
     private const string Bundle = "ui_" + AchievementFollow.Group;
     private const string AdCounter = "OnWatchAd";
+
+    // What some screen of the game raises today. A name joins these with the code that raises it: nothing shares yet, no
+    // ticket is spent, and stamina, spins and rank lists count nothing.
+    private static readonly HashSet<string> Triggers = ["OnOpeningWindow", "OnUseHint", "OnSceneMissionCompleted",
+        "OnSceneAllCompleted", "OnWatchAd", "OnActorFindout", "OnSwitchSceneTime", "OnEnterSceneSelector", "OnMoonLevelUp",
+        "OnFindGhost"];
+
+    private static readonly HashSet<string> Counters = ["OnOpeningWindow", "OnWatchAd", "OnActorFindout", "OnSwitchSceneTime",
+        "OnEnterSceneSelector", "OnMoonLevelUp", SceneSurvivalTimeLogic.RoundsCheckName];
+
+    private const string MissionCompleted = "OnSceneMissionCompleted_", AllCompleted = "OnSceneAllCompleted_", Finds = "OnActorFindout_";
 
     public void Check(ContentModel content, Problems problems)
     {
@@ -25,6 +39,7 @@ internal sealed class AchievementRule : IContentRule
                 && name.ValueKind == JsonValueKind.String ? name.GetString() : null)
             .OfType<string>().ToHashSet(StringComparer.Ordinal);
         CheckKeys(achievements, 1, problems);
+        var scenes = SceneNames(content);
         foreach (var row in achievements.Values)
         {
             if (row.TryRead(JsonMapper.ToObject<AchievementFollow.Achievement>, problems) is not { } ach)
@@ -37,6 +52,9 @@ internal sealed class AchievementRule : IContentRule
             problems.Require(ach.CheckCount > 0 && ach.AwardPoint > 0, row.Where, "\"CheckCount\" and \"AwardPoint\" must be above 0.");
             RequirePicture(ach.Icon, row.Where);
             RequireTexts(row.Where, ach.TitleId, ach.DescId);
+            RequireFired(ach.Trigger, row.Where);
+            problems.Require(ach.CheckName.Length == 0 || IsWritten(ach.CheckName, scenes), row.Where,
+                $"Nothing in the game writes the counter \"{ach.CheckName}\", so nobody could earn this.");
         }
 
         var milestones = content.Sheet(AchievementFollow.TableName, AchievementWindow.IconSheetName);
@@ -68,6 +86,7 @@ internal sealed class AchievementRule : IContentRule
 
             RequireTexts(row.Where, line.TextId);
             RequireCounter(line.CheckName, row.Where);
+            RequireFired(line.Trigger, row.Where);
             problems.Require(line.MinSpeed > 0 && line.MinSpeed <= line.MaxSpeed, row.Where, "The speeds must be above 0, the least first.");
             problems.Require(line.CheckCount >= BarrageManager.AnyCount, row.Where, "\"CheckCount\" must be a count, or -1 for any.");
         }
@@ -82,6 +101,9 @@ internal sealed class AchievementRule : IContentRule
         void RequireCounter(string name, SourceLine where) =>
             problems.Require(counters.Contains(name), where, $"No achievement reads \"{name}\", so that counter is never kept.");
 
+        void RequireFired(string trigger, SourceLine where) =>
+            problems.Require(trigger.Length == 0 || Triggers.Contains(trigger), where, $"Nothing in the game fires \"{trigger}\".");
+
         void RequirePicture(string name, SourceLine where) =>
             problems.Require(content.HasPicture(Bundle, name), where, $"\"{Bundle}\" has no picture \"{name}\".");
 
@@ -93,6 +115,25 @@ internal sealed class AchievementRule : IContentRule
             }
         }
     }
+
+    /// <summary>Counters by name, or by a prefix and a scene's name or type, as the follower writes them.</summary>
+    private static bool IsWritten(string counter, HashSet<string> scenes)
+    {
+        var types = Enum.GetNames<SceneInfo.SceneType>();
+        return Counters.Contains(counter)
+            || (counter.StartsWith(MissionCompleted, StringComparison.Ordinal) && counter[MissionCompleted.Length..] is var won
+                && (scenes.Contains(won) || types.Contains(won)))
+            || (counter.StartsWith(AllCompleted, StringComparison.Ordinal) && scenes.Contains(counter[AllCompleted.Length..]))
+            || (counter.StartsWith(Finds, StringComparison.Ordinal) && counter[Finds.Length..] is var found
+                && (types.Contains(found) || scenes.Any(scene => found.StartsWith(scene + "_", StringComparison.Ordinal))));
+    }
+
+    // A scene's name is its picture set and, past the first, its level; rows that cannot be read are the scene rule's.
+    private static HashSet<string> SceneNames(ContentModel content) => content.Sheet(SceneManager.TableName, "Scene").Values
+        .Select(row => row.TryRead(json => new SceneInfo(json), new Problems()))
+        .OfType<SceneInfo>()
+        .Select(scene => scene.SceneName)
+        .ToHashSet(StringComparer.Ordinal);
 
     private static void CheckKeys(IReadOnlyDictionary<string, SheetRow> sheet, int first, Problems problems)
     {
