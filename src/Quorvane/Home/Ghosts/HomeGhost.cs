@@ -60,7 +60,7 @@ public sealed class HomeGhost : Component, IHomeMark, IFollow
     /// <summary>The ghost rules hear of a find before any spot, so the ghost counts as found here.</summary>
     public void OnFindGhost(string ghostId)
     {
-        if (ghostId == GhostId && mGhostData is null && IsUnlock)
+        if (ghostId == GhostId && mGhostData is null && IsUnlock && this.IsAlive())
         {
             RefreshUI(null);
         }
