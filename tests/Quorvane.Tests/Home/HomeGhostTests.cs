@@ -42,7 +42,7 @@ public sealed class HomeGhostTests : HouseSpotScreen
 
         Assert.False(GhostManager.GetSingleton().CheckIsFound("6"));
         Assert.Equal("This needs level 3.", Game.Window<HomeTipsWindow>().Text.Text);
-        Assert.Equal(1, Game.OpenWindows.Count(name => name == nameof(HomeTipsWindow)));
+        Assert.Single(Game.Engine.Roots.SelectMany(root => root.GetAllInChildren<HomeTipsWindow>()));
 
         // Found elsewhere, its spot still waits for its block.
         Game.Record.SaveTipProgress("6", GhostManager.FoundMarkNum);
