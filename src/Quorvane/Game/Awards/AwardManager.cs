@@ -45,6 +45,30 @@ public sealed class AwardManager : Singleton<AwardManager>, IManagerBase
         }
     }
 
+    /// <summary>
+    /// Grants a package at once and shows nothing: for a reward that is due while its screen goes away. A ghost in it is
+    /// recorded as found without its window.
+    /// </summary>
+    public void AddAwardToPlayerDataByPackageId(string packageid, ResChangeLocation place)
+    {
+        if (GetAwardListByPackageId(packageid) is not { } entries)
+        {
+            return;
+        }
+
+        foreach (var (itemId, count) in new AwardPackage { JsonData = entries }.Entries)
+        {
+            if (BagManager.GetSingleton().GetItemTypeById(itemId) == ItemType.Ghost)
+            {
+                GhostManager.GetSingleton().RecordFound(itemId.ToString(CultureInfo.InvariantCulture));
+            }
+            else
+            {
+                Grant(itemId, count, place);
+            }
+        }
+    }
+
     public void ShowAndAddAwardToPlayerDataByClass(AwardPackage rewardlist, ResChangeLocation place)
     {
         if (rewardlist.JsonData is { IsArray: true })
@@ -78,24 +102,27 @@ public sealed class AwardManager : Singleton<AwardManager>, IManagerBase
     /// <returns>Whether a window has opened, which will call <paramref name="done"/>.</returns>
     private static bool ShowAndGrant(uint itemId, int count, ResChangeLocation place, bool autoClose, Action done)
     {
-        var bag = BagManager.GetSingleton();
-        var type = bag.GetItemTypeById(itemId);
+        var type = BagManager.GetSingleton().GetItemTypeById(itemId);
         if (type == ItemType.Ghost)
         {
             return GhostManager.GetSingleton().FindGhostByAward(done, itemId.ToString(CultureInfo.InvariantCulture));
         }
 
         var popup = WindowManager.Open(PopupOf(type), WindowGroupName, [itemId, count, autoClose, done]);
-        if (type == ItemType.Gold)
+        Grant(itemId, count, place);
+        return popup is not null;
+    }
+
+    private static void Grant(uint itemId, int count, ResChangeLocation place)
+    {
+        if (BagManager.GetSingleton().GetItemTypeById(itemId) == ItemType.Gold)
         {
             Myself.GetSingleton().AddGold(count, place);
         }
         else
         {
-            bag.AddItem(itemId, count);
+            BagManager.GetSingleton().AddItem(itemId, count);
         }
-
-        return popup is not null;
     }
 
     private static string PopupOf(ItemType type) =>

@@ -103,7 +103,13 @@ public partial class GhostManager : Singleton<GhostManager>, IManagerBase, IFoll
         }
 
         PlayFoundEffect(ghostId);
-        if (!CheckIsFound(ghostId))
+        RecordFound(ghostId);
+    }
+
+    /// <summary>Counts a ghost as found, without a word to anyone.</summary>
+    public void RecordFound(string ghostId)
+    {
+        if (CheckGhostIdValid(ghostId) && !CheckIsFound(ghostId))
         {
             Record.SaveTipProgress(ghostId, FoundMarkNum);
         }

@@ -6,8 +6,11 @@ public sealed class AwardTests : IDisposable
 {
     private const ResChangeLocation Place = ResChangeLocation.LuckySpin;
 
-    private readonly TestGame mGame = TestGame.WithTable("Item", table => table["Package"]["two"] = JsonData.Parse(
-        """[{ "Itemid": 10000001, "Count": 30 }, { "Itemid": 10000006, "Count": 2 }]"""));
+    private readonly TestGame mGame = TestGame.WithTable("Item", table =>
+    {
+        table["Package"]["two"] = JsonData.Parse("""[{ "Itemid": 10000001, "Count": 30 }, { "Itemid": 10000006, "Count": 2 }]""");
+        table["Package"]["ghostly"] = JsonData.Parse("""[{ "Itemid": 2, "Count": 1 }, { "Itemid": 10000001, "Count": 30 }]""");
+    });
 
     private int mFinished;
 
@@ -81,6 +84,20 @@ public sealed class AwardTests : IDisposable
 
         Assert.Empty(mGame.OpenWindows);
         Assert.Equal((diamonds + 2, 1), (mGame.Record.diamond, mFinished));
+    }
+
+    [Fact]
+    public void APackageGrantedWithoutPopUpsPaysAtOnceAndRecordsItsGhostQuietly()
+    {
+        var (gold, ledger) = (mGame.Record.gold, new Ledger());
+        GameFollow.GetSingleton().RegisterFollow(ledger);
+        Awards.AddAwardToPlayerDataByPackageId("ghostly", Place);
+
+        Assert.Equal(gold + 30, mGame.Record.gold);
+        Assert.True(GhostManager.GetSingleton().CheckIsFound("2"));
+        mGame.Run(3);
+        Assert.Empty(mGame.OpenWindows);
+        Assert.Equal(["LuckySpin Add 30"], ledger.Lines);
     }
 
     [Fact]
