@@ -19,12 +19,24 @@ public sealed class HomeGhostTests : HouseSpotScreen
         var peeker = Spot<HomeGhostFoundClick>("HatBox").Node.Find("Peeker")!;
         TapOn(peeker);
         TapOn(peeker);
-        Assert.False(GhostManager.GetSingleton().CheckIsFound("6"));
+        Assert.False(GhostManager.GetSingleton().CheckIsFound("8"));
         TapOn(peeker);
-        Assert.True(GhostManager.GetSingleton().CheckIsFound("6"));
+        Assert.True(GhostManager.GetSingleton().CheckIsFound("8"));
         Assert.Contains(nameof(GhostUnlockWindow), Game.OpenWindows);
         Assert.NotNull(GateOver(Ghost.Node));
         Assert.Equal(0u, GhostRecord!.uintVal1);
+    }
+
+    [Fact]
+    public void DustBunnyIsFoundOnlyBehindTheKitchenBin()
+    {
+        OpenBlocks("Hall", "Kitchen");
+        ComeHome();
+        var peeker = Spot<HomeGhostFoundClick>("DustCorner").Node.Find("Peeker")!;
+        TapOn(peeker);
+        Assert.False(GhostManager.GetSingleton().CheckIsFound("7"));
+        TapOn(peeker);
+        Assert.True(GhostManager.GetSingleton().CheckIsFound("7"));
     }
 
     [Fact]
@@ -40,12 +52,12 @@ public sealed class HomeGhostTests : HouseSpotScreen
             TapOn(peeker);
         }
 
-        Assert.False(GhostManager.GetSingleton().CheckIsFound("6"));
+        Assert.False(GhostManager.GetSingleton().CheckIsFound("8"));
         Assert.Equal("This needs level 3.", Game.Window<HomeTipsWindow>().Text.Text);
         Assert.Single(Game.Engine.Roots.SelectMany(root => root.GetAllInChildren<HomeTipsWindow>()));
 
         // Found elsewhere, its spot still waits for its block.
-        Game.Record.SaveTipProgress("6", GhostManager.FoundMarkNum);
+        Game.Record.SaveTipProgress("8", GhostManager.FoundMarkNum);
         ComeHome();
         Assert.False(Ghost.Node.IsActiveInTree);
         Assert.False(Game.Record.homeBlockMap.ContainsKey("Bedroom"));
@@ -55,7 +67,7 @@ public sealed class HomeGhostTests : HouseSpotScreen
     public void AGhostPaysOnePackageAPeriodHoweverLongThePlayerWasAway()
     {
         OpenBlocks("Hall", "Kitchen", "Bedroom");
-        Game.Record.SaveTipProgress("6", GhostManager.FoundMarkNum);
+        Game.Record.SaveTipProgress("8", GhostManager.FoundMarkNum);
         ComeHome();
         Game.Tap(GateOver(Look(Ghost.Node)).CompleteButton);
         Game.Step();
@@ -92,7 +104,7 @@ public sealed class HomeGhostTests : HouseSpotScreen
     public void ACollectionLeftBeforeItsPopUpsEndIsNeitherRepeatedNorBroken()
     {
         OpenBlocks("Hall", "Kitchen", "Bedroom");
-        Game.Record.SaveTipProgress("6", GhostManager.FoundMarkNum);
+        Game.Record.SaveTipProgress("8", GhostManager.FoundMarkNum);
         Game.Record.homeBlockMap["Bedroom"].NewMarkData("BedroomGhost")!.uintVal1 = (uint)(DateTimeUtil.GetTimeStamp() - (3 * Period));
         ComeHome();
         var gold = Game.Record.gold;
@@ -110,7 +122,7 @@ public sealed class HomeGhostTests : HouseSpotScreen
     public void EscapeOnTheHomeTabLeavesTheGhostsButtonAlone()
     {
         OpenBlocks("Hall", "Kitchen", "Bedroom");
-        Game.Record.SaveTipProgress("6", GhostManager.FoundMarkNum);
+        Game.Record.SaveTipProgress("8", GhostManager.FoundMarkNum);
         ComeHome();
         var before = BottomWindows;
         Assert.Contains(Gate, before);
