@@ -1,24 +1,92 @@
 namespace Quorvane.Home;
 
 /// <summary>
-/// The home's share of the main screen. It never reports a failure, since the main window is of use without a home; and
-/// while the game has no home scene, it has nothing to load.
+/// The home's share of the main screen: it builds the home scene, hidden, beside the main window. It never reports a
+/// failure, since the main window is of use without a home; the home tab then shows no scene.
 /// </summary>
 public sealed class HomeSceneTarget(int targetSceneId) : ISwitchTarget
 {
+    private HomeSceneInfo? mSceneInfo;
+    private bool mResLoadFinished;
+    private HomeScene? mScene;
+
     public int TargetSceneId => targetSceneId;
 
     public TargetType Type => TargetType.None;
 
-    public WaitReturn Preload() => WaitReturn.Continue;
+    private static HomeManager Home => HomeManager.GetSingleton();
 
-    public WaitReturn Postload() => WaitReturn.Continue;
+    public WaitReturn Preload()
+    {
+        LoadingManager.GetSingleton().StartRoutine(Load());
+        return WaitReturn.Continue;
+    }
+
+    public WaitReturn Postload() => mResLoadFinished ? WaitReturn.Continue : WaitReturn.Wait;
 
     public void Release()
     {
+        if (mScene is not null)
+        {
+            Log.Guard(mScene.Release, mScene);
+            mScene.Node.Destroy();
+            mScene = null;
+        }
+
+        // Also for a bundle that never loaded, which the home manager reports.
+        if (mSceneInfo is not null)
+        {
+            Home.UnloadHomeScene(mSceneInfo.GroupName);
+        }
     }
 
     public void SetParam(object?[] param)
     {
+    }
+
+    private Steps Load()
+    {
+        mResLoadFinished = false;
+        try
+        {
+            mSceneInfo = Home.GetHomeSceneInfo(targetSceneId);
+            var bundle = mSceneInfo is null ? null : Home.LoadHomeScene(mSceneInfo);
+            if (bundle is not null)
+            {
+                yield return bundle;
+            }
+
+            if (mSceneInfo is null || bundle is not { Error: null })
+            {
+                Log.Error("Load scene error");
+                yield break;
+            }
+
+            var template = Home.CreateGameObject(mSceneInfo.ResName, mSceneInfo.GroupName);
+            yield return template;
+            if (template.Target?.Instantiate(SceneManager.GetSingleton().SceneRoot) is not { } node)
+            {
+                Log.Error("Load scene error");
+                yield break;
+            }
+
+            mScene = node.Get<HomeScene>();
+            if (mScene is null)
+            {
+                Log.Error("Load scene error");
+                node.Destroy();
+                yield break;
+            }
+
+            mScene.Initial(SceneManager.GroupNamePrefix + mSceneInfo.GroupName);
+            Home.CurrentScene = mScene;
+
+            // Hidden before its first frame; the home tab shows it.
+            node.Active = false;
+        }
+        finally
+        {
+            mResLoadFinished = true;
+        }
     }
 }

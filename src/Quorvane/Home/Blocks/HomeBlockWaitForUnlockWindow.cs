@@ -1,0 +1,19 @@
+namespace Quorvane.Home;
+
+/// <summary>The button that floats over a block that may be opened.</summary>
+public sealed class HomeBlockWaitForUnlockWindow : HomeFloatingWindow
+{
+    public DynamicEventGameObject UnlockButton = null!;
+
+    /// <param name="followTarget">Where the button floats.</param>
+    /// <param name="unlockFunc">Called at the tap, once.</param>
+    public static HomeBlockWaitForUnlockWindow? Show(Node followTarget, Action unlockFunc) =>
+        Open<HomeBlockWaitForUnlockWindow>(nameof(HomeBlockWaitForUnlockWindow), [followTarget, unlockFunc]);
+
+    public override void OnCreated(object?[] param)
+    {
+        FollowTarget = param.At<Node>(0);
+        CloseOnTap(UnlockButton, param.At<Action>(1));
+        base.OnCreated(param);
+    }
+}

@@ -1,0 +1,19 @@
+namespace Quorvane.Home;
+
+/// <summary>The button over a spot whose repair time is over: a tap completes the repair.</summary>
+public sealed class HomeRepairCompleteWindow : HomeFloatingWindow
+{
+    public DynamicEventGameObject CompleteButton = null!;
+
+    /// <param name="followTarget">Where the button floats.</param>
+    /// <param name="completeFunc">Called at the tap, once.</param>
+    public static HomeRepairCompleteWindow? Show(Node followTarget, Action completeFunc) =>
+        Open<HomeRepairCompleteWindow>(nameof(HomeRepairCompleteWindow), [followTarget, completeFunc]);
+
+    public override void OnCreated(object?[] param)
+    {
+        FollowTarget = param.At<Node>(0);
+        CloseOnTap(CompleteButton, param.At<Action>(1));
+        base.OnCreated(param);
+    }
+}
