@@ -25,6 +25,8 @@ public sealed class HomeSelectItemWindow : WindowBase
 
     public List<HomeSelectItem> Items { get; } = [];
 
+    public HomeMark? HomeMark => mHomeMark;
+
     /// <summary>The item that was shown when the choice opened.</summary>
     public uint CurrentSelectItemId => mCurrentSelectItemId;
 

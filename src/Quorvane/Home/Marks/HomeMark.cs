@@ -21,6 +21,9 @@ public class HomeMark : Component, IHomeMark
     /// <summary>The worn picture, in the home scene's bundle.</summary>
     public string DamageImage = "";
 
+    // The map's least zoom while a choice is open.
+    private const float ChoiceZoom = 1.1f;
+
     private bool mEnableMouseHold;
     private bool mEnableMouseClick;
 
@@ -234,6 +237,19 @@ public class HomeMark : Component, IHomeMark
         }
 
         MainWindow.Instance?.MoveOut();
+
+        // The choice covers the foot of the screen: near enough, the map has room to bring the spot to the middle, where
+        // its previews are seen.
+        if (Node.GetInParents<MapScrollView>() is { Content: { } content } map)
+        {
+            var center = Node.WorldBounds.Center;
+            if (content.Scale.X < ChoiceZoom)
+            {
+                map.ScaleContent((ChoiceZoom / content.Scale.X) - 1, content.ToLocal(center));
+            }
+
+            map.LookAt(Node.WorldBounds.Center);
+        }
         mHomeSelectItemWindow = HomeSelectItemWindow.Show(
             MarkPlace.SelectItemId, this, hideCancel, yes => OnSubmitItem(yes, hideCancel), RefreshImage);
     }
