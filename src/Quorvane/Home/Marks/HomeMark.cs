@@ -22,7 +22,7 @@ public class HomeMark : Component, IHomeMark
     public string DamageImage = "";
 
     // The map's least zoom while a choice is open.
-    private const float ChoiceZoom = 1.1f;
+    private const float ChoiceZoom = 1.5f;
 
     private bool mEnableMouseHold;
     private bool mEnableMouseClick;

@@ -9,8 +9,14 @@ public sealed class HomeMarkLockWindow : WindowBase
     public Text GoldText = null!;
     public DynamicEventGameObject Button = null!;
 
-    /// <summary>Where the offer stands; the tapped point is kept in view above the panel's middle.</summary>
+    /// <summary>Moves to the tapped point.</summary>
     public Node? Panel;
+
+    /// <summary>Shows the piece that the repair brings.</summary>
+    public Image? Preview;
+
+    // The panel keeps this far from the screen's edges.
+    private const float Margin = 40;
 
     private HomeMark? mHomeMark;
     private Action? mRepairFunc;
@@ -54,8 +60,25 @@ public sealed class HomeMarkLockWindow : WindowBase
         }
 
         TitleText.SetParamsByTextId(item.TextId);
+        Preview?.Sprite = HomeScene.CreateIconSprite(mHomeMark.TemplateItems[0]);
         GoldText.Value = mRepairGold.ToString(CultureInfo.InvariantCulture);
         Panel?.WorldPosition = at;
+    }
+
+    // After layout, which sizes the panel to its content: a tap near an edge must not push the offer off the screen.
+    protected override void OnLateUpdate()
+    {
+        if (Panel is null)
+        {
+            return;
+        }
+
+        var (room, half) = (Node.Rect, (Panel.Size / 2) + new Vector2(Margin));
+        var (low, high) = (room.Min + half, Vector2.Max(room.Min + half, room.Max - half));
+        if (Vector2.Clamp(Panel.LocalPosition, low, high) is var kept && kept != Panel.LocalPosition)
+        {
+            Panel.LocalPosition = kept;
+        }
     }
 
     private void OnRepairClick()
