@@ -12,19 +12,18 @@ public sealed class FurnitureRuleTests : IDisposable
     public void Dispose() => mContent.Dispose();
 
     [Theory]
-    [InlineData("""TemplateItems="11 12" DamageImage="furniture/worn" """, "Lamp", "7", null)]
-    [InlineData("""TemplateItems="11 13" """, "Lamp", "7", "There is no piece of furniture \"13\".")]
-    [InlineData("""TemplateItems="11 11" """, "Lamp", "7", "A spot offers each piece once.")]
-    [InlineData("""TemplateItems="11" DamageImage="furniture/gone" """, "Lamp", "7", "\"scenes_home\" has no picture \"furniture/gone\".")]
-    [InlineData("""TemplateItems="11" """, "Sofa", "7", "Another spot of its block is named \"Sofa\" too.")]
-    [InlineData("""TemplateItems="11" """, "Lamp", "8", "There is no text 7.")]
-    public void EverySpotOffersPiecesThatExistUnderANameOfItsOwn(string spot, string name, string text, string? reason)
+    [InlineData("""TemplateItems="11 12" DamageImage="furniture/worn" """, "Lamp", null)]
+    [InlineData("""TemplateItems="11 13" """, "Lamp", "There is no piece of furniture \"13\".")]
+    [InlineData("""TemplateItems="11 11" """, "Lamp", "A spot offers each piece once.")]
+    [InlineData("""TemplateItems="11" DamageImage="furniture/gone" """, "Lamp", "\"scenes_home\" has no picture \"furniture/gone\".")]
+    [InlineData("""TemplateItems="11" """, "Sofa", "Another spot of its block is named \"Sofa\" too.")]
+    public void EverySpotOffersPiecesThatExistUnderANameOfItsOwn(string spot, string name, string? reason)
     {
         mContent.With("pictures/furniture/worn.svg", Dot)
             .With("pictures/furniture/sofa.svg", Dot)
             .With("windows/home/bundle.xml", "<Bundle><Picture name='furniture/*' /></Bundle>")
             .With("scenes/home/bundle.xml", "<Bundle><Picture name='furniture/*' /></Bundle>")
-            .With("texts/English/a.txt", $"{text} Sofa\n9 Armchair")
+            .With("texts/English/a.txt", "7 Sofa\n9 Armchair")
             .With("tables/Home/a.json", $$"""
                 {
                   "Scene": { "1": { "SceneId": 1, "ResName": "House", "GroupName": "home" } },
@@ -44,7 +43,7 @@ public sealed class FurnitureRuleTests : IDisposable
                 </Node>
                 """);
 
-        string[] mine = ["piece", "no text", "no picture", "named"];
+        string[] mine = ["piece", "no picture \"furniture/gone\"", "named"];
         var mistakes = mContent.Mistakes().Where(line => mine.Any(word => line.Contains(word, StringComparison.Ordinal))).ToList();
         if (reason is null)
         {

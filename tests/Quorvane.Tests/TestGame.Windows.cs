@@ -4,8 +4,14 @@ public sealed partial class TestGame
 {
     public WindowManager Windows => WindowManager.GetSingleton();
 
-    /// <summary>The names of the open windows of the bottom, the active and the top stack, from back to front.</summary>
-    public List<string> OpenWindows => [.. WindowInfos.Select(info => info.mWindowName)];
+    /// <summary>
+    /// The names of the open windows of the active and the top stack, from back to front. The bottom stack holds the
+    /// overlays that float over the house, which <see cref="BottomWindows"/> lists.
+    /// </summary>
+    public List<string> OpenWindows => [.. WindowInfos.Skip(BottomWindows.Count).Select(info => info.mWindowName)];
+
+    /// <summary>The names of the open windows of the bottom stack, from back to front.</summary>
+    public List<string> BottomWindows => [.. Windows.BottomWindowStack?.Stack.Select(info => info.mWindowName) ?? []];
 
     private IEnumerable<WindowStack.WindowInfo> WindowInfos =>
         new[] { Windows.BottomWindowStack, Windows.ActiveWindowStack, Windows.TopWindowStack }.SelectMany(stack => stack?.Stack ?? []);

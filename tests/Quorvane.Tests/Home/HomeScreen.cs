@@ -17,12 +17,19 @@ public abstract class HomeScreen : IDisposable
 
     protected MainWindow Main => Game.Window<MainWindow>();
 
-    protected List<string> BottomWindows => [.. Game.Windows.BottomWindowStack.Stack.Select(info => info.mWindowName)];
+    protected List<string> BottomWindows => Game.BottomWindows;
 
     public void Dispose()
     {
         Game.Dispose();
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Pans the house so that the node is in the middle of the screen.</summary>
+    protected void LookAt(Node node)
+    {
+        Scene.Node.Require<MapScrollView>().LookAt(node.WorldPosition);
+        Game.Run(0.5);
     }
 
     protected HomeBlock Block(string name) => Scene.BlockList.Single(block => block.BlockName == name);
@@ -37,8 +44,10 @@ public abstract class HomeScreen : IDisposable
         Game.Run(0.5);
     }
 
+    /// <summary>Brings the block's unlock button into view, taps it and dismisses the message.</summary>
     protected void Unlock(string block)
     {
+        LookAt(Block(block).BlockUnlockPoint);
         Game.Tap(Block(block).UnlockWindow!.UnlockButton);
         Game.Run(1.5);
         Game.Tap("Scrim");

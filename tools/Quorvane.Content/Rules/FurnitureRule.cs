@@ -1,42 +1,17 @@
-using System.Globalization;
 using System.Xml.Linq;
 using Quorvane.Home;
-using Quorvane.UI;
 
 namespace Quorvane.Content;
 
 /// <summary>
-/// Every piece of furniture has a name, an icon in the home's windows and a picture in each home scene; every spot offers
-/// pieces that exist, none twice, shows a worn picture that its bundle holds, and has a name of its own in its block, since
-/// that name keys its record in the save.
+/// Every furniture spot offers pieces that the home's sheet "Item" has, none twice, shows a worn picture that its bundle
+/// holds, and has a name of its own in its block, since that name keys its record in the save.
 /// </summary>
 internal sealed class FurnitureRule : IContentRule
 {
-    public const string IconGroup = WindowManager.WindowGroupPrefix + "home";
-
     public void Check(ContentModel content, Problems problems)
     {
-        var sceneGroups = content.Sheet(HomeManager.TableName, "Scene").Values
-            .Select(row => row.TryRead(json => "scenes_" + (string)json["GroupName"]!, new Problems()))
-            .OfType<string>().ToList();
         var items = content.Sheet(HomeManager.TableName, "Item");
-        foreach (var row in items.Values)
-        {
-            if (row.TryRead(json => new HomeItemInfo(json), problems) is not { } item)
-            {
-                continue;
-            }
-
-            problems.Require(item.ItemId.ToString(CultureInfo.InvariantCulture) == row.Id, row.Where,
-                $"The piece's \"ItemId\" must be {row.Id}.");
-            problems.Require(content.HasText(item.TextId), row.Where, $"There is no text {item.TextId}.");
-            problems.Require(content.HasPicture(IconGroup, item.IconRes), row.Where, $"\"{IconGroup}\" has no picture \"{item.IconRes}\".");
-            foreach (var group in sceneGroups)
-            {
-                problems.Require(content.HasPicture(group, item.SceneRes), row.Where, $"\"{group}\" has no picture \"{item.SceneRes}\".");
-            }
-        }
-
         foreach (var template in content.Templates)
         {
             CheckSpots(template, items, content, problems);

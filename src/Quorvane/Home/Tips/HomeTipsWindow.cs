@@ -6,7 +6,7 @@ namespace Quorvane.Home;
 /// </summary>
 public sealed class HomeTipsWindow : WindowBase
 {
-    /// <summary>Its node's rising tween lasts as long as the tip.</summary>
+    /// <summary>The rising tween of its node, or of the box around it, lasts as long as the tip.</summary>
     public LanguageTextBox Text = null!;
 
     /// <summary>The text when none is given.</summary>
@@ -26,6 +26,8 @@ public sealed class HomeTipsWindow : WindowBase
     public static HomeTipsWindow? Show(int textId, string[]? textParam, Vector2 worldPosition) =>
         Show(sHomeTipsWindow2, [textId, textParam, new Action(() => sHomeTipsWindow2.Value = null)], worldPosition);
 
+    private TweenRelativePosition? Rise => Text.Node.GetInParents<TweenRelativePosition>();
+
     public override void OnCreated(object?[] param)
     {
         // It belongs to the house: the back key passes it by, and taps pass through it.
@@ -33,7 +35,7 @@ public sealed class HomeTipsWindow : WindowBase
         var textId = param.At<int>(0);
         Text.TextId = textId > 0 ? textId : TipsTextId;
         Text.SetParams(param.Optional<string[]>(1));
-        StartRoutine(Rise(param.Optional<Action>(2)));
+        StartRoutine(Live(param.Optional<Action>(2)));
     }
 
     private static HomeTipsWindow? Show(PerRun<HomeTipsWindow?> slot, object?[] param, Vector2 worldPosition)
@@ -45,13 +47,27 @@ public sealed class HomeTipsWindow : WindowBase
 
         var stack = WindowManager.GetSingleton().BottomWindowStack;
         slot.Value = stack.CreateWindow(nameof(HomeTipsWindow), HomeFloatingWindow.Group, param)?.Get<HomeTipsWindow>();
-        slot.Value?.Node.WorldPosition = worldPosition;
+        slot.Value?.MoveTo(worldPosition);
         return slot.Value;
     }
 
-    private Steps Rise(Action? finished)
+    /// <summary>Stands at the point, or as near it as keeps the whole tip and its rise on the screen.</summary>
+    private void MoveTo(Vector2 worldPosition)
     {
-        yield return Wait.Seconds(Text.Node.Get<TweenRelativePosition>()?.duration ?? 0);
+        if (Node.Parent is not { } screen || Rise is not { Node: var tip, to: var rise })
+        {
+            Node.WorldPosition = worldPosition;
+            return;
+        }
+
+        var half = tip.Size / 2;
+        var (low, high) = (screen.Rect.Min + half, screen.Rect.Max - half - new Vector2(0, Math.Max(rise.Y, 0)));
+        Node.WorldPosition = screen.ToWorld(Vector2.Clamp(screen.ToLocal(worldPosition), low, Vector2.Max(low, high)));
+    }
+
+    private Steps Live(Action? finished)
+    {
+        yield return Wait.Seconds(Rise?.duration ?? 0);
         finished?.Invoke();
         Node.Destroy();
     }

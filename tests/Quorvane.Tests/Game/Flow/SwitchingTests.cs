@@ -19,7 +19,6 @@ public sealed class SwitchingTests : IDisposable
         mGame.Install("ui_playermaker", Diary.Window("PlayerMakerWindow"));
         mGame.Install("ui_opening", Diary.Window("OpeningWindow"));
         mGame.Install("ui_shop", new TestBundle());
-        mGame.Install("ui_home", new TestBundle());
         for (var id = 1; id <= 5; id++)
         {
             InstallScene(id, "<DiaryScene />");
@@ -28,7 +27,8 @@ public sealed class SwitchingTests : IDisposable
 
     private static LoadingManager Loading => LoadingManager.GetSingleton();
 
-    private static IReadOnlyList<Node> Scenes => SceneManager.GetSingleton().SceneRoot.Children;
+    /// <summary>The play scenes; the house that stands beside the main window is none.</summary>
+    private static List<Node> Scenes => [.. SceneManager.GetSingleton().SceneRoot.Children.Where(node => node.Get<HomeScene>() is null)];
 
     public void Dispose() => mGame.Dispose();
 

@@ -11,7 +11,6 @@ public sealed class OpeningWindowTests : TitleTest
     {
         Game.Install("ui_sceneselector", Diary.Window("MainWindow"));
         Game.Install("ui_shop", new TestBundle());
-        Game.Install("ui_home", new TestBundle());
         Game.GoOnline();
 
         Game.PlayPastTitle();

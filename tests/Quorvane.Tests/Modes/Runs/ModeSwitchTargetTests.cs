@@ -15,7 +15,6 @@ public sealed class ModeSwitchTargetTests : IDisposable
         mGame.LogIn();
         mGame.Install("ui_sceneselector", Diary.Window("MainWindow"));
         mGame.Install("ui_opening", Diary.Window("OpeningWindow"));
-        mGame.Install("ui_home", new TestBundle());
         InstallScene(1, "<DiaryScene /><DiaryRound />");
         InstallScene(2, "<DiaryScene /><DiaryRound />");
         InstallScene(4, "<DiaryScene />");
@@ -52,7 +51,7 @@ public sealed class ModeSwitchTargetTests : IDisposable
         Assert.Equal(["lobby closes", "MainWindow opens(0, False)"], Switch(run.GetNextSceneTarget(() => Diary.Note("lobby", "closes"))));
         Assert.Contains(mGame.TakeErrors(), text => text.Contains("No found sceneId:99", StringComparison.Ordinal));
         Assert.Equal(["MainWindow", "MsgBox"], mGame.OpenWindows);
-        Assert.Empty(SceneManager.GetSingleton().SceneRoot.Children);
+        Assert.DoesNotContain(SceneManager.GetSingleton().SceneRoot.Children, node => node.Get<Scene>() is not null);
     }
 
     [Fact]

@@ -38,7 +38,6 @@ internal sealed class SurvivalPlay : IDisposable
 
         Game.Install("ui_sceneselector", Diary.Window("MainWindow"));
         Game.Install("ui_shop", new TestBundle());
-        Game.Install("ui_home", new TestBundle());
         var windows = Game.CopyOfBundle("ui_scenespritelist")
             .Template(SceneSurvivalTimeLogic.RoundWindowName, "<Node><RoundBannerStandIn /></Node>")
             .Template(SceneSurvivalTimeLogic.ResultWindowName, "<Node anchor='fill'><ResultStandIn /><Box BlocksPointer='true' /></Node>");

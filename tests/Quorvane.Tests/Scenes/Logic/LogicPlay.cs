@@ -35,7 +35,6 @@ internal sealed class LogicPlay : IDisposable
         Game.Install("scenes_scene1", scene);
         Game.Install("ui_sceneselector", Diary.Window("MainWindow"));
         Game.Install("ui_shop", new TestBundle());
-        Game.Install("ui_home", new TestBundle());
         var windows = Game.CopyOfBundle("ui_scenespritelist");
         foreach (var name in new[] { "MoonAwardWindow", "Circle2AwardWindow" })
         {

@@ -1,0 +1,46 @@
+namespace Quorvane.Tests.Home;
+
+public sealed class HomeSceneTests : HomeScreen
+{
+    [Fact]
+    public void ABubbleOfTheHouseTakesTheUsualTimeAndGoesBackToThePoolAfterItsOwnersAction()
+    {
+        ComeHome();
+        var said = new List<FadeState>();
+        var house = Scene;
+        var bubble = house.ShowSceneDialog("Mind the stairs!", Color.White, Block("Hall").Node, 0, (_, state) => said.Add(state))!;
+        Assert.True(bubble.Node.IsWithin(Scene.BubbleNode));
+        Assert.Equal(0, house.RegisterActor(null!));
+
+        // The usual time: the bubble is still up just before it, and ended by a tap on the house.
+        Game.Run(GameSetting.GetSingleton().ShowActorTextTime - 0.2);
+        Assert.Equal([FadeState.FadeInBegin, FadeState.FadeInEnd], said);
+        Game.TapAt(new Vector2(-300, 300));
+        Game.Run(1);
+        Assert.Equal([FadeState.FadeInBegin, FadeState.FadeInEnd, FadeState.FadeOutBegin, FadeState.FadeOutEnd], said);
+        Assert.Empty(Home.HomeWindow!.ActiveBubbleList);
+        Assert.False(bubble.Node.Active);
+
+        Assert.Same(bubble, house.ShowSceneDialog("Again.", Color.White, Block("Hall").Node, 5, null));
+        Assert.Single(Home.HomeWindow.ActiveBubbleList);
+    }
+
+    [Fact]
+    public void AHouseThatCannotLoadLeavesTheMainWindowWithoutAHome()
+    {
+        Game.Install("scenes_home", new TestBundle());
+        var loading = LoadingManager.GetSingleton();
+        Assert.True(loading.SwitchToMainWindow());
+        Game.RunUntil(() => !loading.IsSwitching);
+        Assert.Contains("Load scene error", Game.TakeErrors());
+        Assert.Null(Home.CurrentScene);
+
+        Game.Tap("HomeTab");
+        Assert.NotNull(Main.GetCurrWindow()!.Get<HomeWindow>());
+
+        // The bundle itself loaded, and was released in time for the next visit to load it again.
+        Assert.True(loading.SwitchToMainWindow());
+        Game.RunUntil(() => !loading.IsSwitching);
+        Assert.DoesNotContain(Game.TakeErrors(), error => error.StartsWith("home scene already load", StringComparison.Ordinal));
+    }
+}
