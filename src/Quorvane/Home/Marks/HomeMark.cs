@@ -35,6 +35,7 @@ public class HomeMark : Component, IHomeMark
     private HomeMarkLockWindow? mHomeMarkLockWindow;
     private HomeSelectItemWindow? mHomeSelectItemWindow;
     private HomePressTipsWindow? mHomePressTipsWindow;
+    private Action? mRestoreView;
 
     /// <summary>Played whenever the shown item changes.</summary>
     public PlayTween? PlayTween { get; private set; }
@@ -238,20 +239,35 @@ public class HomeMark : Component, IHomeMark
 
         MainWindow.Instance?.MoveOut();
 
-        // The choice covers the foot of the screen: near enough, the map has room to bring the spot to the middle, where
-        // its previews are seen.
-        if (Node.GetInParents<MapScrollView>() is { Content: { } content } map)
-        {
-            var center = Node.WorldBounds.Center;
-            if (content.Scale.X < ChoiceZoom)
-            {
-                map.ScaleContent((ChoiceZoom / content.Scale.X) - 1, content.ToLocal(center));
-            }
-
-            map.LookAt(Node.WorldBounds.Center);
-        }
+        FrameForChoice();
         mHomeSelectItemWindow = HomeSelectItemWindow.Show(
             MarkPlace.SelectItemId, this, hideCancel, yes => OnSubmitItem(yes, hideCancel), RefreshImage);
+    }
+
+    // The choice covers the foot of the screen: near enough, the map has room to bring the spot to the middle, where its
+    // previews are seen. The player's own view comes back with the answer.
+    private void FrameForChoice()
+    {
+        if (Node.GetInParents<MapScrollView>() is not { Content: { } content } map)
+        {
+            return;
+        }
+
+        var (scale, position) = (content.Scale, content.WorldPosition);
+        mRestoreView = () =>
+        {
+            if (content.IsAlive())
+            {
+                (content.Scale, content.WorldPosition) = (scale, position);
+            }
+        };
+
+        if (content.Scale.X < ChoiceZoom)
+        {
+            map.ScaleContent((ChoiceZoom / content.Scale.X) - 1, content.ToLocal(Node.WorldBounds.Center));
+        }
+
+        map.LookAt(Node.WorldBounds.Center);
     }
 
     private void ShowDamageImage()
@@ -332,6 +348,8 @@ public class HomeMark : Component, IHomeMark
         MarkPlace?.SelectItemId = mSelectItemId;
         mHomeSelectItemWindow = null;
         MainWindow.Instance?.MoveIn();
+        mRestoreView?.Invoke();
+        mRestoreView = null;
         if (first)
         {
             OnMarkFirstSelectItem();
