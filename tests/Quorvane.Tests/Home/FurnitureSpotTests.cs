@@ -232,6 +232,21 @@ public sealed class FurnitureSpotTests : FurnitureScreen
     }
 
     [Fact]
+    public void ASpotOfAClosedRoomTellsOnlyTheLevelThatOpensIt()
+    {
+        ComeHome();
+        Game.Tap(Spot("GuideSpot"));
+        Game.Run(0.3);
+        Assert.Null(Bottom<HomeTipsWindow>());
+
+        Game.Tap(Spot("Bed"));
+        Game.Run(0.3);
+        var tip = Bottom<HomeTipsWindow>()!;
+        Assert.Equal(1317, tip.Text.TextId);
+        Assert.Equal(["3"], tip.Text.Params);
+    }
+
+    [Fact]
     public void EscapeClosesTheOffersUnpaidAndLeavesTheOverlaysOverTheHouse()
     {
         OpenHall();

@@ -304,8 +304,10 @@ public class HomeMark : Component, IHomeMark
                 HomeTipsWindow.Show(1320, [count], at);
             }
         }
-        else if (HomeBlock.IsLock())
+        else if (HomeBlock.IsLock() && (long)Myself.GetSingleton().PlayerData.level < HomeBlock.RequireLevel)
         {
+            // Only the level is worth telling: a block that waits for its button or for the one before it says so itself,
+            // and "level -1" would be nonsense.
             HomeTipsWindow.Show(1317, [HomeBlock.RequireLevel.ToString(CultureInfo.InvariantCulture)], at);
         }
     }
