@@ -12,8 +12,7 @@ public sealed class HomeBlockWaitForUnlockWindow : HomeFloatingWindow
 
     public override void OnCreated(object?[] param)
     {
-        FollowTarget = param.At<Node>(0);
-        CloseOnTap(UnlockButton, param.At<Action>(1));
+        FollowWithButton(param, UnlockButton);
         base.OnCreated(param);
     }
 }

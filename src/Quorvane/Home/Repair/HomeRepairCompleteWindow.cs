@@ -12,8 +12,7 @@ public sealed class HomeRepairCompleteWindow : HomeFloatingWindow
 
     public override void OnCreated(object?[] param)
     {
-        FollowTarget = param.At<Node>(0);
-        CloseOnTap(CompleteButton, param.At<Action>(1));
+        FollowWithButton(param, CompleteButton);
         base.OnCreated(param);
     }
 }

@@ -22,10 +22,14 @@ public abstract class HomeFloatingWindow : WindowBase
         Follow();
     }
 
-    /// <summary>The button calls the action at its first tap and closes the window; a second quick tap does nothing more.</summary>
-    protected void CloseOnTap(DynamicEventGameObject button, Action action)
+    /// <summary>
+    /// For a window opened with a node to follow and an action: the button calls the action at its first tap and closes the
+    /// window; a second quick tap does nothing more.
+    /// </summary>
+    protected void FollowWithButton(object?[] param, DynamicEventGameObject button)
     {
-        Action? pending = action;
+        FollowTarget = param.At<Node>(0);
+        Action? pending = param.At<Action>(1);
         button.Click += _ =>
         {
             if (pending is { } run)
