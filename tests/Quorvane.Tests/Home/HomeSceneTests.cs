@@ -43,4 +43,20 @@ public sealed class HomeSceneTests : HomeScreen
         Game.RunUntil(() => !loading.IsSwitching);
         Assert.DoesNotContain(Game.TakeErrors(), error => error.StartsWith("home scene already load", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void AHouseWhoseBundleSomebodyElseLoadedLeavesThatBundleAlone()
+    {
+        Assert.NotNull(Home.LoadHomeScene(Home.GetHomeSceneInfo(1)!));
+        Game.Run(1);
+        var loading = LoadingManager.GetSingleton();
+        Assert.True(loading.SwitchToMainWindow());
+        Game.RunUntil(() => !loading.IsSwitching);
+        Assert.Equal(["home scene already load: scenes_home", "Load scene error"], Game.TakeErrors());
+
+        Assert.True(loading.SwitchToMainWindow());
+        Game.RunUntil(() => !loading.IsSwitching);
+        Assert.Equal(["home scene already load: scenes_home", "Load scene error"], Game.TakeErrors());
+        Assert.Equal(SceneManager.SceneLoadState.Loaded, Home.GetSceneState("scenes_home"));
+    }
 }

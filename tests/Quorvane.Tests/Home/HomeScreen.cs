@@ -28,7 +28,7 @@ public abstract class HomeScreen : IDisposable
     /// <summary>Pans the house so that the node is in the middle of the screen.</summary>
     protected void LookAt(Node node)
     {
-        Scene.Node.Require<MapScrollView>().LookAt(node.WorldPosition);
+        Scene.Node.Get<MapScrollView>()?.LookAt(node.WorldPosition);
         Game.Run(0.5);
     }
 

@@ -7,6 +7,7 @@ namespace Quorvane.Home;
 public sealed class HomeSceneTarget(int targetSceneId) : ISwitchTarget
 {
     private HomeSceneInfo? mSceneInfo;
+    private bool mLoadStarted;
     private bool mResLoadFinished;
     private HomeScene? mScene;
 
@@ -33,10 +34,10 @@ public sealed class HomeSceneTarget(int targetSceneId) : ISwitchTarget
             mScene = null;
         }
 
-        // Also for a bundle that never loaded, which the home manager reports.
-        if (mSceneInfo is not null)
+        // Also for a bundle that failed to load, which the home manager reports; but never for one that somebody else loaded.
+        if (mLoadStarted)
         {
-            Home.UnloadHomeScene(mSceneInfo.GroupName);
+            Home.UnloadHomeScene(mSceneInfo!.GroupName);
         }
     }
 
@@ -51,6 +52,7 @@ public sealed class HomeSceneTarget(int targetSceneId) : ISwitchTarget
         {
             mSceneInfo = Home.GetHomeSceneInfo(targetSceneId);
             var bundle = mSceneInfo is null ? null : Home.LoadHomeScene(mSceneInfo);
+            mLoadStarted = bundle is not null;
             if (bundle is not null)
             {
                 yield return bundle;
