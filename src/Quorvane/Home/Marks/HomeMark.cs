@@ -72,7 +72,8 @@ public class HomeMark : Component, IHomeMark
     public void Initial(HomeBlock block)
     {
         mHomeBlock = block;
-        ItemImage = Node.Require<Image>();
+        // A spot is its picture; one that a template left without gets a blank one, which its record fills.
+        ItemImage = Node.GetOrAdd<Image>();
         ClickArea = DynamicEventGameObject.Get(Node);
 
         // A hit area below shapes the spot's taps; otherwise the picture takes them.
