@@ -13,6 +13,9 @@ public sealed class HomeMarkTimerWindow : HomeFloatingWindow
     /// <summary>The skip.</summary>
     public DynamicEventGameObject Button = null!;
 
+    // The pill keeps this far from the screen's edges.
+    private const float Margin = 16;
+
     private static readonly PerRun<int> sHomeMarkTimerCount = new();
 
     private Action<bool>? mFinishFunc;
@@ -88,6 +91,20 @@ public sealed class HomeMarkTimerWindow : HomeFloatingWindow
         {
             mBuyCDWindow.Node.Destroy();
         }
+    }
+
+    // It follows its spot, and stays whole on the screen when the spot is near an edge.
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        if (Node.Parent is not { } screen)
+        {
+            return;
+        }
+
+        var half = (Button.Node.Size / 2) + new Vector2(Margin);
+        var (low, high) = (screen.Rect.Min + half, Vector2.Max(screen.Rect.Min + half, screen.Rect.Max - half));
+        Node.WorldPosition = screen.ToWorld(Vector2.Clamp(screen.ToLocal(Node.WorldPosition), low, high));
     }
 
     protected override void OnUpdate()
