@@ -8,11 +8,18 @@ public sealed class HomeBlockGuideTests : HomeScreen
           <HomeScene BlockNode="@Blocks" BubbleNode="@Blocks" BackgroundClickArea="@." />
           <Node name="Blocks" anchor="fill">
             <Node name="Porch" />
-            <Node name="Hall" size="600">
+            <Node name="Hall" pos="0 300" size="500">
               <HomeBlockGuide GuideMark="@GuideSpot" RequireLevel="-1" TextId="46000" />
               <Node name="GuideSpot"><HomeMarkGuide /></Node>
               <Node name="Lamp"><MarkProbe /></Node>
               <Node name="Stored" active="false"><MarkProbe /></Node>
+            </Node>
+            <Node name="Attic" pos="0 -400" size="500">
+              <HomeBlock RequireLevel="-1" TextId="46002" />
+              <Node name="Sofa"><Image /><DynamicEventGameObject /><HomeMark TemplateItems="1 2" /></Node>
+              <Node name="Shelf"><Image /><DynamicEventGameObject /><HomeMark TemplateItems="3" /></Node>
+              <Node name="Vase"><Image /><DynamicEventGameObject /><HomeMark /></Node>
+              <Node name="Chest" active="false"><Image /><DynamicEventGameObject /><HomeMark TemplateItems="4" /></Node>
             </Node>
           </Node>
         </Node>
@@ -26,7 +33,7 @@ public sealed class HomeBlockGuideTests : HomeScreen
     public void TheGuideBlocksOtherSpotsWakeWhenTheGuideSpotsFirstItemIsChosenWithoutAReload()
     {
         ComeHome();
-        Assert.Equal(["Hall"], Scene.BlockList.Select(block => block.BlockName));
+        Assert.Equal(["Hall", "Attic"], Scene.BlockList.Select(block => block.BlockName));
         Assert.Equal([Lamp], Block("Hall").MarkList.OfType<MarkProbe>());
         Assert.Same(Block("Hall"), Lamp.Block);
 
@@ -48,5 +55,21 @@ public sealed class HomeBlockGuideTests : HomeScreen
         var lamp = Block("Hall").NewMarkData("Lamp");
         ComeHome();
         Assert.Equal([lamp, lamp], Lamp.Activations);
+    }
+
+    [Fact]
+    public void TheFurnitureCountersCountTheActiveSpotsThatOfferItemsAfreshEachTimeTheHouseIsShown()
+    {
+        var attic = Game.Record.NewBlockData("Attic")!;
+        attic.NewMarkData("Sofa")!.uintVal2 = 1;
+        attic.NewMarkData("Chest")!.uintVal2 = 1;
+        attic.NewMarkData("Vase")!.uintVal2 = 1;
+        ComeHome();
+        Assert.Equal((1, 2), (Home.CurrCount, Home.CurrMaxCount));
+
+        Home.CurrCount = 7;
+        Game.Tap("CasesTab");
+        Game.Tap("HomeTab");
+        Assert.Equal((1, 2), (Home.CurrCount, Home.CurrMaxCount));
     }
 }
