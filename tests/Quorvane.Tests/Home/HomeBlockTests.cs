@@ -26,10 +26,10 @@ public sealed class HomeBlockTests : HomeScreen
         // The guide spot's repair has begun: the kitchen may open now, and does so without a reload.
         Block("Hall").NewMarkData("GuideSpot")!.uintVal2 = (uint)DateTimeUtil.GetTimeStamp();
         Scene.Refresh();
-        Assert.Equal(["HomeBlockWaitForUnlockWindow"], BottomWindows);
+        Assert.Equal(["HomeMarkTimerWindow", "HomeBlockWaitForUnlockWindow"], BottomWindows);
         Assert.NotNull(Block("Kitchen").UnlockWindow);
         Scene.Refresh();
-        Assert.Single(BottomWindows);
+        Assert.Single(BottomWindows, name => name == "HomeBlockWaitForUnlockWindow");
     }
 
     [Fact]

@@ -1,15 +1,45 @@
 namespace Quorvane.Home;
 
-/// <summary>The first furniture spot of the home, through which a new player learns to repair.</summary>
-public class HomeMarkGuide : HomeMark
+/// <summary>
+/// The first spot of the home, which teaches a repair. Its countdown is short, though its state is measured with the
+/// block's repair time: a reload within that time finds the countdown over and goes straight to the completion button.
+/// </summary>
+public sealed class HomeMarkGuide : HomeMark
 {
-    /// <summary>How long the guide's repair runs, in seconds.</summary>
+    /// <summary>The guide's countdown, in seconds.</summary>
     public int MarkUnlockTime = 5;
 
-    /// <summary>The first item has been chosen: the rest of the guide block may open.</summary>
+    /// <summary>The rest of the block may open: the first item is chosen.</summary>
     public event Action? GuideEnd;
+
+    /// <summary>The finger that points at the spot until its repair starts.</summary>
+    public Node? NewbieFiger { get; private set; }
 
     public override int UnlockTime => MarkUnlockTime;
 
-    public override void OnMarkFirstSelectItem() => GuideEnd?.Invoke();
+    public override void SetActive(HomeMarkData? data)
+    {
+        base.SetActive(data);
+        if (data is null && !NewbieFiger.IsAlive())
+        {
+            NewbieFiger = UIUtility.CreateGameObject("NewbieFiger", WindowManager.GlobalGroup, MarkUnlockPoint);
+            UIUtility.SetZero(NewbieFiger);
+        }
+    }
+
+    public override void OnMarkBeginTimer()
+    {
+        if (NewbieFiger.IsAlive())
+        {
+            NewbieFiger.Destroy();
+        }
+
+        NewbieFiger = null;
+    }
+
+    public override void OnMarkFirstSelectItem()
+    {
+        WindowManager.Open("HomeMarkSelectGuideWindow", "home");
+        GuideEnd?.Invoke();
+    }
 }
