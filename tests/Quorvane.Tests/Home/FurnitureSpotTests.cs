@@ -45,6 +45,36 @@ public sealed class FurnitureSpotTests : FurnitureScreen
         Assert.Equal(1, CompletionButtons);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASkipIsNeitherOfferedNorPaidOnceTheClockHasPassedTheEnd(bool offeredBefore)
+    {
+        OpenHall();
+        RepairGuideSpot();
+        StartRepair("Armchair");
+        var timer = Bottom<HomeMarkTimerWindow>()!;
+        if (offeredBefore)
+        {
+            Game.Tap(timer.Button);
+            Game.Run(0.5);
+            Assert.NotNull(SkipOffer);
+        }
+
+        // Just after the countdown's text was refreshed, the clock runs past the end: the next refresh is up to a
+        // second away.
+        var shown = timer.TimeText.Value;
+        Game.RunUntil(() => timer.TimeText.Value != shown);
+        Game.Clock.UtcNow += TimeSpan.FromSeconds(90);
+        Game.Tap(offeredBefore ? SkipOffer!.OKButton.Node : timer.Button.Node);
+        Game.Run(0.2);
+
+        Assert.Null(SkipOffer);
+        Assert.Null(Bottom<HomeMarkTimerWindow>());
+        Assert.Equal(20u, Game.Record.diamond);
+        Assert.Equal(1, CompletionButtons);
+    }
+
     [Fact]
     public void AClockSetBackNeitherEndsARepairNorLengthensIt()
     {

@@ -125,13 +125,27 @@ public sealed class HomeMarkTimerWindow : HomeFloatingWindow
         Finish(skipped: false);
     }
 
+    /// <summary>
+    /// Ends the countdown at once when its time is up, and tells whether it is over. The text is refreshed once a second,
+    /// so the clock can pass the end before the countdown shows it; a skip must not be offered or paid in that moment.
+    /// </summary>
+    public bool EndIfOver()
+    {
+        if (!mFinished && Remaining(mUnlockTime, mCooldownTime) == 0)
+        {
+            Finish(skipped: false);
+        }
+
+        return mFinished;
+    }
+
     /// <summary>Minutes and seconds, each of two digits at least: 309 is "05:09" and 7,500 is "125:00".</summary>
     public static string FormatTime(uint seconds) =>
         string.Create(CultureInfo.InvariantCulture, $"{seconds / 60:00}:{seconds % 60:00}");
 
     private void OnSkipClick()
     {
-        if (mFinished || mBuyCDWindow.IsAlive() || mHomeMark is null)
+        if (mBuyCDWindow.IsAlive() || mHomeMark is null || EndIfOver())
         {
             return;
         }

@@ -44,7 +44,8 @@ public sealed class HomeRepairBuyCDWindow : WindowBase
 
     private void OnOK()
     {
-        if (mAnswered)
+        // The countdown it was offered for may have run out since: then it ends, and closes this offer unpaid.
+        if (mAnswered || mFollowTarget?.Get<HomeMarkTimerWindow>() is { } timer && timer.EndIfOver())
         {
             return;
         }
