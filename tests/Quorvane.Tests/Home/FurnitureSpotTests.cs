@@ -251,7 +251,6 @@ public sealed class FurnitureSpotTests : FurnitureScreen
         WindowManager.Open(nameof(HomeFurnitureWindow), "Home");
         Game.Run(0.5);
         var list = Game.Window<HomeFurnitureWindow>();
-        Game.SaveScreenshot("/tmp/home-spots-list.png");
 
         var offered = Scene.Node.GetAllInChildren<HomeMark>().Where(mark => mark.HasData).ToList();
         Assert.Equal(offered.Count, list.Items.Count);

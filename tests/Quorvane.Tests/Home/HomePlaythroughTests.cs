@@ -10,33 +10,27 @@ public sealed class HomePlaythroughTests : FurnitureScreen
         Game.Me.AddGold(firstSceneGold, ResChangeLocation.GameScene);
         ComeHome();
         Unlock("Hall");
-        Game.SaveScreenshot("/tmp/home-spots-worn.png");
 
         Game.Tap(Spot("GuideSpot"));
         Game.Run(0.5);
-        Game.SaveScreenshot("/tmp/home-spots-offer.png");
         Game.DoubleTap("Repair");
         Game.Run(0.5);
         Assert.Equal((uint)(firstSceneGold - Spot("GuideSpot").UnlockGold), Game.Record.gold);
         Assert.NotNull(Bottom<HomeMarkTimerWindow>());
-        Game.SaveScreenshot("/tmp/home-spots-countdown.png");
 
         // The guide's repair takes seconds; then the completion button, and the first choice, which has no Cancel.
         Game.Run(6);
         Assert.Null(Bottom<HomeMarkTimerWindow>());
-        Game.SaveScreenshot("/tmp/home-spots-complete.png");
         Game.Tap(Bottom<HomeRepairCompleteWindow>()!.CompleteButton);
         Game.Run(0.5);
         var choice = Bottom<HomeSelectItemWindow>()!;
         Assert.False(choice.CancelButton.Node.Active);
         Game.Tap(choice.Items[1]);
         Game.Run(0.5);
-        Game.SaveScreenshot("/tmp/home-spots-choice.png");
         Assert.Equal(12u, Spot("GuideSpot").ShownItemId);
         Game.Tap("OK");
         Game.Run(0.5);
         Assert.Equal(12u, Record("Hall", "GuideSpot")!.uintVal1);
-        Game.SaveScreenshot("/tmp/home-spots-guide.png");
         Game.Tap(Game.Window<HomeMarkSelectGuideWindow>().Node.Subtree().Last(node => node.Name == "OK"));
         Game.Run(0.5);
 
@@ -57,7 +51,6 @@ public sealed class HomePlaythroughTests : FurnitureScreen
         Game.Me.AddDiamond(5, ResChangeLocation.Other);
         Game.Tap(timer.Button);
         Game.Run(0.5);
-        Game.SaveScreenshot("/tmp/home-spots-skip.png");
         Game.DoubleTap("Buy");
         Game.Run(0.5);
         Assert.Equal(4u, Game.Record.diamond);
@@ -67,7 +60,6 @@ public sealed class HomePlaythroughTests : FurnitureScreen
         // A long press on a furnished spot offers its other pieces.
         Game.Press(Spot("GuideSpot").Node);
         Game.Run(0.6);
-        Game.SaveScreenshot("/tmp/home-spots-press.png");
         Game.Run(0.6);
         Game.Release();
         choice = Bottom<HomeSelectItemWindow>()!;
@@ -76,6 +68,5 @@ public sealed class HomePlaythroughTests : FurnitureScreen
         Game.Tap("OK");
         Game.Run(0.5);
         Assert.Equal(13u, Record("Hall", "GuideSpot")!.uintVal1);
-        Game.SaveScreenshot("/tmp/home-spots-changed.png");
     }
 }
