@@ -119,6 +119,36 @@ public sealed class HomeGhostTests : HouseSpotScreen
     }
 
     [Fact]
+    public void AClockSetBackAfterACollectionPaysNothingUntilAFullPeriodHasPassedAgain()
+    {
+        OpenBlocks("Hall", "Kitchen", "Bedroom");
+        Game.Record.SaveTipProgress("8", GhostManager.FoundMarkNum);
+        Game.Record.homeBlockMap["Bedroom"].NewMarkData("BedroomGhost")!.uintVal1 = (uint)(DateTimeUtil.GetTimeStamp() - (3 * Period));
+        ComeHome();
+        var gold = Game.Record.gold;
+        TapOn(Ghost.CompleteButton.Node);
+        LetPopUpsPass();
+        Assert.Equal(gold + 120, Game.Record.gold);
+
+        // The stamp now lies ahead of the clock: neither the open house nor a fresh one pays for it.
+        PassTime(TimeSpan.FromSeconds(-3 * Period));
+        TapOn(Ghost.CompleteButton.Node);
+        LetPopUpsPass();
+        ComeHome();
+        Assert.False(Ghost.Award.IsActiveInTree);
+        TapOn(Ghost.CompleteButton.Node);
+        LetPopUpsPass();
+        Assert.Equal(gold + 120, Game.Record.gold);
+
+        PassTime(TimeSpan.FromSeconds(4 * Period));
+        ComeHome();
+        Assert.True(Ghost.Award.IsActiveInTree);
+        TapOn(Ghost.CompleteButton.Node);
+        LetPopUpsPass();
+        Assert.Equal(gold + 240, Game.Record.gold);
+    }
+
+    [Fact]
     public void EscapeOnTheHomeTabLeavesTheGhostsButtonAlone()
     {
         OpenBlocks("Hall", "Kitchen", "Bedroom");

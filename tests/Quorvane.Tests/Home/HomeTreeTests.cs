@@ -107,6 +107,24 @@ public sealed class HomeTreeTests : HouseSpotScreen
         Assert.Equal(gold + 200, Game.Record.gold);
     }
 
+    [Fact]
+    public void AClockSetBackADayDoesNotOpenASecondWatering()
+    {
+        OpenHouse(wateredYesterday: 3);
+        ComeHome();
+        Water();
+        Assert.Equal(4u, TreeRecord.uintVal2);
+
+        PassTime(TimeSpan.FromDays(-1));
+        ComeHome();
+        var window = OpenWateringWindow();
+        Assert.Equal(1332, window.Btn_Text.TextId);
+        Assert.False(window.Btn_Wastering.Interactable);
+        window.OnBtnClick();
+        Assert.Equal(4u, TreeRecord.uintVal2);
+        Assert.False(Tree.MarkImage.IsActiveInTree);
+    }
+
     /// <summary>Opens every area up to the garden; a tree with waterings has been planted and watered the day before.</summary>
     private void OpenHouse(uint wateredYesterday = 0)
     {
