@@ -31,9 +31,9 @@ public sealed class HomeScene : Component, IScene
 
     public EventHandler EventHandler { get; } = new();
 
-    SceneInfo IScene.SceneInfo => throw new NotImplementedException("The home has no scene row.");
+    SceneInfo? IScene.SceneInfo => null;
 
-    SceneData IScene.SceneData => throw new NotImplementedException("The home keeps no scene record.");
+    SceneData? IScene.SceneData => null;
 
     private static HomeManager Home => HomeManager.GetSingleton();
 

@@ -16,9 +16,10 @@ public sealed class HomeWindow : WindowBase, IMainWinItem, ISceneUI
 
     public IReadOnlyList<BubbleDialog> ActiveBubbleList => mActiveBubbleList;
 
-    Node? ISceneUI.HintButton => throw new NotImplementedException("The home has no hint button.");
+    // The house has no hint or menu button of its own.
+    Node? ISceneUI.HintButton => null;
 
-    Node? ISceneUI.SetupButton => throw new NotImplementedException("The home has no setup button.");
+    Node? ISceneUI.SetupButton => null;
 
     private static HomeManager Home => HomeManager.GetSingleton();
 

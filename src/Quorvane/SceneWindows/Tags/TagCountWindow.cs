@@ -25,8 +25,8 @@ public abstract class TagCountWindow : SceneHudWindow
 
     public Text FoundActorCountText = null!;
 
-    /// <summary>A tag hunt has no hint button on its HUD.</summary>
-    public override Node HintButton => throw new NotImplementedException("A tag hunt's HUD has no hint button.");
+    /// <summary>A tag hunt has no hint button on its HUD: its hints are the clock panel's.</summary>
+    public override Node? HintButton => null;
 
     public override Node SetupButton => TVIconTweenPos.Node;
 

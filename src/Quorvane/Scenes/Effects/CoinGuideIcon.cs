@@ -36,7 +36,7 @@ public class CoinGuideIcon : Component, IActorInitial
 
     public virtual void OnSceneInitial(object? data)
     {
-        var chest = mActor?.SceneRoot?.SceneInfo.SceneName + mActor?.Name;
+        var chest = mActor?.SceneRoot?.SceneInfo?.SceneName + mActor?.Name;
         (mGoldName, mSilverName) = (GlobalEventName.Key_PreGoldTreaureBox + chest, GlobalEventName.Key_PreSilverTreaureBox + chest);
         RefreshIcon();
     }

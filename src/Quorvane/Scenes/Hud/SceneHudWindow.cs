@@ -11,7 +11,8 @@ public abstract class SceneHudWindow : WindowBase, ISceneUI
     private readonly List<BubbleDialog> mActiveBubbleList = [];
     private Cache<Node>? mBubbleObjectCache;
 
-    public abstract Node HintButton { get; }
+    /// <summary>Null for a HUD without one, such as a tag hunt's.</summary>
+    public abstract Node? HintButton { get; }
 
     public abstract Node SetupButton { get; }
 

@@ -3,9 +3,11 @@ namespace Quorvane.Scenes;
 /// <summary>A scene as its actors see it: a play scene, or the player's home.</summary>
 public interface IScene
 {
-    SceneInfo SceneInfo { get; }
+    /// <summary>The scene's row of the catalogue; null in the home, which has none.</summary>
+    SceneInfo? SceneInfo { get; }
 
-    SceneData SceneData { get; }
+    /// <summary>The player's record of the scene; null in the home, which keeps none.</summary>
+    SceneData? SceneData { get; }
 
     /// <summary>The scene's bus. <see cref="GlobalEventName"/> names its events.</summary>
     EventHandler EventHandler { get; }
