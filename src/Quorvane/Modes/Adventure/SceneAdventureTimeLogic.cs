@@ -1,5 +1,4 @@
 using System.Globalization;
-using static Quorvane.Game.GlobalEventName;
 
 namespace Quorvane.Modes;
 
@@ -8,7 +7,7 @@ namespace Quorvane.Modes;
 /// A won round carries the seconds left, and a bonus, to the next, once the player has picked again; time up ends the run
 /// with its rewards. The prop button of the countdown takes the place of the HUD's hint.
 /// </summary>
-public sealed partial class SceneAdventureTimeLogic : SceneLogicBase, IModeLogic
+public sealed partial class SceneAdventureTimeLogic : RunRoundLogic, IModeLogic
 {
     public const string RoundWindowName = nameof(SurvivalRoundWindow);
     public const string ResultWindowName = nameof(SurvivalMoonAwardWindow);
@@ -18,12 +17,6 @@ public sealed partial class SceneAdventureTimeLogic : SceneLogicBase, IModeLogic
 
     /// <summary>The objects of the scene that the props act on, besides its actors.</summary>
     public GamePropParams PropParams = new();
-
-    /// <summary>Seconds that the round's banner shows.</summary>
-    public float ShowTime = 3;
-
-    /// <summary>Seconds from the opening's end to the start of the countdown; the banner takes the first of them.</summary>
-    public float StartTime = 4;
 
     /// <summary>Real seconds between a won round and the ready window.</summary>
     public float MissionCompleteDelayTime = 0.5f;
@@ -88,23 +81,6 @@ public sealed partial class SceneAdventureTimeLogic : SceneLogicBase, IModeLogic
         }
     }
 
-    protected override void OnInitial()
-    {
-        base.OnInitial();
-        Listen(EventName_TVButtonClick, OnTVButtonClick);
-        Listen(EventName_SceneGroundClick, OnSceneClick);
-        Listen(ActorEventName_ActorClick, OnSceneClick);
-    }
-
-    /// <summary>The prop button takes the hint's place.</summary>
-    protected override void OnHintFindoutInitial(object? data) => ((Node)data!).Active = false;
-
-    protected override void OnPostBeginInterlude(object? data)
-    {
-        base.OnPostBeginInterlude(data);
-        StartRoutine(ShowTimeWindow(ShowTime, StartTime));
-    }
-
     protected override void OnPreMissionCompleted(int count, Actor actor)
     {
         mDisableButton = true;
@@ -133,7 +109,7 @@ public sealed partial class SceneAdventureTimeLogic : SceneLogicBase, IModeLogic
     }
 
     /// <summary>The banner of the round, then the countdown fades in and starts.</summary>
-    private Steps ShowTimeWindow(float showTime, float startTime)
+    protected override Steps ShowTimeWindow(float showTime, float startTime)
     {
         var shown = false;
         WindowManager.Open(RoundWindowName, WindowGroup, [mAdventureData.FinishedSceneCount, (Action)(() => shown = true), showTime, false]);
@@ -144,7 +120,7 @@ public sealed partial class SceneAdventureTimeLogic : SceneLogicBase, IModeLogic
     }
 
     /// <summary>The menu, over a countdown that goes on running.</summary>
-    private void OnTVButtonClick(object? data)
+    protected override void OnTVButtonClick(object? data)
     {
         if (mDisableButton || mRunIsOver || mSetupWindow.IsAlive())
         {
@@ -166,7 +142,6 @@ public sealed partial class SceneAdventureTimeLogic : SceneLogicBase, IModeLogic
         }
     }
 
-    private void OnSceneClick(object? data) => GuardFranticTaps();
 
     /// <summary>The prop button of the countdown.</summary>
     private void OnHint()

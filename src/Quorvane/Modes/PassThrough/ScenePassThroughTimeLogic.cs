@@ -1,5 +1,4 @@
 using System.Globalization;
-using static Quorvane.Game.GlobalEventName;
 
 namespace Quorvane.Modes;
 
@@ -8,16 +7,10 @@ namespace Quorvane.Modes;
 /// the menu is open; the mission stops it, and the run goes on to its next scene, or after the last one records its time
 /// and shows what it earned. There are no hints: the run is a race.
 /// </summary>
-public sealed class ScenePassThroughTimeLogic : SceneLogicBase, IModeLogic
+public sealed class ScenePassThroughTimeLogic : RunRoundLogic, IModeLogic
 {
     /// <summary>What the menu says in a relay, whose clock runs on under it.</summary>
     public const int MenuTipTextId = 44541;
-
-    /// <summary>Seconds that the round banner shows.</summary>
-    public float ShowTime = 3;
-
-    /// <summary>Seconds from the opening until the clock runs: the banner's, and then a moment with the clock in view.</summary>
-    public float StartTime = 4;
 
     private TimerWindow? mTimerWindow;
     private GamePlayWindow? mGamePlayWindow;
@@ -39,23 +32,6 @@ public sealed class ScenePassThroughTimeLogic : SceneLogicBase, IModeLogic
             ?? throw new InvalidOperationException("The run's clock cannot open.");
         mTimerWindow.Initial(TimerWindow.TimerType.Accumulate, mPassThroughData.AccumulateTime, true, GamePropType.Radar, OnHint, null);
         mTimerWindow.ShowHintButton(false);
-    }
-
-    protected override void OnInitial()
-    {
-        base.OnInitial();
-        Listen(EventName_TVButtonClick, OnTVButtonClick);
-        Listen(EventName_SceneGroundClick, OnSceneClick);
-        Listen(ActorEventName_ActorClick, OnSceneClick);
-    }
-
-    /// <summary>A race offers no hint, so the HUD's button stays hidden too.</summary>
-    protected override void OnHintFindoutInitial(object? data) => ((Node)data!).Active = false;
-
-    protected override void OnPostBeginInterlude(object? data)
-    {
-        base.OnPostBeginInterlude(data);
-        StartRoutine(ShowTimeWindow(ShowTime, StartTime));
     }
 
     protected override void OnPreMissionCompleted(int count, Actor actor)
@@ -84,7 +60,7 @@ public sealed class ScenePassThroughTimeLogic : SceneLogicBase, IModeLogic
     }
 
     /// <summary>The banner with the scene's number, then the clock fades in, and a moment later runs on from the run's time.</summary>
-    private Steps ShowTimeWindow(float showTime, float startTime)
+    protected override Steps ShowTimeWindow(float showTime, float startTime)
     {
         var data = mPassThroughData!;
         var bannerDone = false;
@@ -104,7 +80,7 @@ public sealed class ScenePassThroughTimeLogic : SceneLogicBase, IModeLogic
     }
 
     /// <summary>The menu leaves the clock running: the run is against the clock, and its time is all of it.</summary>
-    private void OnTVButtonClick(object? data)
+    protected override void OnTVButtonClick(object? data)
     {
         if (mDisableButton || mSetupWindow.IsAlive())
         {
@@ -124,8 +100,6 @@ public sealed class ScenePassThroughTimeLogic : SceneLogicBase, IModeLogic
         }
     }
 
-    /// <summary>Taps on the picture and on its actors, found keys too, feed a guard against frantic tapping.</summary>
-    private void OnSceneClick(object? data) => GuardFranticTaps();
 
     /// <summary>The clock's hint button stays hidden, so this is never called: the run offers no hint.</summary>
     private void OnHint()

@@ -7,16 +7,10 @@ namespace Quorvane.Modes;
 /// <see cref="VolumePlay"/> beside it; one clock counts the run's time up from round to round, and never stops for the menu;
 /// the run's result is its whole time, the lower the better.
 /// </summary>
-public partial class SceneScreamingTimeLogic : SceneLogicBase, IModeLogic
+public partial class SceneScreamingTimeLogic : RunRoundLogic, IModeLogic
 {
     /// <summary>What the menu says, over a clock that runs on under it.</summary>
     public const int MenuTipTextId = 49001;
-
-    /// <summary>Seconds that the round banner shows.</summary>
-    public float ShowTime = 3;
-
-    /// <summary>Seconds from the banner's start to the clock's.</summary>
-    public float StartTime = 4;
 
     /// <summary>Real seconds between a won round and what comes next.</summary>
     public float MissionCompleteDelayTime = 0.5f;
@@ -62,28 +56,16 @@ public partial class SceneScreamingTimeLogic : SceneLogicBase, IModeLogic
         mVolumePlay = Node.Get<VolumePlay>();
         mVolumePlay?.Initial(SceneRoot);
         Listen(EventName_SceneInitial, OnSceneInitial);
-        Listen(EventName_TVButtonClick, OnTVButtonClick);
-        Listen(EventName_SceneGroundClick, OnSceneClick);
-        Listen(ActorEventName_ActorClick, OnSceneClick);
     }
 
     protected virtual void OnSceneInitial(object? data)
     {
     }
 
-    /// <param name="data">The HUD's hint button, which the run does without.</param>
-    protected override void OnHintFindoutInitial(object? data) => ((Node)data!).Active = false;
-
     protected override void CheckMission(Actor actor) => base.CheckMission(actor);
 
-    protected override void OnPostBeginInterlude(object? data)
-    {
-        base.OnPostBeginInterlude(data);
-        StartRoutine(ShowTimeWindow(ShowTime, StartTime));
-    }
-
     /// <summary>The round banner, then the clock fades in, and a moment later runs on from the run's time.</summary>
-    protected virtual Steps ShowTimeWindow(float showTime, float startTime)
+    protected override Steps ShowTimeWindow(float showTime, float startTime)
     {
         var gone = false;
         WindowManager.Open(nameof(SurvivalRoundWindow), WindowGroup,
@@ -96,7 +78,7 @@ public partial class SceneScreamingTimeLogic : SceneLogicBase, IModeLogic
     }
 
     /// <summary>The menu. The clock runs on under it, as it does for every player of the week's ranks.</summary>
-    protected virtual void OnTVButtonClick(object? data)
+    protected override void OnTVButtonClick(object? data)
     {
         if (mDisableButton || mSetupWindow.IsAlive())
         {
@@ -106,8 +88,6 @@ public partial class SceneScreamingTimeLogic : SceneLogicBase, IModeLogic
         mSetupWindow = WindowManager.Open(nameof(SetupMenuWindowMini), WindowGroup, [(Action<bool>)OnMenuAnswer, MenuTipTextId]);
     }
 
-    /// <summary>Taps on the picture and its actors feed the guard against frantic tapping.</summary>
-    protected virtual void OnSceneClick(object? data) => GuardFranticTaps();
 
     protected override void OnPreMissionCompleted(int count, Actor actor)
     {

@@ -1,0 +1,42 @@
+using static Quorvane.Game.GlobalEventName;
+
+namespace Quorvane.Modes;
+
+/// <summary>
+/// A round of a run that brings its own clock: the HUD's hint button stays hidden, the round's banner and then the clock
+/// come in after the opening, and the menu button and the taps on the picture are heard.
+/// </summary>
+public abstract class RunRoundLogic : SceneLogicBase
+{
+    /// <summary>Seconds that the round's banner shows.</summary>
+    public float ShowTime = 3;
+
+    /// <summary>Seconds from the opening's end to the start of the clock; the banner takes the first of them.</summary>
+    public float StartTime = 4;
+
+    protected override void OnInitial()
+    {
+        base.OnInitial();
+        Listen(EventName_TVButtonClick, OnTVButtonClick);
+        Listen(EventName_SceneGroundClick, OnSceneClick);
+        Listen(ActorEventName_ActorClick, OnSceneClick);
+    }
+
+    /// <param name="data">The HUD's hint button, which the run does without.</param>
+    protected override void OnHintFindoutInitial(object? data) => ((Node)data!).Active = false;
+
+    protected override void OnPostBeginInterlude(object? data)
+    {
+        base.OnPostBeginInterlude(data);
+        StartRoutine(ShowTimeWindow(ShowTime, StartTime));
+    }
+
+    /// <summary>The round's banner, then the clock.</summary>
+    protected abstract Steps ShowTimeWindow(float showTime, float startTime);
+
+    /// <summary>The menu button.</summary>
+    protected abstract void OnTVButtonClick(object? data);
+
+    /// <summary>Taps on the picture and on its actors feed a guard against frantic tapping.</summary>
+    protected virtual void OnSceneClick(object? data) => GuardFranticTaps();
+}
