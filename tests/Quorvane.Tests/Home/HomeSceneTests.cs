@@ -26,6 +26,27 @@ public sealed class HomeSceneTests : HomeScreen
     }
 
     [Fact]
+    public void TheOwlOnTheChimneyTalksInTheHousesBubblesWhichFollowTheMap()
+    {
+        ComeHome();
+        var owl = Scene.Node.GetAllInChildren<Actor>().Single(actor => actor.Node.Name == "owl");
+        LookAt(owl.Node);
+        Game.Tap(owl.ClickArea!);
+        Game.Run(0.5);
+        var bubble = Assert.Single(Home.HomeWindow!.ActiveBubbleList);
+        Assert.True(bubble.Node.IsWithin(Scene.BubbleNode));
+        Assert.Equal(LanguageText.GetSingleton().GetOriginalText(49900), bubble.BubbleText.Value);
+
+        // It keeps to the owl as the house is dragged, and the next tap ends it.
+        Game.Drag(new Vector2(0, -300), new Vector2(200, -300));
+        Game.Step();
+        Assert.Equal(0, Vector2.Distance(bubble.Anchor!.WorldPosition, bubble.Node.WorldPosition), 0.01);
+        Game.TapAt(new Vector2(-300, 300));
+        Game.Run(1);
+        Assert.Empty(Home.HomeWindow.ActiveBubbleList);
+    }
+
+    [Fact]
     public void AHouseThatCannotLoadLeavesTheMainWindowWithoutAHome()
     {
         Game.Install("scenes_home", new TestBundle());
