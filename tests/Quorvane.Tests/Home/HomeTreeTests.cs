@@ -19,7 +19,8 @@ public sealed class HomeTreeTests : HouseSpotScreen
         OpenHouse();
         ComeHome();
         Assert.False(Tree.Node.IsActiveInTree);
-        Game.Tap(GateOver(Look(Tree.Node)).CompleteButton);
+        Assert.Equal("Plant!", GateOver(Look(Tree.Node)).Caption.Text);
+        Game.Tap(GateOver(Tree.Node).CompleteButton);
         Game.Step();
         Assert.Equal(1u, TreeRecord.uintVal1);
         Assert.Equal("tree/sprout", Picture);
@@ -52,6 +53,7 @@ public sealed class HomeTreeTests : HouseSpotScreen
         }
 
         Assert.Equal("tree/sprout", Picture);
+        Assert.Equal("Harvest!", GateOver(Tree.Node).Caption.Text);
         Game.Tap(GateOver(Tree.Node).CompleteButton);
         Game.Step();
         Assert.Equal("tree/sapling", Picture);

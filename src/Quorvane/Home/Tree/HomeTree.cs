@@ -61,7 +61,7 @@ public sealed class HomeTree : Component, IHomeMark
         }
         else if (!mHomeRepairCompleteWindow.IsAlive())
         {
-            mHomeRepairCompleteWindow = HomeRepairCompleteWindow.Show(Node, () => Plant(stage));
+            mHomeRepairCompleteWindow = HomeRepairCompleteWindow.Show(Node, () => Plant(stage), HomeCompleteKind.Plant);
             return;
         }
         else
@@ -100,7 +100,7 @@ public sealed class HomeTree : Component, IHomeMark
             }
 
             mGrowthDue = true;
-            mHomeRepairCompleteWindow = HomeRepairCompleteWindow.Show(Node, Grow);
+            mHomeRepairCompleteWindow = HomeRepairCompleteWindow.Show(Node, Grow, HomeCompleteKind.Grow);
         }
     }
 
