@@ -8,7 +8,13 @@ public sealed class HomeSceneTests : HomeScreen
         ComeHome();
         var said = new List<FadeState>();
         var house = Scene;
-        var bubble = house.ShowSceneDialog("Mind the stairs!", Color.White, Block("Hall").Node, 0, (_, state) => said.Add(state))!;
+        BubbleDialog? bubble = null;
+        var listedAtItsEnd = false;
+        bubble = house.ShowSceneDialog("Mind the stairs!", Color.White, Block("Hall").Node, 0, (_, state) =>
+        {
+            said.Add(state);
+            listedAtItsEnd = Home.HomeWindow!.ActiveBubbleList.Contains(bubble!);
+        })!;
         Assert.True(bubble.Node.IsWithin(Scene.BubbleNode));
         Assert.Equal(0, house.RegisterActor(null!));
 
@@ -18,6 +24,7 @@ public sealed class HomeSceneTests : HomeScreen
         Game.TapAt(new Vector2(-300, 300));
         Game.Run(1);
         Assert.Equal([FadeState.FadeInBegin, FadeState.FadeInEnd, FadeState.FadeOutBegin, FadeState.FadeOutEnd], said);
+        Assert.True(listedAtItsEnd);
         Assert.Empty(Home.HomeWindow!.ActiveBubbleList);
         Assert.False(bubble.Node.Active);
 
@@ -44,6 +51,20 @@ public sealed class HomeSceneTests : HomeScreen
         Game.TapAt(new Vector2(-300, 300));
         Game.Run(1);
         Assert.Empty(Home.HomeWindow.ActiveBubbleList);
+    }
+
+    [Fact]
+    public void ThePagesGhostButtonOpensTheGalleryWhichClosesBackToTheHouse()
+    {
+        ComeHome();
+        Game.Tap(Main.GetCurrWindow()!.Subtree().Single(node => node.Name == "Ghosts"));
+        Game.Run(0.5);
+        Assert.Equal(["MainWindow", nameof(GhostGallery)], Game.OpenWindows);
+
+        Game.Back();
+        Game.Run(0.5);
+        Assert.Equal(["MainWindow"], Game.OpenWindows);
+        Assert.True(Scene.Node.IsActiveInTree);
     }
 
     [Fact]
