@@ -54,6 +54,32 @@ public sealed class HomeSceneTests : HomeScreen
     }
 
     [Fact]
+    public void ABubbleThatIsUpWhenTheTabIsLeftIsGoneOnReturnAndItsBubbleIsUsedAgain()
+    {
+        ComeHome();
+        var owl = Scene.Node.GetAllInChildren<Actor>().Single(actor => actor.Node.Name == "owl");
+        LookAt(owl.Node);
+        Game.Tap(owl.ClickArea!);
+        Game.Run(0.5);
+        var bubble = Assert.Single(Home.HomeWindow!.ActiveBubbleList);
+
+        Game.Tap("CasesTab");
+        Game.Run(0.5);
+        Game.Tap("HomeTab");
+        Game.Run(GameSetting.GetSingleton().ShowActorTextTime + 1);
+        Assert.Empty(Home.HomeWindow.ActiveBubbleList);
+        Assert.False(bubble.Node.Active);
+
+        // The owl's next line comes in the same bubble, and goes in its own time.
+        Game.Tap(owl.ClickArea!);
+        Game.Run(0.5);
+        Assert.Same(bubble, Assert.Single(Home.HomeWindow.ActiveBubbleList));
+        Assert.Equal(LanguageText.GetSingleton().GetOriginalText(49901), bubble.BubbleText.Value);
+        Game.Run(GameSetting.GetSingleton().ShowActorTextTime + 1);
+        Assert.Empty(Home.HomeWindow.ActiveBubbleList);
+    }
+
+    [Fact]
     public void ThePagesGhostButtonOpensTheGalleryWhichClosesBackToTheHouse()
     {
         ComeHome();
