@@ -15,9 +15,6 @@ public sealed class HomeRepairCompleteWindow : HomeFloatingWindow
     /// <summary>One for each <see cref="HomeCompleteKind"/>, in its order.</summary>
     public HomeCompleteFace[] Faces = [];
 
-    /// <summary>What the button finishes.</summary>
-    public HomeCompleteKind Kind { get; private set; }
-
     /// <param name="followTarget">Where the button floats.</param>
     /// <param name="completeFunc">Called at the tap, once.</param>
     /// <param name="kind">What the tap finishes, which the button's words and picture tell.</param>
@@ -27,10 +24,10 @@ public sealed class HomeRepairCompleteWindow : HomeFloatingWindow
     public override void OnCreated(object?[] param)
     {
         FollowWithButton(param, CompleteButton);
-        Kind = param.Optional<HomeCompleteKind>(2);
-        if ((int)Kind < Faces.Length)
+        var kind = (int)param.Optional<HomeCompleteKind>(2);
+        if (kind < Faces.Length)
         {
-            var face = Faces[(int)Kind];
+            var face = Faces[kind];
             Caption.TextId = face.Text;
             CaptionIcon.Sprite = face.Icon;
         }
