@@ -69,7 +69,8 @@ public sealed class HomeGhostTests : HouseSpotScreen
         OpenBlocks("Hall", "Kitchen", "Bedroom");
         Game.Record.SaveTipProgress("8", GhostManager.FoundMarkNum);
         ComeHome();
-        Game.Tap(GateOver(Look(Ghost.Node)).CompleteButton);
+        Assert.Equal("Move in!", GateOver(Look(Ghost.Node)).Caption.Text);
+        Game.Tap(GateOver(Ghost.Node).CompleteButton);
         Game.Step();
         var started = DateTimeUtil.GetTimeStamp();
         Assert.Equal((uint)started, GhostRecord!.uintVal1);

@@ -21,6 +21,7 @@ public sealed class HomePlaythroughTests : FurnitureScreen
         // The guide's repair takes seconds; then the completion button, and the first choice, which has no Cancel.
         Game.Run(6);
         Assert.Null(Bottom<HomeMarkTimerWindow>());
+        Assert.Equal("Done!", Bottom<HomeRepairCompleteWindow>()!.Caption.Text);
         Game.Tap(Bottom<HomeRepairCompleteWindow>()!.CompleteButton);
         Game.Run(0.5);
         var choice = Bottom<HomeSelectItemWindow>()!;

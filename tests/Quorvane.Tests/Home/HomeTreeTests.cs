@@ -19,7 +19,8 @@ public sealed class HomeTreeTests : HouseSpotScreen
         OpenHouse();
         ComeHome();
         Assert.False(Tree.Node.IsActiveInTree);
-        Game.Tap(GateOver(Look(Tree.Node)).CompleteButton);
+        Assert.Equal("Plant!", GateOver(Look(Tree.Node)).Caption.Text);
+        Game.Tap(GateOver(Tree.Node).CompleteButton);
         Game.Step();
         Assert.Equal(1u, TreeRecord.uintVal1);
         Assert.Equal("tree/sprout", Picture);
@@ -52,6 +53,7 @@ public sealed class HomeTreeTests : HouseSpotScreen
         }
 
         Assert.Equal("tree/sprout", Picture);
+        Assert.Equal("Harvest!", GateOver(Tree.Node).Caption.Text);
         Game.Tap(GateOver(Tree.Node).CompleteButton);
         Game.Step();
         Assert.Equal("tree/sapling", Picture);
@@ -105,6 +107,41 @@ public sealed class HomeTreeTests : HouseSpotScreen
         ComeHome();
         LetPopUpsPass();
         Assert.Equal(gold + 200, Game.Record.gold);
+    }
+
+    [Fact]
+    public void AGrowthButtonStillUpAtTheNextSeventhWateringIsPaidQuietlyBeforeTheNextOpens()
+    {
+        OpenHouse(wateredYesterday: 6);
+        ComeHome();
+        var gold = Game.Record.gold;
+        Water();
+        for (var day = 1; day <= 7; day++)
+        {
+            // The button floats over the middle of the tree; a player waters it by the crown meanwhile.
+            PassTime(TimeSpan.FromDays(1));
+            Game.TapAt(Look(Tree.TreeImage.Node).WorldBounds.PointAt(new Vector2(0.3f, 0.9f)));
+            Game.Step();
+            Game.Tap(Game.Window<HomeTreeWindow>().Btn_Wastering);
+            Game.Step();
+            Game.Back();
+            Game.Step();
+        }
+
+        // The sapling's package came without a pop-up, and one button stands for the young tree.
+        Assert.Equal(14u, TreeRecord.uintVal2);
+        Assert.Equal(gold + 200, Game.Record.gold);
+        Assert.DoesNotContain(nameof(CommonAwardWindow), Game.OpenWindows);
+        Assert.Equal("tree/sapling", Picture);
+        Game.Tap(GateOver(Look(Tree.Node)).CompleteButton);
+        Game.Step();
+        LetPopUpsPass();
+        Assert.Equal("tree/young", Picture);
+        Assert.Equal(gold + 500, Game.Record.gold);
+
+        ComeHome();
+        Assert.Equal(gold + 500, Game.Record.gold);
+        Assert.DoesNotContain(Gate, BottomWindows);
     }
 
     [Fact]

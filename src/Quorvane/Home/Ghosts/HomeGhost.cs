@@ -87,7 +87,7 @@ public sealed class HomeGhost : Component, IHomeMark, IFollow
         }
 
         mGhostData = new HomeMarkGhost(data);
-        mHomeRepairCompleteWindow = HomeRepairCompleteWindow.Show(Node, StartProduction);
+        mHomeRepairCompleteWindow = HomeRepairCompleteWindow.Show(Node, StartProduction, HomeCompleteKind.MoveIn);
     }
 
     public void ShowGhostIcon()

@@ -31,7 +31,17 @@ public sealed class HomeWindow : WindowBase, IMainWinItem, ISceneUI
 
     public void OnMainWinItemShow() => Home.CurrentScene?.HomeShow();
 
-    public void OnMainWinItemHide() => Home.CurrentScene?.HomeHide();
+    public void OnMainWinItemHide()
+    {
+        // A hidden house ends its bubbles' fades where they stand, so each is over now: it goes back to the pool rather
+        // than stand frozen over the house when the tab comes back.
+        foreach (var bubble in mActiveBubbleList.ToList())
+        {
+            bubble.Callback(FadeState.FadeOutEnd);
+        }
+
+        Home.CurrentScene?.HomeHide();
+    }
 
     public void ItemRelease()
     {

@@ -61,7 +61,7 @@ public sealed class HomeTree : Component, IHomeMark
         }
         else if (!mHomeRepairCompleteWindow.IsAlive())
         {
-            mHomeRepairCompleteWindow = HomeRepairCompleteWindow.Show(Node, () => Plant(stage));
+            mHomeRepairCompleteWindow = HomeRepairCompleteWindow.Show(Node, () => Plant(stage), HomeCompleteKind.Plant);
             return;
         }
         else
@@ -87,11 +87,20 @@ public sealed class HomeTree : Component, IHomeMark
     public void OnWasteringFinished()
     {
         MarkImage.Active = false;
-        if (mTreeData is { TotalWasteringTimes: var total and >= HomeMarkTree.WateringsPerStage }
+        if (mTreeData is { TotalWasteringTimes: var total and >= HomeMarkTree.WateringsPerStage } tree
             && total % HomeMarkTree.WateringsPerStage == 0)
         {
+            // A button from seven waterings ago that was never tapped is paid now, quietly, before this one takes its place.
+            if (mGrowthDue)
+            {
+                PayDueGrowth(tree.Stage - 1);
+                mHomeRepairCompleteWindow?.Node.Destroy();
+                ShowStage(tree.Stage - 1);
+                TreeImage.SetNativeSize();
+            }
+
             mGrowthDue = true;
-            mHomeRepairCompleteWindow = HomeRepairCompleteWindow.Show(Node, Grow);
+            mHomeRepairCompleteWindow = HomeRepairCompleteWindow.Show(Node, Grow, HomeCompleteKind.Grow);
         }
     }
 
@@ -101,7 +110,7 @@ public sealed class HomeTree : Component, IHomeMark
     /// </summary>
     public void Release()
     {
-        PayDueGrowth();
+        PayDueGrowth(mTreeData?.Stage ?? 0);
         HomeTreeWindow?.Destroy();
         HomeTreeWindow = null;
         mHomeRepairCompleteWindow?.Node.Destroy();
@@ -124,7 +133,7 @@ public sealed class HomeTree : Component, IHomeMark
     {
         if (mGrowthDue)
         {
-            PayDueGrowth();
+            PayDueGrowth(mTreeData!.Stage);
             mHomeRepairCompleteWindow?.Node.Destroy();
             mHomeRepairCompleteWindow = null;
             ShowStage(ShownStage(mTreeData!));
@@ -176,12 +185,13 @@ public sealed class HomeTree : Component, IHomeMark
         }
     }
 
-    private void PayDueGrowth()
+    /// <summary>Pays the package of the stage whose button is up, without pop-ups.</summary>
+    private void PayDueGrowth(int stage)
     {
         if (mGrowthDue && mTreeData is not null)
         {
             mGrowthDue = false;
-            if (StagePackage(mTreeData.Stage) is { } package)
+            if (StagePackage(stage) is { } package)
             {
                 AwardManager.GetSingleton().AddAwardToPlayerDataByPackageId(package, ResChangeLocation.HomeTree);
             }
