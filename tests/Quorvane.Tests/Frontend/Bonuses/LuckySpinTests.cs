@@ -90,12 +90,15 @@ public sealed class LuckySpinTests : IDisposable
     {
         mGame.EditTable("Table", table =>
         {
+            // Two rows, with weights of 40 in all: a draw out of 1000 would miss more often than not.
             var sheet = table[LuckySpinWindow.SheetName];
-            sheet.Remove("8");
-            sheet.Remove("7");
+            foreach (var row in new[] { "3", "4", "5", "6", "7", "8" })
+            {
+                sheet.Remove(row);
+            }
         });
         mGame.RestartLoggedIn();
-        Assert.Equal(6, TableManager.GetSingleton().GetSheet("Table", LuckySpinWindow.SheetName).Count);
+        Assert.Equal(2, TableManager.GetSingleton().GetSheet("Table", LuckySpinWindow.SheetName).Count);
         for (var seed = 0; seed < 6; seed++)
         {
             Rng.Seed(seed);
