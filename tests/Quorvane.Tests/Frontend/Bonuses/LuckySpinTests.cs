@@ -4,7 +4,7 @@ public sealed class LuckySpinTests : IDisposable
 {
     private const string Key = LuckySpinWindow.TreaureProgressKey;
 
-    private readonly TestGame mGame = TestGame.LoggedIn();
+    private readonly TestGame mGame = TestGame.LoggedInOnline();
     private readonly BagManager mBag = BagManager.GetSingleton();
 
     public LuckySpinTests()
@@ -111,11 +111,12 @@ public sealed class LuckySpinTests : IDisposable
     [Fact]
     public void SpinsFillTheChestWhichPaysOnceAlsoWhenTheWheelClosesFirst()
     {
-        Settings.SetInt(Key, 3);
-        SpinOnce();
-        Assert.Equal(4, Settings.GetInt(Key));
-        SpinOnce();
-        Assert.Equal(5, Settings.GetInt(Key));
+        var spins = 0;
+        while (Settings.GetInt(Key) < 5)
+        {
+            SpinOnce();
+            Assert.Equal(++spins, Settings.GetInt(Key));
+        }
 
         // Full, the chest stays full however often the wheel turns, and can be opened while it does.
         var window = Open();

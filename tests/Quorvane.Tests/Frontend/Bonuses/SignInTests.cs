@@ -4,7 +4,7 @@ namespace Quorvane.Tests.Frontend.Bonuses;
 
 public sealed class SignInTests : IDisposable
 {
-    private readonly TestGame mGame = TestGame.LoggedIn();
+    private readonly TestGame mGame = TestGame.LoggedInOnline();
     private readonly Listener mHeard = new();
 
     public SignInTests()
