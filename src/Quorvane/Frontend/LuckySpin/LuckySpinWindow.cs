@@ -7,7 +7,7 @@ namespace Quorvane.Frontend;
 /// spin also fills the treasure box, which a tap opens once it is full. Opened with nothing, or with an action that runs
 /// when a spin has finished.
 /// </summary>
-public sealed partial class LuckySpinWindow : WindowBase
+public sealed class LuckySpinWindow : WindowBase
 {
     public const string Group = "luckyspin";
     public const string SheetName = "LuckySpin";
@@ -72,7 +72,6 @@ public sealed partial class LuckySpinWindow : WindowBase
 
     /// <summary>The video mark.</summary>
     public Node TvImage = null!;
-
 
     private readonly AdOffer mAd = new();
     private readonly List<int> mItemWeights = [];

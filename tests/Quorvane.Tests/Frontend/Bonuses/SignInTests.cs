@@ -137,13 +137,11 @@ public sealed class SignInTests : IDisposable
     [Fact]
     public void EightDaysOfSigningPayTheWeekInOrderAndBeginItAgain()
     {
-        var packages = TableManager.GetSingleton().GetSheet("Table", PerDaySignWindow.SheetName);
         var bag = BagManager.GetSingleton();
         for (var day = 1; day <= 8; day++)
         {
             var row = ((day - 1) % 7) + 1;
-            var entries = new AwardPackage { JsonData = AwardManager.GetSingleton().GetAwardListByPackageId(
-                (string)packages[row.ToString(CultureInfo.InvariantCulture)]["PackageId"]!)! }.Entries.ToList();
+            var entries = EntriesOf(row);
             var before = entries.Select(entry => bag.GetItemCount(entry.ItemId)).ToList();
 
             // On the seventh day the window is closed in mid-claim: the pop-ups go on, and pay everything.
@@ -166,6 +164,13 @@ public sealed class SignInTests : IDisposable
         }
 
         Assert.Equal(Enumerable.Range(1, 8).Select(day => $"sign {((day - 1) % 7) + 1}x1"), mHeard.Lines);
+    }
+
+    private static List<(uint ItemId, int Count)> EntriesOf(int day)
+    {
+        var package = (string)TableManager.GetSingleton().GetSheet("Table", PerDaySignWindow.SheetName)
+            [day.ToString(CultureInfo.InvariantCulture)]["PackageId"]!;
+        return [.. new AwardPackage { JsonData = AwardManager.GetSingleton().GetAwardListByPackageId(package)! }.Entries];
     }
 
     private static Node Part(PerDaySignWindow window, int day, string name) =>
