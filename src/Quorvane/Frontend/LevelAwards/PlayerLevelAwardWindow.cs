@@ -33,8 +33,11 @@ public sealed class PlayerLevelAwardWindow : WindowBase
     public static PlayerLevelAwardWindow? Show() =>
         WindowManager.Open("PlayerLevelAwardWindow_ios", Group)?.Get<PlayerLevelAwardWindow>();
 
-    /// <summary>Opens the track after some game time, whatever becomes of the caller.</summary>
-    public static void DelayShow(float time) => WindowManager.GetSingleton().StartRoutine(ShowAfter(time));
+    /// <summary>
+    /// Opens the track over the main window after some game time. A player who has left the main window by then sees it
+    /// on the next return, not over a scene.
+    /// </summary>
+    public static void DelayShow(float time) => WindowManager.GetSingleton().StartRoutine(ShowAfter(MainWindow.Instance, time));
 
     public override void OnCreated(object?[] param)
     {
@@ -54,9 +57,16 @@ public sealed class PlayerLevelAwardWindow : WindowBase
         }
     }
 
-    private static Steps ShowAfter(float time)
+    private static Steps ShowAfter(MainWindow? caller, float time)
     {
         yield return Wait.Seconds(time);
-        Show();
+        if (caller.IsAlive() && !caller.Node.IsDoomed && !LoadingManager.GetSingleton().IsSwitching)
+        {
+            Show();
+        }
+        else if (Myself.GetSingleton() is { } player)
+        {
+            player.HasLevelUp = true;
+        }
     }
 }
