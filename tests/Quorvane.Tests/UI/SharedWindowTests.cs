@@ -58,6 +58,7 @@ public sealed class SharedWindowTests
     [InlineData("threereward")]
     [InlineData("mastertip")]
     [InlineData("end")]
+    [InlineData("playerlevelaward")]
     public void EveryWindowShowsAllItsWordsInEveryLanguage(string group)
     {
         using var game = TestGame.LoggedIn();

@@ -38,6 +38,10 @@ public sealed class PlaythroughTests
         game.RunUntil(() => !Card(game, 1).Padlock.Active);
         game.Run(2);
 
+        // The tutorial has raised the player's level, and the level track shows what that pays.
+        Assert.Contains("PlayerLevelAwardWindow_ios", game.OpenWindows);
+        game.Back();
+
         game.Tap(Card(game, 1));
         game.Run(1);
         var stamina = game.Record.stamina;
