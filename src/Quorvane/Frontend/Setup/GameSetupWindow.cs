@@ -44,7 +44,11 @@ public sealed class GameSetupWindow : WindowBase
 
     private Dictionary<string, Node> Icons => new()
     {
-        ["Wechat"] = WechatIcon, ["Guest"] = GuestIcon, ["Facebook"] = FacebookIcon, ["Google"] = GoogleIcon, ["Apple"] = AppleIcon,
+        ["Wechat"] = WechatIcon,
+        ["Guest"] = GuestIcon,
+        ["Facebook"] = FacebookIcon,
+        ["Google"] = GoogleIcon,
+        ["Apple"] = AppleIcon,
     };
 
     private Node[] BindButtons => [BindWxButton, BindFacebookButton, BindGoogleButton];
