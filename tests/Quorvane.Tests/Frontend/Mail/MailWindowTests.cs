@@ -37,6 +37,26 @@ public sealed class MailWindowTests
         Assert.Equal((gold + 300, hints + 3), (game.Record.gold, game.Record.hintFindout));
     }
 
+    [Fact]
+    public void TheEnvelopeOfTheMainWindowOpensTheMailOnceAndItsDotGoesWhenAllIsRead()
+    {
+        using var game = TestGame.LoggedInOnline();
+        game.LogInToServer();
+        var loading = LoadingManager.GetSingleton();
+        Assert.True(loading.SwitchToMainWindow());
+        game.RunUntil(() => !loading.IsSwitching);
+        var dot = game.Window<MainWindow>().Mail.Children[0];
+        dot.Active = true;
+
+        game.DoubleTap("OpenMail");
+        game.Run(0.5);
+        Assert.Single(game.OpenWindows, name => name == "MailWindow");
+        game.Back();
+        game.Run(0.5);
+        Assert.Equal(["MainWindow"], game.OpenWindows);
+        Assert.False(dot.Active);
+    }
+
     [Theory]
     [InlineData("0", true)]
     [InlineData("HasBeenReceived", false)]
