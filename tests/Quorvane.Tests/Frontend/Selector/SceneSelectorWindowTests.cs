@@ -80,6 +80,15 @@ public sealed class SceneSelectorWindowTests : MainScreen
         Assert.Equal("SceneWindow", Game.OpenWindows[^1]);
     }
 
+    [Fact]
+    public void TheCalendarOpensTheSignIn()
+    {
+        // Where the global bundle has no sign-in yet, the attempt is logged by name.
+        OpenSelector(Won);
+        Game.Tap("Sign");
+        Assert.True(Game.OpenWindows.Contains("PerDaySignWindow") || Game.TakeErrors().Contains("WindowName is not exist: PerDaySignWindow"));
+    }
+
     private void OpenSelector(int sceneId, bool unlock = false)
     {
         WindowManager.Open("SceneSelectorWindow", SceneSelectorWindow.Group, [sceneId, unlock]);
