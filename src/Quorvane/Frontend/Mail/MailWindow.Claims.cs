@@ -1,0 +1,58 @@
+namespace Quorvane.Frontend;
+
+// Claiming a mail's attachments. The window asks again while it lives, but once a claim has been sent its answer is
+// awaited on the root object: the server marks the mail as paid when it answers, so the player must be paid then too,
+// whether or not the window is still there.
+public sealed partial class MailWindow
+{
+    private readonly HashSet<uint> mClaiming = [];
+
+    /// <summary>Claims a mail's attachments, unless they are claimed already or being claimed.</summary>
+    /// <param name="page">The page of the mail, which keeps its look.</param>
+    public void ReceiveMail(MailData mail, MailItemDetail page)
+    {
+        if (mail.HasGift && mClaiming.Add(mail.id))
+        {
+            StartRoutine(Claim(mail));
+        }
+    }
+
+    private static Steps Settle(GameSvrCallback reply, MailData mail)
+    {
+        yield return reply;
+        if (!reply.Success)
+        {
+            yield break;
+        }
+
+        mail.receiveDate = DateTimeUtil.GetTimeStamp();
+        var package = new AwardPackage();
+        foreach (var item in mail.attachment ?? [])
+        {
+            package.Add(item.itemId, int.CreateSaturating(item.count));
+        }
+
+        AwardManager.GetSingleton().ShowAndAddAwardToPlayerDataByClass(package, ResChangeLocation.Other);
+    }
+
+    private Steps Claim(MailData mail)
+    {
+        WaitImage.Active = true;
+        while (true)
+        {
+            var reply = GameServer.GetSingleton().ReceiveMail(mail.id);
+            yield return GlobalObjects.GetSingleton().StartRoutine(Settle(reply, mail));
+            if (reply.NetError == "" && reply.ErrorId is GameSvrCallback.NoError or "HasBeenReceived" or "NeedId" or "NoExistMail")
+            {
+                break;
+            }
+
+            // Also an answer that this game does not know: asking again at once would ask for ever, as fast as it can.
+            Log.Warning($"mailInfo netErr: {reply.NetError} errorId:{reply.ErrorId}");
+            yield return Wait.Seconds(RetrySeconds);
+        }
+
+        WaitImage.Active = false;
+        mClaiming.Remove(mail.id);
+    }
+}
