@@ -1,5 +1,4 @@
 using System.Globalization;
-using static Quorvane.Game.AdvertisementManager;
 
 namespace Quorvane.Frontend;
 
@@ -26,15 +25,13 @@ public sealed class SceneSelectorAdTicketWindow : WindowBase
         }
     }
 
-    /// <summary>A ticket cannot pay for the ad that earns tickets, so only a real ad will do.</summary>
-    public void AdTicketButton_Click()
+    public void AdTicketButton_Click() => AdTicketReward.WatchForTickets(AdTicketAwardShowTime, () =>
     {
-        GameFollow.GetSingleton().OnGetAdTicket();
-        if (!AdvertisementManager.GetSingleton().ShowAD(Rewarded, OnAdState))
+        if (Node.IsAlive())
         {
-            MsgBox.Show(AdOffer.RefusedTextId);
+            ShowCount();
         }
-    }
+    });
 
     public override void OnBackClick() => DelayDisable();
 
@@ -45,19 +42,6 @@ public sealed class SceneSelectorAdTicketWindow : WindowBase
         {
             mIsClosing = true;
             StartRoutine(FadeOut());
-        }
-    }
-
-    private void OnAdState(ShowAdCallbackState state, string placeId, string message)
-    {
-        if (state == ShowAdCallbackState.Given)
-        {
-            GameFollow.GetSingleton().OnWatchAd(FollowWatchAdType.AdTicket, null);
-            AdTicketReward.Grant(AdTicketAwardShowTime);
-            if (Node.IsAlive())
-            {
-                ShowCount();
-            }
         }
     }
 

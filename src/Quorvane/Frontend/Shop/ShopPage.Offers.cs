@@ -1,5 +1,3 @@
-using static Quorvane.Game.AdvertisementManager;
-
 namespace Quorvane.Frontend;
 
 // What each offer charges and grants.
@@ -41,23 +39,7 @@ public abstract partial class ShopPage
     }
 
     /// <summary>Gives one or two tickets for a real ad: a ticket cannot pay for the ad that earns tickets.</summary>
-    public void OnWatchAdForAdTicket_Click()
-    {
-        GameFollow.GetSingleton().OnGetAdTicket();
-        if (!AdvertisementManager.GetSingleton().ShowAD(Rewarded, OnTicketAd))
-        {
-            MsgBox.Show(AdOffer.RefusedTextId);
-        }
-
-        static void OnTicketAd(ShowAdCallbackState state, string placeId, string message)
-        {
-            if (state == ShowAdCallbackState.Given)
-            {
-                GameFollow.GetSingleton().OnWatchAd(FollowWatchAdType.AdTicket, null);
-                AdTicketReward.Grant(AwardShowSeconds);
-            }
-        }
-    }
+    public void OnWatchAdForAdTicket_Click() => AdTicketReward.WatchForTickets(AwardShowSeconds);
 
     /// <summary>One stamina an ad, as often as the player likes.</summary>
     public void OnWatchAdForSteamina_Click() => mAd.Show(() => Grant(

@@ -13,6 +13,30 @@ public static class AdTicketReward
         return point > start && point < start + chance ? 2 : 1;
     }
 
+    /// <summary>
+    /// Asks for a real ad, since a ticket cannot pay for the ad that earns tickets, and grants on its reward; says so when
+    /// none can be shown.
+    /// </summary>
+    /// <param name="granted">Runs once the tickets are added.</param>
+    public static void WatchForTickets(float showSeconds, Action? granted = null)
+    {
+        GameFollow.GetSingleton().OnGetAdTicket();
+        if (!AdvertisementManager.GetSingleton().ShowAD(AdvertisementManager.Rewarded, OnAdState))
+        {
+            MsgBox.Show(AdOffer.RefusedTextId);
+        }
+
+        void OnAdState(AdvertisementManager.ShowAdCallbackState state, string placeId, string message)
+        {
+            if (state == AdvertisementManager.ShowAdCallbackState.Given)
+            {
+                GameFollow.GetSingleton().OnWatchAd(FollowWatchAdType.AdTicket, null);
+                Grant(showSeconds);
+                granted?.Invoke();
+            }
+        }
+    }
+
     /// <summary>Draws the tickets, adds them, and shows them for a while. Answers how many there were.</summary>
     public static int Grant(float showSeconds)
     {
