@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quorvane.Tests.Frontend;
 
 /// <summary>A player on the main window, online with the local server, who has opened the shop's tab.</summary>
@@ -79,7 +81,9 @@ public sealed class ShopTests : IDisposable
         mGame.Run(6);
         Assert.Equal(gold + (uint)reward, Record.gold);
         Assert.False(Shop.FrinendReward.Active);
-        Assert.EndsWith("/" + NewShopWindow.SharePictureName, account.Shared[0]);
+        Assert.True(File.Exists(account.Shared[0]));
+        Assert.Equal(NewShopWindow.SharePictureName, Path.GetFileName(account.Shared[0]));
+        Assert.False(Shop.Arrow.Active);
 
         mGame.Clock.UtcNow = DateTimeOffset.FromUnixTimeSeconds(Record.wxShareSessionTime + cooldown).UtcDateTime;
         mGame.Tap("ToFriend");
@@ -104,6 +108,49 @@ public sealed class ShopTests : IDisposable
         Assert.Equal((false, false, "00:00:05"), (Shop.SpinButton.Interactable, Shop.SpinText.Active, Shop.CountdownText.Countdown.Value));
         mGame.Run(6);
         Assert.Equal((true, true), (Shop.SpinButton.Interactable, Shop.SpinText.Active));
+    }
+
+    [Fact]
+    public void EveryThirdGoldAdPaysAndTicketsNeedARealAd()
+    {
+        mGame.EditTable("Table", table => table["Setting"]["WatchADForGoldCount"] = "3");
+        mGame.RestartLoggedIn();
+        (Record.infiniteAdTicket, Record.adTicket, Record.gold) = (false, 4, 0);
+        Assert.True(LoadingManager.GetSingleton().SwitchToMainWindow(null, false, 1));
+        mGame.RunUntil(() => !LoadingManager.GetSingleton().IsSwitching);
+        mGame.Tap("ShopTab");
+        Assert.True(Shop.ShopGroup[1].Active);
+
+        var paid = new List<uint>();
+        for (var ad = 0; ad < 4; ad++)
+        {
+            mGame.Tap("GoldAd");
+            mGame.RunUntil(() => !mGame.OpenWindows.Contains(nameof(UseAdTicketWindow)), 10);
+            mGame.Run(3);
+            paid.Add(Record.gold);
+        }
+
+        var gold = (uint)GameSetting.GetSingleton().WatchADForGold;
+        Assert.Equal([0u, 0u, gold, gold], paid);
+        Assert.Equal((4, 0), (Record.watchADForGoldCount, Record.adTicket));
+
+        mGame.Tap("TicketAd");
+        Assert.Equal(("MsgBox", 0), (mGame.OpenWindows[^1], Record.adTicket));
+    }
+
+    [Fact]
+    public void TheGiftEntryTellsWhenTheNextGiftIsReadyAndWhenAllAreTaken()
+    {
+        var gift = GameSetting.GetSingleton().NewPlayerGift;
+        Settings.SetString(MainWindow.NewPlayerGiftKey, $"{DateTimeUtil.GetTimeStamp() - int.Parse(gift[1], CultureInfo.InvariantCulture) + 2}");
+        Shop.CheckNewPlayerShowStatus();
+        Assert.Equal((false, "00:02"), (Shop.NewPlayerGiftText.Node.Active, Shop.NewPlayerGiftCountDownText.Countdown.Value));
+        mGame.Run(3);
+        Assert.Equal((true, 1231), (Shop.NewPlayerGiftText.Node.Active, Shop.NewPlayerGiftText.TextId));
+
+        BagManager.GetSingleton().AddItem(uint.Parse(gift[0], CultureInfo.InvariantCulture), int.Parse(gift[2], CultureInfo.InvariantCulture));
+        Shop.CheckNewPlayerShowStatus();
+        Assert.Equal((false, 1217), (Shop.NewPlayerGiftButton.Interactable, Shop.NewPlayerGiftText.TextId));
     }
 
     [Fact]
