@@ -23,6 +23,9 @@ public abstract partial class ShopPage
 
     private readonly AdOffer mAd = new();
 
+    /// <summary>The names of the nodes of the priced offers.</summary>
+    public static IEnumerable<string> OfferNames => Offers.Keys;
+
     // Set from a purchase until its pop-up has closed, so that a second quick tap is not a second purchase.
     private bool mPaying;
 
