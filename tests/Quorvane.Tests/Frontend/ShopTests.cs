@@ -154,6 +154,25 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void TheDevelopersControlsFillStaminaUnlockEveryCaseAndStartOver()
+    {
+        Shop.ShopGroup[4].Active = true;
+        ScrollToEnd(Shop);
+        (Record.gold, Record.stamina) = (500, 10);
+        mGame.Tap("FillStamina");
+        Assert.Equal(GameSetting.GetSingleton().StaminaMax, Record.StaminaByInt);
+
+        var cards = mGame.Window<MainWindow>().Node.GetAllInChildren<SceneSelectorItem>().ToList();
+        Assert.Contains(cards, card => card.Padlock.Active);
+        mGame.Tap("UnlockAll");
+        Assert.DoesNotContain(cards, card => card.Padlock.Active);
+
+        mGame.Tap("ResetPlayer");
+        Assert.Equal((0u, false), (mGame.Record.gold, mGame.Record.unlockAll));
+        Assert.Contains(cards, card => card.Padlock.Active);
+    }
+
+    [Fact]
     public void TheBarsPlusOpensTheShopWindowWhichEscapeFadesAway()
     {
         mGame.Tap("CasesTab");
