@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Quorvane.Content.Tests;
 
 public sealed class PackingTests : IDisposable
@@ -60,6 +62,28 @@ public sealed class PackingTests : IDisposable
         Assert.Equal(["streamingfiles.json"], Rewritten());
         Assert.False(File.Exists(Path.Combine(mContent.Options.BundleFolder, "b")));
         Assert.Equal("""{"a":true,"c":true,"tables":true}""", ShippedList());
+    }
+
+    [Fact]
+    public void AShippedPictureLiesBesideTheBundlesAsAPngUntilItIsGone()
+    {
+        mContent.With("pictures/dot.svg", Drawing("red"))
+            .With("pictures/shipped.xml", "<Pictures><Picture name='shipped/dot' from='dot' /></Pictures>");
+
+        Assert.Equal(["dot.png", "streamingfiles.json", "tables"], Rewritten());
+        using (var png = SKBitmap.Decode(Path.Combine(mContent.Options.BundleFolder, "dot.png")))
+        {
+            Assert.Equal((16, 16, SKColors.Red), (png.Width, png.Height, png.GetPixel(8, 8)));
+        }
+
+        Assert.Empty(Rewritten());
+        Assert.Equal("""{"tables":true}""", ShippedList());
+        mContent.With("pictures/dot.svg", Drawing("blue"));
+        Assert.Equal(["dot.png"], Rewritten());
+
+        File.Delete(mContent["pictures/shipped.xml"]);
+        Rewritten();
+        Assert.False(File.Exists(Path.Combine(mContent.Options.BundleFolder, "dot.png")));
     }
 
     [Fact]

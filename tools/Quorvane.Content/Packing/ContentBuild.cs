@@ -72,7 +72,14 @@ internal sealed class ContentBuild
         var fonts = Content.Fonts;
         Refresh(FontFormat.MainBundle, [.. fonts.BundleNames], fonts.Fingerprint, () => fonts.Pack(folder, Problems));
         Parallel.ForEach(Content.Bundles, plan => Refresh(plan.Group, [plan.Group], plan.Fingerprint(), () => plan.Pack(folder)));
-        foreach (var stale in Directory.GetFiles(folder).ExceptBy(Groups.Append(ShippedList), Path.GetFileName))
+        var pictures = Content.Libraries.OfType<PictureLibrary>().Single();
+        foreach (var (file, name) in pictures.Shipped)
+        {
+            Refresh(file, [file], pictures.Fingerprint(name), () => WriteShipped(pictures, file, name), isBundle: false);
+        }
+
+        var kept = Groups.Append(ShippedList).Concat(pictures.Shipped.Select(shipped => shipped.File));
+        foreach (var stale in Directory.GetFiles(folder).ExceptBy(kept, Path.GetFileName))
         {
             File.Delete(stale);
         }
@@ -86,7 +93,7 @@ internal sealed class ContentBuild
     }
 
     /// <summary>Packs some bundles unless they exist and were packed from the same sources.</summary>
-    private void Refresh(string name, IReadOnlyList<string> groups, string fingerprint, Action pack)
+    private void Refresh(string name, IReadOnlyList<string> groups, string fingerprint, Action pack, bool isBundle = true)
     {
         var record = Path.Combine(Directory.CreateDirectory(Path.Combine(mOptions.OutputFolder, "fingerprints")).FullName, name);
         var text = $"{PackerVersion} {fingerprint}";
@@ -99,10 +106,21 @@ internal sealed class ContentBuild
         // A bundle whose packing met a mistake, or was cut short, is left without a record and so packed again.
         File.Delete(record);
         pack();
-        Interlocked.Add(ref mPacked, groups.Count);
+        if (isBundle)
+        {
+            Interlocked.Add(ref mPacked, groups.Count);
+        }
         if (!Problems.Any)
         {
             AtomicFile.WriteText(record, text);
+        }
+    }
+
+    private void WriteShipped(PictureLibrary pictures, string file, string name)
+    {
+        if (pictures.Png(name, Problems) is { } png)
+        {
+            AtomicFile.WriteBytes(Path.Combine(mOptions.BundleFolder, file), png);
         }
     }
 

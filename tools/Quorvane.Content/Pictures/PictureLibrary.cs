@@ -22,7 +22,14 @@ internal sealed class PictureLibrary : IMediaLibrary
         AddAliases([.. SourceFiles.Under(pictures, "*.xml").SelectMany(file => PictureAlias.ReadAll(file, problems))], problems);
     }
 
+    /// <summary>Pictures named "shipped/name" are shipped beside the bundles as "name.png", for code that needs a file.</summary>
+    public const string ShippedPrefix = "shipped/";
+
     public Type AssetType => typeof(Sprite);
+
+    /// <summary>The files of the shipped pictures, and the names of those pictures.</summary>
+    public IEnumerable<(string File, string Name)> Shipped =>
+        mOurs.Keys.Where(name => name.StartsWith(ShippedPrefix, StringComparison.Ordinal)).Select(name => (name[ShippedPrefix.Length..] + ".png", name));
 
     public IEnumerable<string> Names => mOurs.Keys;
 
@@ -50,6 +57,10 @@ internal sealed class PictureLibrary : IMediaLibrary
             bundle.Add(BundleFormat.Page(number), page, compress: false);
         }
     }
+
+    /// <summary>A picture at its full size as a PNG file; null, and reported, for one with a mistake.</summary>
+    public byte[]? Png(string name, Problems problems) =>
+        Find(name) is { } picture ? PictureException.Reporting(problems, () => Rendering.Png(picture)) : null;
 
     private Picture? Find(string name) => mOurs.TryGetValue(name, out var picture) ? picture : SvgSource.FromArt(name, mArt);
 

@@ -40,6 +40,15 @@ internal sealed record Rendering(SpriteLevel[] Levels, byte[][] Pages)
         }
     }
 
+    /// <summary>The picture at its full size, as a PNG file.</summary>
+    /// <exception cref="PictureException">The drawing cannot be rendered.</exception>
+    public static byte[] Png(Picture picture)
+    {
+        using var image = Paint(picture);
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+
     /// <summary>Draws a new image in the format of pages.</summary>
     public static SKImage Draw(int width, int height, Action<SKCanvas> draw)
     {

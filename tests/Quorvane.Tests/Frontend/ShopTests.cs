@@ -1,0 +1,233 @@
+using System.Globalization;
+
+namespace Quorvane.Tests.Frontend;
+
+/// <summary>A player on the main window, online with the local server, who has opened the shop's tab.</summary>
+public sealed class ShopTests : IDisposable
+{
+    private readonly TestGame mGame = TestGame.LoggedInOnline();
+
+    public ShopTests()
+    {
+        Assert.True(LoadingManager.GetSingleton().SwitchToMainWindow(null, false, 1));
+        mGame.RunUntil(() => !LoadingManager.GetSingleton().IsSwitching);
+        mGame.Tap("ShopTab");
+    }
+
+    private PlayerData Record => mGame.Record;
+
+    private NewShopWindow Shop => mGame.Window<MainWindow>().Node.GetInChildren<NewShopWindow>()!;
+
+    public void Dispose() => mGame.Dispose();
+
+    [Fact]
+    public void StaminaAndHintsAreBoughtOnceATapAndRefusedWhenShort()
+    {
+        (Record.gold, Record.diamond) = (100, 12);
+        Record.InitStamina(55);
+        mGame.DoubleTap("10steamina");
+        mGame.Run(3);
+        Assert.Equal((20u, 65), (Record.gold, Record.StaminaByInt));
+
+        // Full stamina buys nothing, and neither do too little gold and too few diamonds.
+        mGame.Tap("1steamina");
+        Assert.Equal(["MainWindow", "MsgBox"], mGame.OpenWindows);
+        mGame.Run(3);
+        Record.InitStamina(10);
+        mGame.Tap("5steamina");
+        mGame.Run(0.5);
+        Assert.Equal(["MainWindow", nameof(NoEnoughWindow)], mGame.OpenWindows);
+        mGame.Tap("Dismiss");
+        mGame.Run(0.5);
+
+        mGame.DoubleTap("5hint");
+        mGame.Run(3);
+        mGame.Tap("10hint");
+        mGame.Run(0.5);
+        Assert.Equal(["MainWindow", "MsgBox"], mGame.OpenWindows);
+        Assert.Equal((20u, 2u, 10, 5), (Record.gold, Record.diamond, Record.StaminaByInt, Record.hintFindout));
+        Assert.Equal("5", Shop.HintFindoutCountText.Value);
+    }
+
+    [Fact]
+    public void TheDailyStaminaAdsEndAtTheLimitAndComeBackOnANewDay()
+    {
+        Record.InitStamina(0);
+        for (var ad = 0; ad < 6; ad++)
+        {
+            mGame.DoubleTap("DailyStamina");
+            mGame.Run(3);
+        }
+
+        Assert.Equal(50, Record.StaminaByInt);
+        Assert.Equal("0 left today", Shop.ReaminWatchAdForSteaminaCount.Text);
+
+        mGame.Clock.UtcNow += TimeSpan.FromDays(1);
+        Assert.True(LoadingManager.GetSingleton().SwitchToMainWindow(null, false, 1));
+        mGame.RunUntil(() => !LoadingManager.GetSingleton().IsSwitching);
+        Assert.Equal("5 left today", Shop.ReaminWatchAdForSteaminaCount.Text);
+    }
+
+    [Fact]
+    public void TwoSharesThatSucceedAtOncePayOnceAndTheCooldownEndsAfterItsLastSecond()
+    {
+        var account = new SharingAccount { Id = TestGame.DefaultAccount };
+        AuthManager.GetSingleton().Auth = account;
+        var (cooldown, reward) = (GameSetting.GetSingleton().WxShareCooldown, GameSetting.GetSingleton().WxShareSessionGold);
+        var gold = Record.gold;
+        ScrollToEnd(Shop);
+
+        mGame.DoubleTap("ToFriend");
+        mGame.Run(6);
+        Assert.Equal(gold + (uint)reward, Record.gold);
+        Assert.False(Shop.FrinendReward.Active);
+        Assert.True(File.Exists(account.Shared[0]));
+        Assert.Equal(NewShopWindow.SharePictureName, Path.GetFileName(account.Shared[0]));
+        Assert.False(Shop.Arrow.Active);
+
+        mGame.Clock.UtcNow = DateTimeOffset.FromUnixTimeSeconds(Record.wxShareSessionTime + cooldown).UtcDateTime;
+        mGame.Tap("ToFriend");
+        mGame.Run(6);
+        Assert.Equal(gold + (uint)reward, Record.gold);
+
+        mGame.Clock.UtcNow += TimeSpan.FromSeconds(1);
+        mGame.Tap("ToFriend");
+        mGame.Run(6);
+        Assert.Equal(gold + (2u * (uint)reward), Record.gold);
+    }
+
+    [Fact]
+    public void TheWheelRestsAfterASpinAndTheAdOffersHideFromUnlimitedTickets()
+    {
+        Assert.False(Shop.ShopGroup[1].Active);
+        Assert.False(Shop.ShopGroup[4].Active);
+        Assert.False(Shop.TvImage.Active);
+
+        Record.SetVipLuckSpinTime(DateTimeUtil.GetTimeStamp() - 1795);
+        Shop.CheckLuckySpinStatus();
+        Assert.Equal((false, false, "00:00:05"), (Shop.SpinButton.Interactable, Shop.SpinText.Active, Shop.CountdownText.Countdown.Value));
+        mGame.Run(6);
+        Assert.Equal((true, true), (Shop.SpinButton.Interactable, Shop.SpinText.Active));
+    }
+
+    [Fact]
+    public void EveryThirdGoldAdPaysAndTicketsNeedARealAd()
+    {
+        mGame.EditTable("Table", table => table["Setting"]["WatchADForGoldCount"] = "3");
+        mGame.RestartLoggedIn();
+        (Record.infiniteAdTicket, Record.adTicket, Record.gold) = (false, 4, 0);
+        Assert.True(LoadingManager.GetSingleton().SwitchToMainWindow(null, false, 1));
+        mGame.RunUntil(() => !LoadingManager.GetSingleton().IsSwitching);
+        mGame.Tap("ShopTab");
+        Assert.True(Shop.ShopGroup[1].Active);
+
+        var paid = new List<uint>();
+        for (var ad = 0; ad < 4; ad++)
+        {
+            mGame.Tap("GoldAd");
+            mGame.RunUntil(() => !mGame.OpenWindows.Contains(nameof(UseAdTicketWindow)), 10);
+            mGame.Run(3);
+            paid.Add(Record.gold);
+        }
+
+        var gold = (uint)GameSetting.GetSingleton().WatchADForGold;
+        Assert.Equal([0u, 0u, gold, gold], paid);
+        Assert.Equal((4, 0), (Record.watchADForGoldCount, Record.adTicket));
+
+        mGame.Tap("TicketAd");
+        Assert.Equal(("MsgBox", 0), (mGame.OpenWindows[^1], Record.adTicket));
+    }
+
+    [Fact]
+    public void TheGiftEntryTellsWhenTheNextGiftIsReadyAndWhenAllAreTaken()
+    {
+        var gift = GameSetting.GetSingleton().NewPlayerGift;
+        Settings.SetString(MainWindow.NewPlayerGiftKey, $"{DateTimeUtil.GetTimeStamp() - int.Parse(gift[1], CultureInfo.InvariantCulture) + 2}");
+        Shop.CheckNewPlayerShowStatus();
+        Assert.Equal((false, "00:02"), (Shop.NewPlayerGiftText.Node.Active, Shop.NewPlayerGiftCountDownText.Countdown.Value));
+        mGame.Run(3);
+        Assert.Equal((true, 1231), (Shop.NewPlayerGiftText.Node.Active, Shop.NewPlayerGiftText.TextId));
+
+        BagManager.GetSingleton().AddItem(uint.Parse(gift[0], CultureInfo.InvariantCulture), int.Parse(gift[2], CultureInfo.InvariantCulture));
+        Shop.CheckNewPlayerShowStatus();
+        Assert.Equal((false, 1217), (Shop.NewPlayerGiftButton.Interactable, Shop.NewPlayerGiftText.TextId));
+    }
+
+    [Fact]
+    public void TheDevelopersControlsFillStaminaUnlockEveryCaseAndStartOver()
+    {
+        Shop.ShopGroup[4].Active = true;
+        ScrollToEnd(Shop);
+        (Record.gold, Record.stamina) = (500, 10);
+        mGame.Tap("FillStamina");
+        Assert.Equal(GameSetting.GetSingleton().StaminaMax, Record.StaminaByInt);
+
+        var cards = mGame.Window<MainWindow>().Node.GetAllInChildren<SceneSelectorItem>().ToList();
+        Assert.Contains(cards, card => card.Padlock.Active);
+        mGame.Tap("UnlockAll");
+        Assert.DoesNotContain(cards, card => card.Padlock.Active);
+
+        mGame.Tap("ResetPlayer");
+        Assert.Equal((0u, false), (mGame.Record.gold, mGame.Record.unlockAll));
+        Assert.Contains(cards, card => card.Padlock.Active);
+    }
+
+    [Fact]
+    public void TheBarsPlusOpensTheShopWindowWhichEscapeFadesAway()
+    {
+        mGame.Tap("CasesTab");
+        mGame.Tap("BuyGold");
+        mGame.Run(0.5);
+        Assert.Equal(["MainWindow", "ShopWindow2"], mGame.OpenWindows);
+
+        (Record.gold, Record.stamina) = (10, 0);
+        mGame.Tap("1steamina");
+        mGame.Run(3);
+        Assert.Equal(0u, Record.gold);
+
+        mGame.Back();
+        mGame.Run(1);
+        Assert.Equal(["MainWindow"], mGame.OpenWindows);
+    }
+
+    [Fact]
+    public void TheGlobalPageHidesItsControlsSellsNoSingleHintAndSaysWhenAShareFails()
+    {
+        mGame.Tap("CasesTab");
+        Record.infiniteAdTicket = false;
+        var page = WindowManager.Open(nameof(GlobalNewShopWindow), "shop")!.Get<GlobalNewShopWindow>()!;
+        mGame.Run(0.5);
+        Assert.Equal((false, false, true), (page.ShopGroup[1].Active, page.ShopGroup[4].Active, page.TvImage.Active));
+        Assert.Throws<InvalidOperationException>(() => mGame.Tap("1hint"));
+
+        var account = new SharingAccount { Id = TestGame.DefaultAccount, Succeeds = false };
+        AuthManager.GetSingleton().Auth = account;
+        var gold = Record.gold;
+        ScrollToEnd(page);
+        mGame.Tap("ToTimeline");
+        Assert.Equal(("MsgBox", gold), (mGame.OpenWindows[^1], Record.gold));
+    }
+
+    private static void ScrollToEnd(ShopPage page) => page.ScrollRect.Require<ScrollRect>().NormalizedPosition = Vector2.Zero;
+
+    /// <summary>An account whose shares are answered at once.</summary>
+    private sealed class SharingAccount : FixedAccount
+    {
+        public bool Succeeds { get; init; } = true;
+
+        public List<string> Shared { get; } = [];
+
+        public override void SharePic(string picPath, SocialShareType type, Action? successFunc = null, Action<AuthError>? failFunc = null)
+        {
+            Shared.Add(picPath);
+            if (Succeeds)
+            {
+                successFunc?.Invoke();
+            }
+            else
+            {
+                failFunc?.Invoke(new AuthError(-1, -1, "refused"));
+            }
+        }
+    }
+}
