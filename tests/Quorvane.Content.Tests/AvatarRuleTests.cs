@@ -16,6 +16,7 @@ public sealed class AvatarRuleTests : IDisposable
         ["windows/global/bundle.xml"] = """<Bundle><Picture name="dot" /></Bundle>""",
         ["windows/profile/bundle.xml"] = """<Bundle><Picture name="dot" /></Bundle>""",
         ["pictures/dot.svg"] = """<svg xmlns="http://www.w3.org/2000/svg" width="4" height="4"><circle r="3" /></svg>""",
+        ["pictures/ring.svg"] = """<svg xmlns="http://www.w3.org/2000/svg" width="4" height="4"><circle r="2" /></svg>""",
         ["texts/English/a.txt"] = "7 Hat",
     };
 
