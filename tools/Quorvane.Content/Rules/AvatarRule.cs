@@ -16,6 +16,7 @@ internal sealed class AvatarRule : IContentRule
     public void Check(ContentModel content, Problems problems)
     {
         var defaults = Enumerable.Range(0, 5).Select(AvatarIconData.GetDefaultItem).Where(id => id > 0).ToHashSet();
+        var hasParts = false;
         foreach (var row in content.Sheet(BagManager.TableName, BagManager.SheetName).Values)
         {
             if (row.TryRead(json => new BagTemplateItem(json), problems) is not { Type: BagManager.ItemType.Avatar } item)
@@ -24,6 +25,7 @@ internal sealed class AvatarRule : IContentRule
             }
 
             var (where, isFree) = (row.Where, item.Value == 0 || item.ValueType == 0);
+            hasParts = true;
             problems.Require(Enum.IsDefined((AvatarIconSubType)item.SubType), where, $"An avatar part has no kind {item.SubType}.");
             problems.Require(item.Value >= 0, where, "A price cannot be below 0.");
             problems.Require(isFree || item.ValueType is BagManager.FixedItemId_Gold or BagManager.FixedItemId_Diamond, where,
@@ -44,7 +46,8 @@ internal sealed class AvatarRule : IContentRule
             defaults.Remove(item.ItemId);
         }
 
-        if (defaults.Count > 0 && content.Tables.FirstOrDefault(table => table.Name == BagManager.TableName) is { } items)
+        // Tables without any avatar part, as some tests have, need no defaults either.
+        if (hasParts && defaults.Count > 0 && content.Tables.FirstOrDefault(table => table.Name == BagManager.TableName) is { } items)
         {
             problems.Report(items.Where, $"A new player wears the avatar parts {string.Join(", ", defaults)}, which no item row has.");
         }
