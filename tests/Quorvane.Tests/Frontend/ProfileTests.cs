@@ -208,6 +208,14 @@ public sealed class ProfileTests : IDisposable
         mGame.Run(0.5);
         Assert.Equal(entries, Avatar.Grid.Children.Count);
         Assert.Equal(entries, Avatar.Entries.Count);
+
+        // Either form tries a part on while it is held.
+        mGame.Press(Avatar.Entries[0].NameTextId.Node);
+        mGame.Run(0.2);
+        Assert.Equal("avatar/hat-deerstalker", Part(Profile.ProfileIcon, 1));
+        mGame.Release();
+        mGame.Run(0.2);
+        Assert.Null(Part(Profile.ProfileIcon, 1));
     }
 
     [Fact]

@@ -32,7 +32,7 @@ public sealed partial class ProfileWindow : WindowBase
     private const int DebugClicks = 20;
 
     private readonly List<Regex> mEmojiPatterns = [];
-    private float mRefreshDuation = 0.1f;
+    private readonly float mRefreshDuation = 0.1f;
     private double mNextRefresh;
     private int mCharaterClickCount;
 
