@@ -5,7 +5,7 @@ public sealed class AchievementRuleTests : IDisposable
     private static readonly Dictionary<string, string> Sound = new()
     {
         ["tables/Item/items.json"] = """
-            { "Item": { "a": { "ItemId": 10001, "ItemTextId": 7, "ResName": "dot", "GroupName": "achievement", "Type": 10, "SubType": 1, "Value": 0, "ValueType": 0, "Pile": 0, "Unique": 1, "UniqueData": 3, "Data": "", "DescriptionTextId": 0, "Platform": 3, "RequireLevel": 0 } } }
+            { "Item": { "a": { "ItemId": 10001, "ItemTextId": 7, "ResName": "dot", "GroupName": "achievement", "Type": 11, "SubType": 1, "Value": 0, "ValueType": 0, "Pile": 0, "Unique": 1, "UniqueData": 3, "Data": "", "DescriptionTextId": 0, "Platform": 3, "RequireLevel": 0 } } }
             """,
         ["tables/Item/packages.json"] = """{ "Package": { "p": [{ "Itemid": 10001, "Count": 2 }] } }""",
         ["tables/Table/a.json"] = """
