@@ -154,8 +154,14 @@ public sealed class RankListTests : IDisposable
         })]);
         return new JsonData
         {
-            ["msgId"] = "LoadRankResp", ["errorId"] = "0", ["rank"] = rows, ["ranking"] = ranking, ["clearable"] = clearable,
-            ["preRanking"] = -1, ["preAward"] = 0, ["refreshTime"] = refreshTime,
+            ["msgId"] = "LoadRankResp",
+            ["errorId"] = "0",
+            ["rank"] = rows,
+            ["ranking"] = ranking,
+            ["clearable"] = clearable,
+            ["preRanking"] = -1,
+            ["preAward"] = 0,
+            ["refreshTime"] = refreshTime,
         }.ToJson();
     }
 
