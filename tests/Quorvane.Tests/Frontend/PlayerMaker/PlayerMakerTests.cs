@@ -1,3 +1,5 @@
+using Quorvane.Tests.Scenes;
+
 namespace Quorvane.Tests.Frontend;
 
 /// <summary>The browser of the players' own cases, with the shipped levels, against the local game server.</summary>
@@ -106,6 +108,28 @@ public sealed class PlayerMakerTests : IDisposable
         OpenBrowser();
         Assert.All(Cards, card => Assert.True(card.LikeNum.Node.Active));
         mGame.TakeErrors();
+    }
+
+    [Theory]
+    [InlineData(220)]
+    [InlineData(221)]
+    [InlineData(222)]
+    public void EachShippedCaseIsPlayedToItsResultByTaps(int sceneId)
+    {
+        mGame.EnterScene(sceneId);
+        var keys = mGame.Scene.KeyActorList;
+        Assert.Equal(mGame.Scene.SceneInfo.GetTotalStar(mGame.Scene.SceneData), keys.Count);
+        foreach (var key in keys)
+        {
+            mGame.TapKey(key.Name);
+            mGame.Run(LogicPlay.EffectSeconds);
+        }
+
+        mGame.RunUntil(() => mGame.OpenWindows.Contains(nameof(SetupMenuWindow)));
+        mGame.Run(1);
+        mGame.Tap("Leave");
+        mGame.RunUntil(() => mGame.OpenWindows.Contains(nameof(MoonAwardWindow)));
+        Assert.Equal(keys.Count, mGame.Record.GetScene(mGame.Scene.SceneInfo.SceneName)!.GetFoundKeyCount());
     }
 
     [Theory]

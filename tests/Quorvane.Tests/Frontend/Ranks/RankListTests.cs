@@ -21,7 +21,7 @@ public sealed class RankListTests : IDisposable
         mGame.Record.SetNickname("Ann");
     }
 
-    private RankWindow Page => mGame.Window<MainWindow>().Node.GetInChildren<RankWindow>()!;
+    private RankWindow Page => RankTab.Page(mGame);
 
     private IEnumerable<RankItem> Rows => Page.Grid.Children.Select(row => row.Require<RankItem>());
 
@@ -40,13 +40,13 @@ public sealed class RankListTests : IDisposable
     {
         mGame.Record.GetOrNewScene("survivalmode")!.SetSuccess(success);
         AnswerLists(List(ranking, clearable: 0, [.. scores.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(uint.Parse)]));
-        OpenRanks();
-        PageTo(SurvivalHistory);
+        RankTab.Open(mGame);
+        RankTab.PageTo(mGame, SurvivalHistory);
         Assert.Equal((place, $"{success}"), (Page.RankingText.Value, Page.ScoresText.Value));
 
         // Drawn again from the cache, the place stays what it was.
-        PageTo(SurvivalHistory - 1);
-        PageTo(SurvivalHistory);
+        RankTab.PageTo(mGame, SurvivalHistory - 1);
+        RankTab.PageTo(mGame, SurvivalHistory);
         Assert.Equal(place, Page.RankingText.Value);
         if (!place.EndsWith('.') && place != "999+")
         {
@@ -58,15 +58,15 @@ public sealed class RankListTests : IDisposable
     public void ATimeListRanksTheQuickestFirstAndShowsSeconds()
     {
         AnswerLists(List(-1, clearable: 1, [PlayerConst.RankMaxValue - 10_000]));
-        OpenRanks();
-        PageTo(ScreamingWeek);
+        RankTab.Open(mGame);
+        RankTab.PageTo(mGame, ScreamingWeek);
         Assert.Equal(("10.00", "0", "999+"), (Rows.Single().ScoresText.Value, Page.ScoresText.Value, Page.RankingText.Value));
 
         var run = mGame.Record.GetOrNewScene("volumemode")!;
         run.SetTotalTime(12_340);
         run.SetLastFinishTime();
-        PageTo(ScreamingWeek - 1);
-        PageTo(ScreamingWeek);
+        RankTab.PageTo(mGame, ScreamingWeek - 1);
+        RankTab.PageTo(mGame, ScreamingWeek);
         Assert.Equal(("12.34", "2"), (Page.ScoresText.Value, Page.RankingText.Value));
     }
 
@@ -77,7 +77,7 @@ public sealed class RankListTests : IDisposable
     public void AWeeklyListCountsDownToItsReset(long secondsLeft, string text)
     {
         AnswerLists(List(-1, clearable: 1, [], refreshTime: Now + secondsLeft));
-        OpenRanks();
+        RankTab.Open(mGame);
         Assert.Equal(text, Page.TimeTitle.Text);
     }
 
@@ -85,7 +85,7 @@ public sealed class RankListTests : IDisposable
     public void AListOf200RowsScrollsWith16RowObjects()
     {
         AnswerLists(List(-1, clearable: 0, [.. Enumerable.Range(0, 200).Select(i => (uint)(1000 - i))]));
-        OpenRanks();
+        RankTab.Open(mGame);
         var view = Page.ScrollRect.Node;
         mGame.Wheel(view.WorldBounds.Center, -1000);
         mGame.Run(0.5);
@@ -101,7 +101,7 @@ public sealed class RankListTests : IDisposable
     public void ALateReplyIsKeptForItsListButTheListOnShowStays()
     {
         AnswerLists(List(-1, clearable: 0, [5], nickname: "Bea"));
-        OpenRanks();
+        RankTab.Open(mGame);
         mServer.Answer("LoadRankReq", new Reply(List(-1, clearable: 0, [7], nickname: "Cid")) { IsHeld = true });
         mGame.Tap("Right");
         mGame.Tap("Left");
@@ -124,7 +124,7 @@ public sealed class RankListTests : IDisposable
     public void ARankListThatMakesNoSenseShowsTheFailedState(string reply)
     {
         AnswerLists(reply);
-        OpenRanks();
+        RankTab.Open(mGame);
         Assert.Equal((false, true), (Page.RankNode.Active, Page.NetFailedNode.Active));
         mGame.Tap("CasesTab");
         Assert.NotNull(mGame.Window<MainWindow>().GetCurrWindow()!.Get<SelectItem>());
@@ -166,22 +166,4 @@ public sealed class RankListTests : IDisposable
     }
 
     private void AnswerLists(string json) => mServer.Answer("LoadRankReq", json);
-
-    private void OpenRanks()
-    {
-        var loading = LoadingManager.GetSingleton();
-        Assert.True(loading.SwitchToMainWindow());
-        mGame.RunUntil(() => !loading.IsSwitching);
-        mGame.Tap("RanksTab");
-        mGame.Run(0.5);
-    }
-
-    private void PageTo(int index)
-    {
-        while (Page.RankIndex != index)
-        {
-            mGame.Tap(Page.RankIndex < index ? "Right" : "Left");
-            mGame.Run(0.3);
-        }
-    }
 }

@@ -14,7 +14,7 @@ public sealed class RankPageTests : IDisposable
         mGame.Record.SetNickname("Ann");
     }
 
-    private RankWindow Page => mGame.Window<MainWindow>().Node.GetInChildren<RankWindow>()!;
+    private RankWindow Page => RankTab.Page(mGame);
 
     public void Dispose() => mGame.Dispose();
 
@@ -27,14 +27,14 @@ public sealed class RankPageTests : IDisposable
         run.SetLastFinishTime();
         Upload();
 
-        OpenRanks();
-        PageTo(SurvivalWeek);
+        RankTab.Open(mGame);
+        RankTab.PageTo(mGame, SurvivalWeek);
         Assert.Equal(("Ann", "7", "1.", "7"), (Row(0).NicknameText.Text, Row(0).ScoresText.Value, Page.RankingText.Value, Page.ScoresText.Value));
         Assert.True(Page.TimeTitle.Node.Active && Page.AwardButton.Active);
         Assert.Equal("Award rules", Page.AwardButtonText.Text);
         mGame.SaveScreenshot("/tmp/q/ranks/rank-week.png");
 
-        PageTo(SurvivalHistory);
+        RankTab.PageTo(mGame, SurvivalHistory);
         Assert.Equal(("Survival: all time", "9", "1."), (Page.Title.Text, Row(0).ScoresText.Value, Page.RankingText.Value));
         Assert.Equal(("", false), (Page.TimeTitle.Text, Page.AwardButton.Active));
     }
@@ -48,8 +48,8 @@ public sealed class RankPageTests : IDisposable
         Upload();
         mGame.Clock.UtcNow += TimeSpan.FromDays(7);
 
-        OpenRanks();
-        PageTo(SurvivalWeek);
+        RankTab.Open(mGame);
+        RankTab.PageTo(mGame, SurvivalWeek);
         Assert.Equal(("Claim award", "999+"), (Page.AwardButtonText.Text, Page.RankingText.Value));
         var gold = mGame.Record.gold;
 
@@ -62,8 +62,8 @@ public sealed class RankPageTests : IDisposable
         Assert.Equal(["CommonAwardWindow"], mGame.OpenWindows);
         mGame.Back();
         mGame.Run(1);
-        OpenRanks(afterSeconds: 601);
-        PageTo(SurvivalWeek);
+        RankTab.Open(mGame, afterSeconds: 601);
+        RankTab.PageTo(mGame, SurvivalWeek);
         Assert.Equal("Award rules", Page.AwardButtonText.Text);
         mGame.Tap("Award");
         mGame.Run(1);
@@ -74,14 +74,14 @@ public sealed class RankPageTests : IDisposable
     [Fact]
     public void ListsAreKeptForTenMinutesAcrossMainWindows()
     {
-        OpenRanks();
+        RankTab.Open(mGame);
         Assert.Equal("Supermarket: this week", Page.Title.Text);
         Assert.True(Page.RankNode.Active);
         var asked = mGame.Logged.Count(record => record.Text.StartsWith("LoadRankResp successed", StringComparison.Ordinal));
 
-        OpenRanks(afterSeconds: 590);
+        RankTab.Open(mGame, afterSeconds: 590);
         Assert.Equal(asked, mGame.Logged.Count(record => record.Text.StartsWith("LoadRankResp successed", StringComparison.Ordinal)));
-        OpenRanks(afterSeconds: 11);
+        RankTab.Open(mGame, afterSeconds: 11);
         Assert.Equal(asked + 1, mGame.Logged.Count(record => record.Text.StartsWith("LoadRankResp successed", StringComparison.Ordinal)));
     }
 
@@ -89,7 +89,7 @@ public sealed class RankPageTests : IDisposable
     public void WithTheServerOutOfReachThePageSaysSoAndTheArrowsStillPage()
     {
         mGame.Network.IsReachable = false;
-        OpenRanks();
+        RankTab.Open(mGame);
         Assert.Equal((false, false, true), (Page.RankNode.Active, Page.WaitNetNode.Active, Page.NetFailedNode.Active));
         mGame.Tap("Right");
         mGame.Run(0.5);
@@ -105,24 +105,5 @@ public sealed class RankPageTests : IDisposable
     {
         var snapshot = new PlayerDataRootCollections(mGame.Record, new JsonData()).ToNetJsonData();
         Assert.True(mGame.Await(GameServer.GetSingleton().UpdatePlayerData(snapshot)).Success);
-    }
-
-    private void OpenRanks(int afterSeconds = 0)
-    {
-        mGame.Clock.UtcNow += TimeSpan.FromSeconds(afterSeconds);
-        var loading = LoadingManager.GetSingleton();
-        Assert.True(loading.SwitchToMainWindow());
-        mGame.RunUntil(() => !loading.IsSwitching);
-        mGame.Tap("RanksTab");
-        mGame.Run(0.5);
-    }
-
-    private void PageTo(int index)
-    {
-        while (Page.RankIndex != index)
-        {
-            mGame.Tap(Page.RankIndex < index ? "Right" : "Left");
-            mGame.Run(0.3);
-        }
     }
 }

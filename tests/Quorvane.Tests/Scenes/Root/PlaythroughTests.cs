@@ -14,9 +14,6 @@ public sealed class PlaythroughTests
     [InlineData(20)]
     [InlineData(21)]
     [InlineData(73)]
-    [InlineData(220)]
-    [InlineData(221)]
-    [InlineData(222)]
     public void AShippedSceneIsPlayedPastItsMissionToFiveMoons(int sceneId)
     {
         using var game = TestGame.LoggedIn();
