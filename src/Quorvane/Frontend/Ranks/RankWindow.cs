@@ -79,8 +79,7 @@ public sealed partial class RankWindow : Component, IMainWinItem
         AwardButton.Active = false;
         sCache.Value ??= new RankCache(RankInfoList.Length);
 
-        DynamicEventGameObject.Get(LeftButton.Node).Click += _ => LeftButton_Click();
-        DynamicEventGameObject.Get(RightButton.Node).Click += _ => RightButton_Click();
+        // The arrows are wired in the template, to buttons inside the groups that hide them.
         DynamicEventGameObject.Get(AwardButton).Click += _ => AwardButton_Click();
         mWindowBase = win;
         ScrollRectModifier.ChildChange += ScrollRectModifier_ChildChange;

@@ -35,8 +35,14 @@ public sealed class PlayerMakerTests : IDisposable
         Assert.Equal(
             ["Dozy's Nap Spots", "Lady Oolong's Tea Party", "ZuVu Takes the Night Train"],
             Cards.Take(3).Select(card => card.SceneName.Text));
-        Assert.Equal(("Made by Dozy", "Found 0/6", "0 likes"), (Cards.First().AuthorName.Text, Cards.First().Progress.Text, Cards.First().LikeNum.Text));
+        Assert.Equal(("Made by Dozy", "Found 0/6", "Likes: 0"), (Cards.First().AuthorName.Text, Cards.First().Progress.Text, Cards.First().LikeNum.Text));
         mGame.SaveScreenshot("/tmp/q/ranks/playermaker.png");
+        mGame.DoubleTap("Submit");
+        mGame.Run(1);
+        Assert.Equal([nameof(PlayerMakerWindow), nameof(SubmitTipsWindow)], mGame.OpenWindows);
+        mGame.Back();
+        mGame.Run(1);
+        Assert.Equal([nameof(PlayerMakerWindow)], mGame.OpenWindows);
 
         mGame.Back();
         mGame.Back();
@@ -50,7 +56,7 @@ public sealed class PlayerMakerTests : IDisposable
         OpenBrowser();
         var card = Cards.First();
         mGame.DoubleTap(card.LikeButton);
-        Assert.Equal(("1 likes", "Liked", false), (card.LikeNum.Text, card.LikeStatus.Text, card.LikeButtonImage.Active));
+        Assert.Equal(("Likes: 1", "Liked", false), (card.LikeNum.Text, card.LikeStatus.Text, card.LikeButtonImage.Active));
         mGame.Run(1);
 
         var account = mGame.Me.UserId;
@@ -59,7 +65,21 @@ public sealed class PlayerMakerTests : IDisposable
         mGame.LogIn(account);
         OpenBrowser();
         card = Cards.First();
-        Assert.Equal(("1 likes", "Liked"), (card.LikeNum.Text, card.LikeStatus.Text));
+        Assert.Equal(("Likes: 1", "Liked"), (card.LikeNum.Text, card.LikeStatus.Text));
+    }
+
+    [Fact]
+    public void TheLikesAreAskedForAtMostOnceInFiveMinutes()
+    {
+        int Asked() => mGame.Logged.Count(record => record.Text.StartsWith("GetLikeCountResp successed", StringComparison.Ordinal));
+        OpenBrowser();
+        Assert.Equal(1, Asked());
+        mGame.Clock.UtcNow += TimeSpan.FromSeconds(290);
+        OpenBrowser();
+        Assert.Equal(1, Asked());
+        mGame.Clock.UtcNow += TimeSpan.FromSeconds(11);
+        OpenBrowser();
+        Assert.Equal(2, Asked());
     }
 
     [Fact]

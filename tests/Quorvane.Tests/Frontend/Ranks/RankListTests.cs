@@ -55,6 +55,22 @@ public sealed class RankListTests : IDisposable
     }
 
     [Fact]
+    public void TheArrowsFadeAtEitherEndWherePressesDoNothing()
+    {
+        AnswerLists(List(-1, clearable: 0, []));
+        RankTab.Open(mGame);
+        Assert.Equal((0, 1), (Page.LeftButton.Alpha, Page.RightButton.Alpha));
+        mGame.Tap("Left");
+        Assert.Equal(Supermarket, Page.RankIndex);
+
+        RankTab.PageTo(mGame, 12);
+        Assert.Equal((1, 0), (Page.LeftButton.Alpha, Page.RightButton.Alpha));
+        mGame.Tap("Right");
+        Assert.Equal(12, Page.RankIndex);
+        Assert.Equal("The Relay: all time", Page.Title.Text);
+    }
+
+    [Fact]
     public void ATimeListRanksTheQuickestFirstAndShowsSeconds()
     {
         AnswerLists(List(-1, clearable: 1, [PlayerConst.RankMaxValue - 10_000]));

@@ -67,7 +67,7 @@ public sealed class RankPageTests : IDisposable
         Assert.Equal("Award rules", Page.AwardButtonText.Text);
         mGame.Tap("Award");
         mGame.Run(1);
-        Assert.Contains(nameof(RankAwardTipsWindow), mGame.OpenWindows);
+        Assert.Equal([nameof(MainWindow), nameof(RankAwardTipsWindow)], mGame.OpenWindows);
         Assert.Equal(gold + 1000, mGame.Record.gold);
     }
 
