@@ -71,6 +71,21 @@ public sealed class RankPageTests : IDisposable
         Assert.Equal(gold + 1000, mGame.Record.gold);
     }
 
+    [Theory]
+    [InlineData(1, 1000)]
+    [InlineData(4, 300)]
+    [InlineData(10, 300)]
+    [InlineData(50, 150)]
+    [InlineData(51, 0)]
+    public void APlaceIsPaidByTheRowOfTheAwardThatCoversIt(int place, int gold)
+    {
+        RankTab.Open(mGame);
+        var before = mGame.Record.gold;
+        Page.RankAward(place, SurvivalWeek);
+        mGame.Run(1);
+        Assert.Equal(before + (uint)gold, mGame.Record.gold);
+    }
+
     [Fact]
     public void ListsAreKeptForTenMinutesAcrossMainWindows()
     {
