@@ -16,8 +16,8 @@ internal sealed class PlayerMakerRule : IContentRule
             }
 
             problems.Require(content.HasText(level.AuthorName), row.Where, $"There is no text {level.AuthorName} for the maker.");
-            problems.Require(content.HasPicture(PlayerMakerWindow.Pictures, level.Icon), row.Where,
-                $"The bundle {PlayerMakerWindow.Pictures} has no picture \"{level.Icon}\".");
+            problems.Require(content.HasPicture(PlayerMakerWindow.PictureGroup, level.Icon), row.Where,
+                $"The bundle {PlayerMakerWindow.PictureGroup} has no picture \"{level.Icon}\".");
         }
     }
 }

@@ -41,11 +41,11 @@ public sealed class PlayerMakerItem : Component, IRecyclingScrollCellBase
         (mIndex, mSceneInfo, mCallback) = (param.At<int>(0), param.At<SceneInfo>(1), param.At<Action<int>>(2));
         var info = mSceneInfo;
         var record = Myself.GetSingleton().PlayerData.GetScene(info.SceneName);
-        SetOnlyParam(Progress, $"{Decimal(record?.GetFoundKeyCount() ?? 0)}/{Decimal(info.GetTotalStar(record))}");
+        Progress.SetParams($"{Decimal(record?.GetFoundKeyCount() ?? 0)}/{Decimal(info.GetTotalStar(record))}");
         SteaminaCount.Value = Decimal(info.Stamina);
         SceneName.TextId = info.Name;
         AuthorName.TextId = info is ScenePlayerMakerInfo made ? made.AuthorName : 0;
-        PlayerMakeImage.Sprite = UIUtility.CreateSpriteByRawGroup(info.Icon, PlayerMakerWindow.Pictures);
+        PlayerMakeImage.Sprite = UIUtility.CreateSpriteByRawGroup(info.Icon, PlayerMakerWindow.PictureGroup);
 
         if (Likes.PlayerLikeData is not null)
         {
@@ -99,8 +99,6 @@ public sealed class PlayerMakerItem : Component, IRecyclingScrollCellBase
 
     private static string Decimal(long value) => value.ToString(CultureInfo.InvariantCulture);
 
-    private static void SetOnlyParam(LanguageTextBox text, string value) => text.SetParams(value);
-
     /// <summary>The server's count comes later, and shows when the card is next bound; a failed like keeps the one counted here.</summary>
     private static Steps SendLike(string scene)
     {
@@ -126,7 +124,7 @@ public sealed class PlayerMakerItem : Component, IRecyclingScrollCellBase
         LikeNum.Node.Active = Likes.LikeSceneData is not null;
         if (LikeNum.Node.Active)
         {
-            SetOnlyParam(LikeNum, Decimal(Likes.CountOf(mSceneInfo!.SceneName)));
+            LikeNum.SetParams(Decimal(Likes.CountOf(mSceneInfo!.SceneName)));
         }
     }
 

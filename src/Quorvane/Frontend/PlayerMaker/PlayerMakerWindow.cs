@@ -8,7 +8,8 @@ namespace Quorvane.Frontend;
 /// </summary>
 public sealed class PlayerMakerWindow : WindowBase
 {
-    private const string PictureGroup = "ui_playermaker";
+    /// <summary>The group of the cards' pictures.</summary>
+    public const string PictureGroup = "ui_playermaker";
 
     public RecyclingVerticalScrollRect PlayerMakerList = null!;
     public Node PlayerMakerContent = null!;
@@ -23,9 +24,6 @@ public sealed class PlayerMakerWindow : WindowBase
     public long CachedTime = 300;
 
     private bool mEntering;
-
-    /// <summary>The group of the cards' pictures.</summary>
-    public static string Pictures => PictureGroup;
 
     private static IReadOnlyList<ScenePlayerMakerInfo> Levels => SceneManager.GetSingleton().ScenePlayerMakerInfo;
 
