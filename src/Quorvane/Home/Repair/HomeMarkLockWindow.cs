@@ -97,6 +97,14 @@ public sealed class HomeMarkLockWindow : WindowBase
         mPaid = true;
         GameFollow.GetSingleton().OnMarkRepair(mHomeMark.GetName());
         mRepairFunc?.Invoke();
+
+        // A frame on, so that the second tap of a quick double tap is still the offer's, and not the dock's beneath it.
+        StartRoutine(CloseNextFrame());
+    }
+
+    private Steps CloseNextFrame()
+    {
+        yield return null;
         Node.Destroy();
     }
 }
