@@ -98,6 +98,21 @@ public sealed class NewPlayerGiftTests : MainScreen
         Assert.Contains(nameof(NewPlayerGiftWindow), Game.OpenWindows);
     }
 
+    [Fact]
+    public void AGiftWhosePackageIsMissingIsStampedButNotCounted()
+    {
+        Game.EditTable("Table", table => table[NewPlayerGiftWindow.SheetName]["1"]["PackageId"] = "99999");
+        Game.RestartLoggedIn();
+        var gold = Game.Record.gold;
+        OpenGifts();
+        var tappedAt = DateTimeUtil.GetTimeStamp();
+        Game.Tap("Open");
+        Game.Run(3);
+        Assert.Single(Game.TakeErrors());
+        Assert.Equal((0, gold, "Opened 0/3"), (Taken, Game.Record.gold, Window.RemainTimes.Text));
+        Assert.Equal(tappedAt, NewPlayerGiftWindow.TakenAt);
+    }
+
     [Theory]
     [InlineData(10, false, "09:50")]
     [InlineData(-100, false, "10:00")]
