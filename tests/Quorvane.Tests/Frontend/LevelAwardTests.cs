@@ -72,6 +72,19 @@ public sealed class LevelAwardTests : IDisposable
     }
 
     [Fact]
+    public void AClaimCutShortByClosingTheTrackStillPaysOnce()
+    {
+        var hints = mGame.Record.hintFindout;
+        OpenTrack();
+        mGame.DoubleTap(Track.AwardList[0].Node.Find("Vip/Claim")!);
+        mGame.Back();
+        mGame.Back();
+        mGame.Run(4);
+        Assert.DoesNotContain("PlayerLevelAwardWindow_ios", mGame.OpenWindows);
+        Assert.Equal((hints + 1, AwardReceivedVip), (mGame.Record.hintFindout, BagManager.GetSingleton().GetItemRawData(new PlayerLevelAwardRow(PlayerLevelAwardWindow.AwardTable[0]).ItemId)));
+    }
+
+    [Fact]
     public void AClaimThatCouldNotBeRecordedPaysNothing()
     {
         mGame.EditTable("Table", table => table[PlayerLevelAwardWindow.SheetName]["2"]["ItemId"] = 12345);

@@ -98,6 +98,50 @@ public sealed class NewPlayerGiftTests : MainScreen
         Assert.Contains(nameof(NewPlayerGiftWindow), Game.OpenWindows);
     }
 
+    [Fact]
+    public void AShopBuiltAfterAGiftTellsTheWaitAndTheEndAsTheWindowDoes()
+    {
+        Main.OnDockClick("Button1");
+        Game.Run(1);
+        Game.Tap("NewPlayerGift");
+        Game.Run(0.5);
+        Game.Tap("Open");
+        Game.Run(6);
+        Game.Back();
+        Assert.Equal((false, true), (Shop().NewPlayerGiftText.Node.Active, Shop().NewPlayerGiftCountDownText.Node.Active));
+
+        // A main window built later, as after a restart or a scene, shows the same.
+        Rebuild();
+        Assert.Equal((false, true), (Shop().NewPlayerGiftText.Node.Active, Shop().NewPlayerGiftCountDownText.Node.Active));
+
+        BagManager.GetSingleton().AddItem(Counter, 2);
+        Rebuild();
+        Assert.Equal((false, 1217), (Shop().NewPlayerGiftButton.Interactable, Shop().NewPlayerGiftText.TextId));
+
+        NewShopWindow Shop() => Main.Node.GetInChildren<NewShopWindow>(includeInactive: true)!;
+
+        void Rebuild()
+        {
+            Main.Node.Destroy();
+            ReturnFrom(Won);
+        }
+    }
+
+    [Fact]
+    public void AGiftWhosePackageIsMissingIsStampedButNotCounted()
+    {
+        Game.EditTable("Table", table => table[NewPlayerGiftWindow.SheetName]["1"]["PackageId"] = "99999");
+        Game.RestartLoggedIn();
+        var gold = Game.Record.gold;
+        OpenGifts();
+        var tappedAt = DateTimeUtil.GetTimeStamp();
+        Game.Tap("Open");
+        Game.Run(3);
+        Assert.Single(Game.TakeErrors());
+        Assert.Equal((0, gold, "Opened 0/3"), (Taken, Game.Record.gold, Window.RemainTimes.Text));
+        Assert.Equal(tappedAt, NewPlayerGiftWindow.TakenAt);
+    }
+
     [Theory]
     [InlineData(10, false, "09:50")]
     [InlineData(-100, false, "10:00")]

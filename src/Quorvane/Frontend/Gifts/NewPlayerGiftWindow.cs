@@ -116,14 +116,21 @@ public sealed class NewPlayerGiftWindow : WindowBase
     private void OnDistributeGift()
     {
         var packageId = IsOver ? null : (string?)mTable[mCount]["PackageId"];
+        if (packageId is null)
+        {
+            return;
+        }
+
+        // The try is stamped even when its package is missing, which the awards log: the gift is not counted, so it
+        // stays the next one, and a player who tries again does so after the wait.
+        Settings.SetString(MainWindow.NewPlayerGiftKey, DateTimeUtil.GetTimeStamp().ToString(CultureInfo.InvariantCulture));
         var awards = AwardManager.GetSingleton();
-        if (packageId is null || awards.GetAwardListByPackageId(packageId) is null)
+        if (awards.GetAwardListByPackageId(packageId) is null)
         {
             return;
         }
 
         // Counted and locked now, not after the pop-ups, which pay as they open and may never get to their end.
-        Settings.SetString(MainWindow.NewPlayerGiftKey, DateTimeUtil.GetTimeStamp().ToString(CultureInfo.InvariantCulture));
         BagManager.GetSingleton().AddItem(mItemID, 1);
         mCount++;
         awards.ShowAndAddAwardToPlayerDataByPackageId(packageId, ResChangeLocation.NewPlayerGift, OnGiftShown);

@@ -134,6 +134,9 @@ public abstract partial class ShopPage : WindowBase, IMainWinItem
         CheckLuckySpinStatus();
         CheckShopItemState();
         CheckShareStatus();
+
+        // A page built after a gift, or after the last, says so as the gift's window would.
+        CheckNewPlayerShowStatus();
     }
 
     /// <summary>The back key fades the stand-alone window away, as its close button does.</summary>
