@@ -138,6 +138,33 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(("MsgBox", 0), (mGame.OpenWindows[^1], Record.adTicket));
     }
 
+    /// <summary>The wheel spins, and pays, as it opens: a double tap must not open two.</summary>
+    [Theory]
+    [InlineData("LuckySpin", "LuckySpinWindow", false)]
+    [InlineData("NewPlayerGift", "NewPlayerGiftWindow", true)]
+    [InlineData("LevelRewards", "PlayerLevelAwardWindow_ios", true)]
+    public void ADoubleTapOnABonusEntryOpensItsWindowOnce(string entry, string window, bool opensAgain)
+    {
+        var spins = Record.luckySpinTime;
+        mGame.DoubleTap(entry);
+        mGame.Run(0.5);
+        Assert.Equal(["MainWindow", window], mGame.OpenWindows);
+
+        // Once it is closed, the entry opens it again; the wheel rests after its spin instead.
+        mGame.Run(12);
+        if (mGame.OpenWindows[^1] == window)
+        {
+            mGame.Back();
+            mGame.Run(1);
+        }
+
+        Assert.Equal(["MainWindow"], mGame.OpenWindows);
+        Assert.Equal(opensAgain, spins == Record.luckySpinTime);
+        mGame.Tap(entry);
+        mGame.Run(0.5);
+        Assert.Equal(opensAgain ? ["MainWindow", window] : ["MainWindow"], mGame.OpenWindows);
+    }
+
     [Fact]
     public void TheGiftEntryTellsWhenTheNextGiftIsReadyAndWhenAllAreTaken()
     {
