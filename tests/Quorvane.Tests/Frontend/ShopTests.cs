@@ -103,6 +103,12 @@ public sealed class ShopTests : IDisposable
         Assert.False(Shop.ShopGroup[4].Active);
         Assert.False(Shop.TvImage.Active);
 
+        // Every ad offer but the daily stamina one goes with its section, and so do the developer controls.
+        string[] offers = ["DailyStamina", "GoldAd", "StaminaAd", "TicketAd", "UnlockAll", "FillStamina", "ResetPlayer"];
+        Assert.Equal(
+            [true, false, false, false, false, false, false],
+            offers.Select(name => Shop.Node.Subtree().Single(node => node.Name == name).IsActiveInTree));
+
         Record.SetVipLuckSpinTime(DateTimeUtil.GetTimeStamp() - 1795);
         Shop.CheckLuckySpinStatus();
         Assert.Equal((false, false, "00:00:05"), (Shop.SpinButton.Interactable, Shop.SpinText.Active, Shop.CountdownText.Countdown.Value));
