@@ -213,6 +213,8 @@ public sealed class ShopTests : IDisposable
         mGame.Run(0.5);
         Assert.Equal(["MainWindow", "ShopWindow2"], mGame.OpenWindows);
 
+        // The bar stays in sight above the window, but its buttons do not open a second one.
+        Assert.Throws<InvalidOperationException>(() => mGame.Tap("BuyGold"));
         (Record.gold, Record.stamina) = (10, 0);
         mGame.Tap("1steamina");
         mGame.Run(3);
