@@ -57,6 +57,25 @@ public sealed class PlayerInfoTests : MainScreen
         Assert.All(Enumerable.Range(0, 40), _ => Assert.Equal(tickets, AdTicketReward.Draw()));
     }
 
+    /// <summary>The clock counts to the next whole point: the rest of this minute, then each minute's gain still needed.</summary>
+    [Theory]
+    [InlineData(30, 12.25f, 20, "01:20")]
+    [InlineData(30, 12.5f, 20, "00:20")]
+    [InlineData(30, 12.5f, 60, "00:59")]
+    [InlineData(20, 12f + (1f / 3), 20, "01:20")]
+    [InlineData(30, 60f, 20, "00:00")]
+    public void TheStaminaClockShowsTheTimeToTheNextPoint(int recover, float stamina, int secondsToGain, string shown)
+    {
+        Game.EditTable("Table", table => table["Setting"]["StaminaRecover"] = recover.ToString(CultureInfo.InvariantCulture));
+        Game.RestartLoggedIn();
+        ReturnFrom(Won);
+        Game.Run(0.2);
+        Game.Record.InitStamina(stamina);
+        Game.Record.lastAutoStaminaUpdate = DateTimeUtil.GetTimeStamp() + secondsToGain - 60;
+        Bar.RefreshUI();
+        Assert.Equal(shown, Bar.StaminaTimeText.Value);
+    }
+
     [Fact]
     public void EmptyTotalsShowEmptyBarsAndAStampLongPastStopsTheClockAtItsMinutes()
     {

@@ -103,6 +103,12 @@ public sealed class ShopTests : IDisposable
         Assert.False(Shop.ShopGroup[4].Active);
         Assert.False(Shop.TvImage.Active);
 
+        // Every ad offer but the daily stamina one goes with its section, and so do the developer controls.
+        string[] offers = ["DailyStamina", "GoldAd", "StaminaAd", "TicketAd", "UnlockAll", "FillStamina", "ResetPlayer"];
+        Assert.Equal(
+            [true, false, false, false, false, false, false],
+            offers.Select(name => Shop.Node.Subtree().Single(node => node.Name == name).IsActiveInTree));
+
         Record.SetVipLuckSpinTime(DateTimeUtil.GetTimeStamp() - 1795);
         Shop.CheckLuckySpinStatus();
         Assert.Equal((false, false, "00:00:05"), (Shop.SpinButton.Interactable, Shop.SpinText.Active, Shop.CountdownText.Countdown.Value));
@@ -136,6 +142,33 @@ public sealed class ShopTests : IDisposable
 
         mGame.Tap("TicketAd");
         Assert.Equal(("MsgBox", 0), (mGame.OpenWindows[^1], Record.adTicket));
+    }
+
+    /// <summary>The wheel spins, and pays, as it opens: a double tap must not open two.</summary>
+    [Theory]
+    [InlineData("LuckySpin", "LuckySpinWindow", false)]
+    [InlineData("NewPlayerGift", "NewPlayerGiftWindow", true)]
+    [InlineData("LevelRewards", "PlayerLevelAwardWindow_ios", true)]
+    public void ADoubleTapOnABonusEntryOpensItsWindowOnce(string entry, string window, bool opensAgain)
+    {
+        var spins = Record.luckySpinTime;
+        mGame.DoubleTap(entry);
+        mGame.Run(0.5);
+        Assert.Equal(["MainWindow", window], mGame.OpenWindows);
+
+        // Once it is closed, the entry opens it again; the wheel rests after its spin instead.
+        mGame.Run(12);
+        if (mGame.OpenWindows[^1] == window)
+        {
+            mGame.Back();
+            mGame.Run(1);
+        }
+
+        Assert.Equal(["MainWindow"], mGame.OpenWindows);
+        Assert.Equal(opensAgain, spins == Record.luckySpinTime);
+        mGame.Tap(entry);
+        mGame.Run(0.5);
+        Assert.Equal(opensAgain ? ["MainWindow", window] : ["MainWindow"], mGame.OpenWindows);
     }
 
     [Fact]
@@ -180,6 +213,8 @@ public sealed class ShopTests : IDisposable
         mGame.Run(0.5);
         Assert.Equal(["MainWindow", "ShopWindow2"], mGame.OpenWindows);
 
+        // The bar stays in sight above the window, but its buttons do not open a second one.
+        Assert.Throws<InvalidOperationException>(() => mGame.Tap("BuyGold"));
         (Record.gold, Record.stamina) = (10, 0);
         mGame.Tap("1steamina");
         mGame.Run(3);

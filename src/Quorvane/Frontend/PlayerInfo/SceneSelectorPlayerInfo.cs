@@ -12,6 +12,7 @@ public sealed class SceneSelectorPlayerInfo : Component
     private const double RefreshSeconds = 0.1;
     private const int SecondsPerMinute = 60;
     private const float MinutesPerHour = 60;
+    private const float GainTolerance = 1e-3f;
 
     public Text MoonText = null!;
     public Text StaminaText = null!;
@@ -160,8 +161,9 @@ public sealed class SceneSelectorPlayerInfo : Component
             return 0;
         }
 
+        // A thousandth of a gain is float noise: 12 and a third may be held a hair short, which would count a minute too many.
         var missing = 1 - (Record.stamina - Record.StaminaByInt);
-        var gains = (int)Math.Min(MathF.Ceiling(missing / perMinute), int.MaxValue / SecondsPerMinute);
+        var gains = (int)Math.Clamp(MathF.Ceiling((missing / perMinute) - GainTolerance), 1, int.MaxValue / SecondsPerMinute);
         return Math.Max(0, ((gains - 1) * SecondsPerMinute) + (int)Math.Clamp(seconds, 0, SecondsPerMinute - 1));
     }
 }

@@ -29,6 +29,9 @@ public abstract partial class ShopPage
     // Set from a purchase until its pop-up has closed, so that a second quick tap is not a second purchase.
     private bool mPaying;
 
+    // The bonus window that an entry opened. The wheel spins as it opens, so a second one would pay a second spin.
+    private Node? mBonusWindow;
+
     public void OnPay_Click(PointerEvent eventData)
     {
         var name = eventData.Hit?.Name ?? "";
@@ -84,6 +87,11 @@ public abstract partial class ShopPage
     /// <summary>Opens the wheel: at once for a player with unlimited tickets, else after an ad.</summary>
     public void OnShowLuckySpin()
     {
+        if (mBonusWindow.IsAlive())
+        {
+            return;
+        }
+
         if (Record.infiniteAdTicket)
         {
             OpenLuckySpin();
@@ -97,9 +105,10 @@ public abstract partial class ShopPage
         });
     }
 
-    public void OnNewPlayerGiftClick() => WindowManager.Open("NewPlayerGiftWindow", "threereward", [(Action)CheckNewPlayerShowStatus]);
+    public void OnNewPlayerGiftClick() =>
+        OpenBonus(() => WindowManager.Open("NewPlayerGiftWindow", "threereward", [(Action)CheckNewPlayerShowStatus]));
 
-    public void PlayerLevelAwardButton_Click(PointerEvent eventData) => PlayerLevelAwardWindow.Show();
+    public void PlayerLevelAwardButton_Click(PointerEvent eventData) => OpenBonus(() => PlayerLevelAwardWindow.Show()?.Node);
 
     public void ShareToSession_Click(PointerEvent eventData) => Share(SocialShareType.Session);
 
@@ -250,7 +259,16 @@ public abstract partial class ShopPage
         }
     }
 
-    private void OpenLuckySpin() => WindowManager.Open("LuckySpinWindow", "luckyspin", [(Action)CheckLuckySpinStatus]);
+    private void OpenLuckySpin() => OpenBonus(() => WindowManager.Open("LuckySpinWindow", "luckyspin", [(Action)CheckLuckySpinStatus]));
+
+    /// <summary>Opens a bonus window, unless the one that this page opened last is still there.</summary>
+    private void OpenBonus(Func<Node?> open)
+    {
+        if (!mBonusWindow.IsAlive())
+        {
+            mBonusWindow = open();
+        }
+    }
 
     private void RefreshSelector()
     {
