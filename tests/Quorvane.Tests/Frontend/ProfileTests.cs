@@ -48,6 +48,27 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal(LanguageText.GetSingleton().GetText(1207), Profile.Nickname.Value);
     }
 
+    [Theory]
+    [InlineData("", "小侦探")]
+    [InlineData("Annie", "Annie")]
+    public void TheLanguageChosenFromTheProfileSettingsRenamesOnlyTheNameless(string typed, string shown)
+    {
+        OpenFromTheTopBar();
+        Retype(typed);
+        mGame.Tap("Settings");
+        mGame.Run(0.5);
+        Assert.Equal([nameof(ProfileWindow), nameof(GameSetupWindow)], mGame.OpenWindows);
+        mGame.Tap("Language");
+        mGame.Run(0.5);
+        mGame.Tap("ChineseSimplified");
+        Assert.Equal(shown, Profile.Nickname.Value);
+
+        mGame.Back();
+        mGame.Back();
+        mGame.Run(0.5);
+        Assert.Equal([nameof(ProfileWindow)], mGame.OpenWindows);
+    }
+
     [Fact]
     public void TheOtherEndOfEditHandlerKeepsAnyNameAndTellsOfTheRename()
     {

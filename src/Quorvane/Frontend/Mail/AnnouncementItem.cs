@@ -25,6 +25,9 @@ public sealed class AnnouncementItem : Component
 
     private Action? mFinishedFunc;
 
+    // Waiting for the document. A row that is hidden, behind a page, stops watching, so it watches again when shown.
+    private bool mWaiting;
+
     /// <summary>The document's text, once it has come; empty until then.</summary>
     public static string sAnnouncement => Loaded.Value;
 
@@ -65,6 +68,7 @@ public sealed class AnnouncementItem : Component
                 WindowManager.GetSingleton().StartRoutine(Load());
             }
 
+            mWaiting = true;
             StartRoutine(BuildWhenLoaded());
         }
         else
@@ -95,9 +99,18 @@ public sealed class AnnouncementItem : Component
         }
     }
 
+    protected override void OnEnable()
+    {
+        if (mWaiting)
+        {
+            StartRoutine(BuildWhenLoaded());
+        }
+    }
+
     private Steps BuildWhenLoaded()
     {
         yield return Wait.Until(() => sAnnouncement != "");
+        mWaiting = false;
         WaitIcon.Active = false;
         Build();
     }

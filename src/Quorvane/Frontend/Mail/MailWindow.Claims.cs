@@ -52,7 +52,8 @@ public sealed partial class MailWindow
             yield return Wait.Seconds(RetrySeconds);
         }
 
-        WaitImage.Active = false;
+        // Another mail's claim may still be waiting.
         mClaiming.Remove(mail.id);
+        WaitImage.Active = mClaiming.Count > 0;
     }
 }

@@ -15,6 +15,15 @@ public sealed partial class ProfileWindow
         Nickname.Value = Record.GetNickname();
     }
 
+    /// <summary>A player who has not named themselves is called by a text of the game, which follows the language.</summary>
+    public void OnLanguageChange()
+    {
+        if (string.IsNullOrEmpty(Record.nickname) && !Nickname.IsEditing)
+        {
+            Nickname.Value = Record.GetNickname();
+        }
+    }
+
     /// <summary>Stores what was typed, cut to its length and unfiltered, and tells who listens of the new name.</summary>
     public void OnEndEdit(string input)
     {

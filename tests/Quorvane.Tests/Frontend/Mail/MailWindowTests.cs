@@ -157,6 +157,25 @@ public sealed class MailWindowTests
         game.TakeErrors();
     }
 
+    [Fact]
+    public void AnAnnouncementThatComesWhileAMailIsReadIsThereOnTheWayBack()
+    {
+        using var game = TestGame.LoggedIn();
+        var server = Foreign(game);
+        server.Answer("GetMailInfoReq", MailList(Mail(1, 0, "Hello", "Fog?", [])));
+        server.Http.Route("/announcement/", new Reply("not yet"));
+        var window = Open(game);
+        game.Tap(Assert.Single(window.MailRows));
+        server.Http.Route("/announcement/", new Reply(Notice));
+        game.Run(6);
+        game.Tap("Back");
+        game.Run(0.2);
+        Assert.Equal((false, "Fog tonight"), (Announcement(window).WaitIcon.Active, Announcement(window).TitleText.Value));
+        game.Tap(Announcement(window));
+        Assert.Equal("The harbour is dark.", window.CurrentDetail!.Require<AnnouncementItemDetail>().ContentText.Value);
+        game.TakeErrors();
+    }
+
     private const string Notice = """
         <Notice><English><Overview><Title>Fog tonight</Title><Content>Bring a lamp.</Content></Overview>
         <Detail><Content>The harbour is dark.</Content></Detail></English></Notice>

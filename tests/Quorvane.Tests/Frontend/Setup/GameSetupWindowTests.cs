@@ -14,7 +14,7 @@ public sealed class GameSetupWindowTests : MainScreen
         Game.Run(0.5);
         Assert.Equal(["MainWindow", "GameSetupWindow"], Game.OpenWindows);
         Assert.Equal(0, CarouselAlpha);
-        Assert.Equal($"Player ID: {Game.Auth.GetId()}", Game.Window<GameSetupWindow>().UserIdText.Text);
+        Assert.Equal($"Player ID:\n{Game.Auth.GetId()}", Game.Window<GameSetupWindow>().UserIdText.Text);
         Assert.False(Game.Window<GameSetupWindow>().BindWxButton.Active);
 
         if (byEscape)
