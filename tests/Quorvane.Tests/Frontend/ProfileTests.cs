@@ -46,6 +46,13 @@ public sealed class ProfileTests : IDisposable
         Retype("");
         Assert.Equal("", mGame.Record.nickname);
         Assert.Equal(LanguageText.GetSingleton().GetText(1207), Profile.Nickname.Value);
+
+        // Leaving the field as it stands keeps the player nameless, so the stand-in name follows the language.
+        mGame.Tap(Profile.Nickname);
+        mGame.PressKey(Key.Enter);
+        mGame.Run(0.2);
+        Assert.Equal("", mGame.Record.nickname);
+        Assert.Equal(LanguageText.GetSingleton().GetText(1207), Profile.Nickname.Value);
     }
 
     [Fact]

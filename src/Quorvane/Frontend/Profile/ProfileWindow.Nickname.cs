@@ -10,6 +10,11 @@ public sealed partial class ProfileWindow
     /// <summary>Stores what was typed, cut to its length; a name with a bad word in it is stored as "*".</summary>
     public void OnMainlandEndEdit(string input)
     {
+        if (IsUntouchedDefault(input))
+        {
+            return;
+        }
+
         input = Cut(input);
         Record.SetNickname(StringFilter.GetSingleton().HasBadWord(input) ? FilteredName : input);
         Nickname.Value = Record.GetNickname();
@@ -18,6 +23,11 @@ public sealed partial class ProfileWindow
     /// <summary>Stores what was typed, cut to its length and unfiltered, and tells who listens of the new name.</summary>
     public void OnEndEdit(string input)
     {
+        if (IsUntouchedDefault(input))
+        {
+            return;
+        }
+
         input = Cut(input);
         GameFollow.GetSingleton().OnPlayerRename(Record.nickname ?? "", input);
         Record.SetNickname(input);
@@ -31,6 +41,12 @@ public sealed partial class ProfileWindow
     /// refused half by half.
     /// </summary>
     public bool IsEmoji(string s) => mEmojiPatterns.Exists(pattern => pattern.IsMatch(s));
+
+    /// <summary>
+    /// Whether the field still shows the stand-in name of a player without one. Leaving it so keeps the player nameless, so
+    /// that the stand-in follows the language rather than becoming the name.
+    /// </summary>
+    private static bool IsUntouchedDefault(string input) => string.IsNullOrEmpty(Record.nickname) && input == Record.GetNickname();
 
     private static string Cut(string input) => input.Length > NicknameLimit ? input[..NicknameLimit] : input;
 
