@@ -168,6 +168,34 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
+    public void APartNotThereYetSaysWhyAndAnAdRefusedChangesNothing()
+    {
+        const uint Crown = 11005;
+        mGame.EditTable("Item", table => (table["Item"]["11005"]["UniqueData"], table["Item"]["11005"]["DescriptionTextId"]) = (0, 1207));
+        mGame.RestartLoggedIn();
+        (mGame.Record.infiniteAdTicket, mGame.Record.adTicket, mGame.Record.level) = (false, 0, 3);
+        OpenFromTheTopBar();
+        ShowKind("Hats");
+
+        // The crown's row names its label, which stands on the button, and its message, which a tap shows.
+        Assert.Equal((52530, true), (Entry(Crown).ButtonText.TextId, Entry(Crown).ButtonText.Node.Active));
+        Assert.False(Entry(Crown).ButtonValue.Node.Active);
+        mGame.Tap(Entry(Crown).Button);
+        mGame.Run(1);
+        Assert.Equal(1207, mGame.Window<MsgBox>().Node.GetInChildren<LanguageTextBox>()!.TextId);
+        Assert.Equal(BagManager.BagState.NotExist, State(Crown));
+        mGame.Back();
+        mGame.Run(3);
+        Assert.Equal([nameof(ProfileWindow)], mGame.OpenWindows);
+
+        ShowKind("Props");
+        mGame.DoubleTap(Entry(Notebook).Button.Node);
+        mGame.Run(1);
+        Assert.Equal(AdOffer.RefusedTextId, mGame.Window<MsgBox>().Node.GetInChildren<LanguageTextBox>()!.TextId);
+        Assert.Equal(BagManager.BagState.NoAdUnlock, State(Notebook));
+    }
+
+    [Fact]
     public void HoldingAnEntryTriesThePartOnAndLettingGoTakesItOff()
     {
         OpenFromTheTopBar();
