@@ -223,6 +223,31 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal("avatar/head-rookie", Part(Profile.ProfileIcon, 0));
     }
 
+    [Fact]
+    public void AWornPartThatIsGoneFromTheBagFallsBackToItsKindsDefault()
+    {
+        const uint Curls = 10003;
+        foreach (var part in new[] { Curls, Bowler, Notebook })
+        {
+            mGame.Record.SetIcon(part);
+        }
+
+        mGame.Me.SavePlayerData();
+        // A row of another platform never reaches the bag, as a removed row does not.
+        mGame.EditTable("Item", table =>
+        {
+            table["Item"]["10003"]["Platform"] = 0;
+            table["Item"].Remove("11002");
+        });
+        mGame.RestartLoggedIn();
+        OpenFromTheTopBar();
+
+        // The head has a default, the hat has none; the prop is drawn as it is.
+        Assert.Equal(
+            ["avatar/head-rookie", null, "avatar/body-trench-coat", "avatar/prop-notebook", null],
+            Enumerable.Range(0, 5).Select(part => Part(Profile.ProfileIcon, part)));
+    }
+
     [Theory]
     [InlineData(51, 8)]
     [InlineData(50, 50)]
