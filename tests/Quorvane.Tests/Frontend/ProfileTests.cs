@@ -317,6 +317,24 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
+    public void ADoubleTapOnTheTopBarsPortraitOrTheGearOpensOnce()
+    {
+        ShowMainWindow();
+        mGame.DoubleTap("OpenProfile");
+        mGame.RunUntil(() => !Loading.IsSwitching);
+        mGame.Run(2);
+        Assert.False(Loading.IsSwitching);
+        Assert.Equal([nameof(ProfileWindow)], mGame.OpenWindows);
+
+        mGame.DoubleTap("Settings");
+        mGame.Run(1);
+        Assert.Equal([nameof(ProfileWindow), nameof(GameSetupWindow)], mGame.OpenWindows);
+        mGame.Back();
+        mGame.Run(1);
+        Assert.Equal([nameof(ProfileWindow)], mGame.OpenWindows);
+    }
+
+    [Fact]
     public void EscapeAndADoubleTapOnCloseLeadBackToTheMainWindowOnce()
     {
         OpenFromTheTopBar();
