@@ -53,6 +53,13 @@ public sealed class ProfileTests : IDisposable
         mGame.Run(0.2);
         Assert.Equal("", mGame.Record.nickname);
         Assert.Equal(LanguageText.GetSingleton().GetText(1207), Profile.Nickname.Value);
+        LanguageText.GetSingleton().ChangeLanguage("ChineseSimplified");
+        mGame.Run(0.2);
+        Assert.Equal("小侦探", Profile.Nickname.Value);
+        mGame.Tap(Profile.Nickname);
+        mGame.PressKey(Key.Enter);
+        mGame.Run(0.2);
+        Assert.Equal("", mGame.Record.nickname);
     }
 
     [Fact]
