@@ -46,6 +46,20 @@ public sealed class ProfileTests : IDisposable
         Retype("");
         Assert.Equal("", mGame.Record.nickname);
         Assert.Equal(LanguageText.GetSingleton().GetText(1207), Profile.Nickname.Value);
+
+        // Leaving the field as it stands keeps the player nameless, so the stand-in name follows the language.
+        mGame.Tap(Profile.Nickname);
+        mGame.PressKey(Key.Enter);
+        mGame.Run(0.2);
+        Assert.Equal("", mGame.Record.nickname);
+        Assert.Equal(LanguageText.GetSingleton().GetText(1207), Profile.Nickname.Value);
+        LanguageText.GetSingleton().ChangeLanguage("ChineseSimplified");
+        mGame.Run(0.2);
+        Assert.Equal("小侦探", Profile.Nickname.Value);
+        mGame.Tap(Profile.Nickname);
+        mGame.PressKey(Key.Enter);
+        mGame.Run(0.2);
+        Assert.Equal("", mGame.Record.nickname);
     }
 
     [Theory]
@@ -182,6 +196,34 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
+    public void APartNotThereYetSaysWhyAndAnAdRefusedChangesNothing()
+    {
+        const uint Crown = 11005;
+        mGame.EditTable("Item", table => (table["Item"]["11005"]["UniqueData"], table["Item"]["11005"]["DescriptionTextId"]) = (0, 1207));
+        mGame.RestartLoggedIn();
+        (mGame.Record.infiniteAdTicket, mGame.Record.adTicket, mGame.Record.level) = (false, 0, 3);
+        OpenFromTheTopBar();
+        ShowKind("Hats");
+
+        // The crown's row names its label, which stands on the button, and its message, which a tap shows.
+        Assert.Equal((52530, true), (Entry(Crown).ButtonText.TextId, Entry(Crown).ButtonText.Node.Active));
+        Assert.False(Entry(Crown).ButtonValue.Node.Active);
+        mGame.Tap(Entry(Crown).Button);
+        mGame.Run(1);
+        Assert.Equal(1207, mGame.Window<MsgBox>().Node.GetInChildren<LanguageTextBox>()!.TextId);
+        Assert.Equal(BagManager.BagState.NotExist, State(Crown));
+        mGame.Back();
+        mGame.Run(3);
+        Assert.Equal([nameof(ProfileWindow)], mGame.OpenWindows);
+
+        ShowKind("Props");
+        mGame.DoubleTap(Entry(Notebook).Button.Node);
+        mGame.Run(1);
+        Assert.Equal(AdOffer.RefusedTextId, mGame.Window<MsgBox>().Node.GetInChildren<LanguageTextBox>()!.TextId);
+        Assert.Equal(BagManager.BagState.NoAdUnlock, State(Notebook));
+    }
+
+    [Fact]
     public void HoldingAnEntryTriesThePartOnAndLettingGoTakesItOff()
     {
         OpenFromTheTopBar();
@@ -207,6 +249,31 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal(14002u, mGame.Record.GetIcon().BG);
         Assert.Null(Part(Profile.ProfileIcon, 4));
         Assert.Equal("avatar/head-rookie", Part(Profile.ProfileIcon, 0));
+    }
+
+    [Fact]
+    public void AWornPartThatIsGoneFromTheBagFallsBackToItsKindsDefault()
+    {
+        const uint Curls = 10003;
+        foreach (var part in new[] { Curls, Bowler, Notebook })
+        {
+            mGame.Record.SetIcon(part);
+        }
+
+        mGame.Me.SavePlayerData();
+        // A row of another platform never reaches the bag, as a removed row does not.
+        mGame.EditTable("Item", table =>
+        {
+            table["Item"]["10003"]["Platform"] = 0;
+            table["Item"].Remove("11002");
+        });
+        mGame.RestartLoggedIn();
+        OpenFromTheTopBar();
+
+        // The head has a default, the hat has none; the prop is drawn as it is.
+        Assert.Equal(
+            ["avatar/head-rookie", null, "avatar/body-trench-coat", "avatar/prop-notebook", null],
+            Enumerable.Range(0, 5).Select(part => Part(Profile.ProfileIcon, part)));
     }
 
     [Theory]
@@ -275,6 +342,24 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal(mGame.Record.level.ToString(System.Globalization.CultureInfo.InvariantCulture), window.LevelText.Value);
         Assert.Equal($"{mGame.Record.exp}/{mGame.Me.GetTotalExpOnCurrentLevel()}", window.ExpText.Value);
         Assert.True(window.ExpSlider.Value < 1);
+    }
+
+    [Fact]
+    public void ADoubleTapOnTheTopBarsPortraitOrTheGearOpensOnce()
+    {
+        ShowMainWindow();
+        mGame.DoubleTap("OpenProfile");
+        mGame.RunUntil(() => !Loading.IsSwitching);
+        mGame.Run(2);
+        Assert.False(Loading.IsSwitching);
+        Assert.Equal([nameof(ProfileWindow)], mGame.OpenWindows);
+
+        mGame.DoubleTap("Settings");
+        mGame.Run(1);
+        Assert.Equal([nameof(ProfileWindow), nameof(GameSetupWindow)], mGame.OpenWindows);
+        mGame.Back();
+        mGame.Run(1);
+        Assert.Equal([nameof(ProfileWindow)], mGame.OpenWindows);
     }
 
     [Fact]

@@ -10,6 +10,11 @@ public sealed partial class ProfileWindow
     /// <summary>Stores what was typed, cut to its length; a name with a bad word in it is stored as "*".</summary>
     public void OnMainlandEndEdit(string input)
     {
+        if (IsUntouchedDefault(input))
+        {
+            return;
+        }
+
         input = Cut(input);
         Record.SetNickname(StringFilter.GetSingleton().HasBadWord(input) ? FilteredName : input);
         Nickname.Value = Record.GetNickname();
@@ -27,9 +32,23 @@ public sealed partial class ProfileWindow
     /// <summary>Stores what was typed, cut to its length and unfiltered, and tells who listens of the new name.</summary>
     public void OnEndEdit(string input)
     {
+        if (IsUntouchedDefault(input))
+        {
+            return;
+        }
+
         input = Cut(input);
         GameFollow.GetSingleton().OnPlayerRename(Record.nickname ?? "", input);
         Record.SetNickname(input);
+    }
+
+    /// <summary>A nameless player's stand-in name is the language's, so it changes with the language.</summary>
+    public void OnLanguageChange()
+    {
+        if (string.IsNullOrEmpty(Record.nickname) && !Nickname.IsEditing)
+        {
+            Nickname.Value = Record.GetNickname();
+        }
     }
 
     /// <returns>The character, or the null character when it is refused.</returns>
@@ -40,6 +59,12 @@ public sealed partial class ProfileWindow
     /// refused half by half.
     /// </summary>
     public bool IsEmoji(string s) => mEmojiPatterns.Exists(pattern => pattern.IsMatch(s));
+
+    /// <summary>
+    /// Whether the field still shows the stand-in name of a player without one. Leaving it so keeps the player nameless, so
+    /// that the stand-in follows the language rather than becoming the name.
+    /// </summary>
+    private static bool IsUntouchedDefault(string input) => string.IsNullOrEmpty(Record.nickname) && input == Record.GetNickname();
 
     private static string Cut(string input) => input.Length > NicknameLimit ? input[..NicknameLimit] : input;
 
