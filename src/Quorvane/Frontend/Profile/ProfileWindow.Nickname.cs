@@ -42,15 +42,6 @@ public sealed partial class ProfileWindow
         Record.SetNickname(input);
     }
 
-    /// <summary>A nameless player's stand-in name is the language's, so it changes with the language.</summary>
-    public void OnLanguageChange()
-    {
-        if (string.IsNullOrEmpty(Record.nickname) && !Nickname.IsEditing)
-        {
-            Nickname.Value = Record.GetNickname();
-        }
-    }
-
     /// <returns>The character, or the null character when it is refused.</returns>
     public char OnValidateInput(string text, int charIndex, char addedChar) => IsEmoji(addedChar.ToString()) ? '\0' : addedChar;
 
