@@ -54,13 +54,16 @@ public sealed class BonusRuleTests : IDisposable
     }
 
     [Theory]
-    [InlineData(60, 1, "x50", "24", null)]
-    [InlineData(50, 1, "x50", "24", "The weights add up to 90, not 100.")]
-    [InlineData(60, 0, "x50", "24", "Another row stops in sector 0 too.")]
-    [InlineData(60, 8, "x50", "24", "The wheel has no sector 8.")]
-    [InlineData(60, 1, "x500", "24", "shows items/gold x500, and the row pays items/gold x50")]
-    [InlineData(60, 1, "x50", "25", "The treasure chest's package \"24\" is missing or empty.")]
-    public void TheWheelsChancesMakeAHundredAndEachSectorShowsItsPrize(int weight, int area, string shown, string chest, string? reason)
+    [InlineData(60, 1, "x50", 45, "24", null)]
+    [InlineData(50, 1, "x50", 45, "24", "The weights add up to 90, not 100.")]
+    [InlineData(60, 0, "x50", 45, "24", "Another row stops in sector 0 too.")]
+    [InlineData(60, 8, "x50", 45, "24", "The wheel has no sector 8.")]
+    [InlineData(60, 1, "x500", 45, "24", "shows items/gold x500, and the row pays items/gold x50")]
+    [InlineData(60, 1, "x50", 90, "24", "The wheel's sector \"Area1\" is turned 90 degrees, not 45.")]
+    [InlineData(60, 1, "x50", 405, "24", null)]
+    [InlineData(60, 1, "x50", 45, "25", "The treasure chest's package \"24\" is missing or empty.")]
+    public void TheWheelsChancesMakeAHundredAndEachSectorShowsItsPrize(
+        int weight, int area, string shown, int turn, string chest, string? reason)
     {
         mContent
             .With("tables/Table/wheel.json", $$"""
@@ -76,7 +79,7 @@ public sealed class BonusRuleTests : IDisposable
                   <Node name="Count"><Text /></Node>
                   <Node name="Dial">
                     <Node name="Area0"><Node name="Prize"><Image Sprite="items/gold" /></Node><Node name="Amount"><Text Value="x50" /></Node></Node>
-                    <Node name="Area1"><Node name="Prize"><Image Sprite="items/gold" /></Node><Node name="Amount"><Text Value="{{shown}}" /></Node></Node>
+                    <Node name="Area1" rotation="{{turn}}"><Node name="Prize"><Image Sprite="items/gold" /></Node><Node name="Amount"><Text Value="{{shown}}" /></Node></Node>
                   </Node>
                 </Node>
                 """);

@@ -5,12 +5,13 @@ using Quorvane.Game;
 namespace Quorvane.Content;
 
 /// <summary>
-/// The wheel's chances add up to 100, each row stops in a sector of its own, which shows the picture and amount of what the
-/// row pays, and the treasure chest has a package to draw from.
+/// The wheel's chances add up to 100, each row stops in a sector of its own, which lies where the wheel stops for it and
+/// shows the picture and amount of what the row pays, and the treasure chest has a package to draw from.
 /// </summary>
 internal sealed class LuckySpinRule : IContentRule
 {
     private const int Percent = 100;
+    private const float FullTurn = 360;
 
     public void Check(ContentModel content, Problems problems)
     {
@@ -51,7 +52,9 @@ internal sealed class LuckySpinRule : IContentRule
                 }
                 else
                 {
-                    CheckSector(wheel.Target.Find($"Area{area}"), Entries(entries)[0], items, row.Where, problems);
+                    var sector = wheel.Target.Find($"Area{area}");
+                    CheckSector(sector, Entries(entries)[0], items, row.Where, problems);
+                    CheckTurn(sector, area * FullTurn / wheel.SpinNumberOfCpoies, row.Where, problems);
                 }
             }
         }
@@ -67,6 +70,18 @@ internal sealed class LuckySpinRule : IContentRule
         var shown = (sector?.Find("Prize")?.Get<Image>()?.Sprite?.Name, sector?.Find("Amount")?.Get<Text>()?.Value);
         problems.Require(shown == (picture, amount), where,
             $"The wheel's sector \"{sector?.Name}\" shows {shown.Item1} {shown.Item2}, and the row pays {picture} {amount}.");
+    }
+
+    // The wheel stops with the drawn sector under the pointer, counted anticlockwise from it a sector's width at a time; a
+    // sector turned elsewhere would show one prize at the pointer and pay another.
+    private static void CheckTurn(Node? sector, float turn, SourceLine where, Problems problems)
+    {
+        if (sector is not null)
+        {
+            var off = ((sector.Rotation - turn) % FullTurn + FullTurn) % FullTurn;
+            problems.Require(Math.Min(off, FullTurn - off) < 0.5f, where,
+                $"The wheel's sector \"{sector.Name}\" is turned {sector.Rotation} degrees, not {turn}.");
+        }
     }
 
     private static List<JsonElement> Entries(SheetRow package) =>

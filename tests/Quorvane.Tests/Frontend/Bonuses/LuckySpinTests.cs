@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quorvane.Tests.Frontend.Bonuses;
 
 public sealed class LuckySpinTests : IDisposable
@@ -154,6 +156,36 @@ public sealed class LuckySpinTests : IDisposable
         Assert.Equal("0/5", window.TreaureProgress.Value);
         mGame.RunUntil(() => !window.Node.IsAlive());
         Assert.Equal(1, Settings.GetInt(Key));
+    }
+
+    [Fact]
+    public void TheShopOpensTheWheelOnceForADoubleTapAndRestsItsEntryAfterTheSpin()
+    {
+        mGame.Record.adTicket = 1;
+        Assert.True(LoadingManager.GetSingleton().SwitchToMainWindow(null, false, 1));
+        mGame.RunUntil(() => !LoadingManager.GetSingleton().IsSwitching);
+        mGame.Tap("ShopTab");
+        var shop = mGame.Window<MainWindow>().Node.GetInChildren<NewShopWindow>()!;
+        var before = Holdings();
+
+        // The wheel's offer lies below the first screen of the page.
+        shop.ScrollRect.Require<ScrollRect>().NormalizedPosition = Vector2.Zero;
+        mGame.Step();
+        mGame.DoubleTap("LuckySpin");
+        mGame.RunUntil(() => mGame.OpenWindows.Contains(nameof(LuckySpinWindow)));
+        mGame.DoubleTap("LuckySpin");
+        Assert.Single(mGame.OpenWindows, nameof(LuckySpinWindow));
+        var window = mGame.Window<LuckySpinWindow>();
+        mGame.RunUntil(() => !window.Node.IsAlive());
+        mGame.Run(3);
+
+        Assert.Single(Paid(before));
+        Assert.Equal((0, 1), (mGame.Record.adTicket, Settings.GetInt(Key)));
+        Assert.Equal([nameof(MainWindow)], mGame.OpenWindows);
+        // The rest runs from the end of the spin, three seconds ago.
+        var rest = TimeSpan.FromSeconds(GameSetting.GetSingleton().LuckySpinVipTime - 3);
+        Assert.False(shop.SpinButton.Interactable);
+        Assert.InRange(TimeSpan.Parse(shop.CountdownText.Countdown.Value, CultureInfo.InvariantCulture), rest - TimeSpan.FromSeconds(1), rest);
     }
 
     private static int Area(IReadOnlyDictionary<uint, int> paid)

@@ -9,8 +9,9 @@ public sealed class SignInIconTests : MainScreen
         Game.Record.infiniteAdTicket = true;
         Assert.True(Main.PerDaySign.Active);
 
-        Game.Tap(Main.PerDaySign);
+        Game.DoubleTap(Main.PerDaySign);
         Game.Run(1);
+        Assert.Single(Game.OpenWindows, nameof(PerDaySignWindow));
         Assert.Equal("ui_perdaysign", Game.Window<PerDaySignWindow>().GroupName);
         Game.Tap("Double");
         Game.Run(0.5);
