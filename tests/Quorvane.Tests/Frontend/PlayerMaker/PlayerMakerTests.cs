@@ -36,7 +36,6 @@ public sealed class PlayerMakerTests : IDisposable
             ["Dozy's Nap Spots", "Lady Oolong's Tea Party", "ZuVu Takes the Night Train"],
             Cards.Take(3).Select(card => card.SceneName.Text));
         Assert.Equal(("Made by Dozy", "Found 0/6", "Likes: 0"), (Cards.First().AuthorName.Text, Cards.First().Progress.Text, Cards.First().LikeNum.Text));
-        mGame.SaveScreenshot("/tmp/q/ranks/playermaker.png");
         mGame.DoubleTap("Submit");
         mGame.Run(1);
         Assert.Equal([nameof(PlayerMakerWindow), nameof(SubmitTipsWindow)], mGame.OpenWindows);

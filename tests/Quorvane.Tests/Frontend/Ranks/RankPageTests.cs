@@ -32,7 +32,6 @@ public sealed class RankPageTests : IDisposable
         Assert.Equal(("Ann", "7", "1.", "7"), (Row(0).NicknameText.Text, Row(0).ScoresText.Value, Page.RankingText.Value, Page.ScoresText.Value));
         Assert.True(Page.TimeTitle.Node.Active && Page.AwardButton.Active);
         Assert.Equal("Award rules", Page.AwardButtonText.Text);
-        mGame.SaveScreenshot("/tmp/q/ranks/rank-week.png");
 
         RankTab.PageTo(mGame, SurvivalHistory);
         Assert.Equal(("Survival: all time", "9", "1."), (Page.Title.Text, Row(0).ScoresText.Value, Page.RankingText.Value));
