@@ -103,6 +103,18 @@ public sealed class PlayerMakerTests : IDisposable
     }
 
     [Fact]
+    public void TheBrowserOpensAgainAtTheCaseLastEntered()
+    {
+        mGame.Record.InitStamina(10);
+        OpenBrowser();
+        mGame.Tap(Cards.ElementAt(1).Node);
+        mGame.RunUntil(() => PlayedSceneId == Naps + 1);
+
+        OpenBrowser();
+        Assert.Equal("Lady Oolong's Tea Party", Cards.First().SceneName.Text);
+    }
+
+    [Fact]
     public void ShortOfStaminaTheNotEnoughWindowOpensAndNothingIsTaken()
     {
         mGame.Record.InitStamina(1.5f);
