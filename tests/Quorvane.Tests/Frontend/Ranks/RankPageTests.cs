@@ -112,6 +112,19 @@ public sealed class RankPageTests : IDisposable
         Assert.NotNull(mGame.Window<MainWindow>().GetCurrWindow()!.Get<SelectItem>());
     }
 
+    [Fact]
+    public void EachShowingOfTheTabIsHeard()
+    {
+        List<string> heard = [];
+        GameFollow.GetSingleton().RegisterFollow(new Listener(heard));
+        RankTab.Open(mGame);
+        mGame.Tap("CasesTab");
+        mGame.Run(0.5);
+        mGame.Tap("RanksTab");
+        mGame.Run(0.5);
+        Assert.Equal(["OnRankList", "OnRankList"], heard.Where(name => name == "OnRankList"));
+    }
+
     private RankItem Row(int place) =>
         Page.Grid.Children.Select(row => row.Require<RankItem>()).Single(row => row.RankingText.Value == $"{place + 1}");
 
@@ -119,5 +132,10 @@ public sealed class RankPageTests : IDisposable
     {
         var snapshot = new PlayerDataRootCollections(mGame.Record, new JsonData()).ToNetJsonData();
         Assert.True(mGame.Await(GameServer.GetSingleton().UpdatePlayerData(snapshot)).Success);
+    }
+
+    private sealed class Listener(List<string> heard) : FollowBase
+    {
+        public override void OnSpecifyCheckName(string checkname) => heard.Add(checkname);
     }
 }
