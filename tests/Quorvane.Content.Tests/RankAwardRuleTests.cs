@@ -33,13 +33,14 @@ public sealed class RankAwardRuleTests : IDisposable
     }
 
     [Theory]
-    [InlineData(7, "playermaker/dot", "")]
-    [InlineData(8, "playermaker/dot", "no text 8 for the maker")]
-    [InlineData(7, "cards/dot", "has no picture \"cards/dot\"")]
-    public void APlayersLevelIsCreditedAndHasItsPicture(int author, string icon, string reason)
+    [InlineData(7, "playermaker/dot", 3, "")]
+    [InlineData(8, "playermaker/dot", 3, "no text 8 for the maker")]
+    [InlineData(7, "cards/dot", 3, "has no picture \"cards/dot\"")]
+    [InlineData(7, "playermaker/dot", 0, "\"UIShowType\": 3")]
+    public void APlayersLevelIsCreditedAndHasItsPicture(int author, string icon, int showType, string reason)
     {
         var row = JsonData.Parse(GameTableRuleTests.GoodRow);
-        (row["SceneId"], row["Type"], row["AuthorName"], row["Icon"]) = (220, 27, author, icon);
+        (row["SceneId"], row["Type"], row["AuthorName"], row["Icon"], row["UIShowType"]) = (220, 27, author, icon, showType);
         mContent.With("tables/Scene/a.json", $$"""{ "Scene": { "0": {{GameTableRuleTests.GoodRow}} }, "ScenePlayerMaker": { "220": {{row.ToJson()}} } }""")
             .With("windows/playermaker/bundle.xml", """<Bundle><Picture name="playermaker/*" /></Bundle>""")
             .With("pictures/playermaker/dot.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="4" height="4"><circle r="3" /></svg>""")

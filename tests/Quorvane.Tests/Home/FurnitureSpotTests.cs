@@ -119,6 +119,32 @@ public sealed class FurnitureSpotTests : FurnitureScreen
     }
 
     [Fact]
+    public void ADoubleTapOnRepairOverTheDockPaysOnceAndLeavesTheDockAlone()
+    {
+        OpenHall();
+        var gold = Game.Record.gold;
+        Game.Tap(Spot("GuideSpot"));
+        Game.Run(0.5);
+
+        // The offer comes up where the piece was tapped: low on the screen, its button lies over the dock.
+        var offer = Game.Window<HomeMarkLockWindow>();
+        var repair = offer.Node.Subtree().Single(node => node.Name == "Repair");
+        var tab = Main.Node.Subtree().First(node => node.Name == "CasesTab" && node.IsActiveInTree);
+        offer.Panel!.WorldPosition += tab.WorldBounds.Center - repair.WorldBounds.Center;
+        Game.Run(0.1);
+        Assert.True(tab.WorldBounds.Contains(repair.WorldBounds.Center));
+        var page = Main.GetCurrWindow();
+
+        Game.DoubleTap(repair);
+        Game.Run(0.5);
+        Assert.Equal(gold - Spot("GuideSpot").UnlockGold, Game.Record.gold);
+        Assert.Equal(["repair GuideSpot"], mHeard);
+        Assert.DoesNotContain(nameof(HomeMarkLockWindow), Game.OpenWindows);
+        Assert.Same(page, Main.GetCurrWindow());
+        Assert.NotNull(Bottom<HomeMarkTimerWindow>());
+    }
+
+    [Fact]
     public void WithoutTheMoneyNothingIsSpentAndTheOfferStays()
     {
         OpenHall(gold: 0, diamonds: 0);

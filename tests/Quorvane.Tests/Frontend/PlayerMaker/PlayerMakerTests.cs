@@ -36,7 +36,6 @@ public sealed class PlayerMakerTests : IDisposable
             ["Dozy's Nap Spots", "Lady Oolong's Tea Party", "ZuVu Takes the Night Train"],
             Cards.Take(3).Select(card => card.SceneName.Text));
         Assert.Equal(("Made by Dozy", "Found 0/6", "Likes: 0"), (Cards.First().AuthorName.Text, Cards.First().Progress.Text, Cards.First().LikeNum.Text));
-        mGame.SaveScreenshot("/tmp/q/ranks/playermaker.png");
         mGame.DoubleTap("Submit");
         mGame.Run(1);
         Assert.Equal([nameof(PlayerMakerWindow), nameof(SubmitTipsWindow)], mGame.OpenWindows);
@@ -101,6 +100,18 @@ public sealed class PlayerMakerTests : IDisposable
         mGame.Tap(Cards.First().Node);
         mGame.RunUntil(() => PlayedSceneId == Naps);
         Assert.Equal(1, mGame.Record.stamina, tolerance: 0.01);
+    }
+
+    [Fact]
+    public void TheBrowserOpensAgainAtTheCaseLastEntered()
+    {
+        mGame.Record.InitStamina(10);
+        OpenBrowser();
+        mGame.Tap(Cards.ElementAt(1).Node);
+        mGame.RunUntil(() => PlayedSceneId == Naps + 1);
+
+        OpenBrowser();
+        Assert.Equal("Lady Oolong's Tea Party", Cards.First().SceneName.Text);
     }
 
     [Fact]

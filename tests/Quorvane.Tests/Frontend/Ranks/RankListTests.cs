@@ -110,7 +110,6 @@ public sealed class RankListTests : IDisposable
         Assert.Equal(("801", false), (last.ScoresText.Value, last.Line.Active));
         Assert.True(Rows.Where(row => row != last).All(row => row.Line.Active));
         Assert.True(last.Node.WorldBounds.Max.Y > view.WorldBounds.Min.Y);
-        mGame.SaveScreenshot("/tmp/q/ranks/rank-200.png");
     }
 
     [Fact]

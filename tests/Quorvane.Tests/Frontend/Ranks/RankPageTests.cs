@@ -32,7 +32,6 @@ public sealed class RankPageTests : IDisposable
         Assert.Equal(("Ann", "7", "1.", "7"), (Row(0).NicknameText.Text, Row(0).ScoresText.Value, Page.RankingText.Value, Page.ScoresText.Value));
         Assert.True(Page.TimeTitle.Node.Active && Page.AwardButton.Active);
         Assert.Equal("Award rules", Page.AwardButtonText.Text);
-        mGame.SaveScreenshot("/tmp/q/ranks/rank-week.png");
 
         RankTab.PageTo(mGame, SurvivalHistory);
         Assert.Equal(("Survival: all time", "9", "1."), (Page.Title.Text, Row(0).ScoresText.Value, Page.RankingText.Value));
@@ -113,6 +112,19 @@ public sealed class RankPageTests : IDisposable
         Assert.NotNull(mGame.Window<MainWindow>().GetCurrWindow()!.Get<SelectItem>());
     }
 
+    [Fact]
+    public void EachShowingOfTheTabIsHeard()
+    {
+        List<string> heard = [];
+        GameFollow.GetSingleton().RegisterFollow(new Listener(heard));
+        RankTab.Open(mGame);
+        mGame.Tap("CasesTab");
+        mGame.Run(0.5);
+        mGame.Tap("RanksTab");
+        mGame.Run(0.5);
+        Assert.Equal(["OnRankList", "OnRankList"], heard.Where(name => name == "OnRankList"));
+    }
+
     private RankItem Row(int place) =>
         Page.Grid.Children.Select(row => row.Require<RankItem>()).Single(row => row.RankingText.Value == $"{place + 1}");
 
@@ -120,5 +132,10 @@ public sealed class RankPageTests : IDisposable
     {
         var snapshot = new PlayerDataRootCollections(mGame.Record, new JsonData()).ToNetJsonData();
         Assert.True(mGame.Await(GameServer.GetSingleton().UpdatePlayerData(snapshot)).Success);
+    }
+
+    private sealed class Listener(List<string> heard) : FollowBase
+    {
+        public override void OnSpecifyCheckName(string checkname) => heard.Add(checkname);
     }
 }

@@ -17,7 +17,6 @@ public sealed class SocialLinkTests : IAddressOpener, IDisposable
     {
         WindowManager.Open(nameof(FacebookShareWindow), "home");
         mGame.Run(1);
-        mGame.SaveScreenshot("/tmp/q/ranks/social.png");
         foreach (var button in new[] { "Facebook", "Instagram", "Youtube" })
         {
             mGame.Tap(button);
@@ -59,7 +58,6 @@ public sealed class SocialLinkTests : IAddressOpener, IDisposable
     {
         WindowManager.Open(nameof(YoutubeEventWindow), "YoutubeEvent");
         mGame.Run(1);
-        mGame.SaveScreenshot("/tmp/q/ranks/video-event.png");
         mGame.Tap("Watch");
         Assert.StartsWith("https://www.youtube.com/channel/", Assert.Single(mOpened), StringComparison.Ordinal);
     }
