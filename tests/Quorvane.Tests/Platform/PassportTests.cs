@@ -157,6 +157,20 @@ public sealed class PassportTests : IDisposable, VelmoraAccount.IDelegate
     }
 
     [Fact]
+    public void TheSdkComponentsGameIdAndKeyComeBeforeTheSettings()
+    {
+        const string SdkKey = "ffeeddccbbaa99887766554433221100";
+        mGame.Root.Node.Add<VelmoraSdk>(sdk => (sdk.GameId, sdk.GameKey) = ("77", SdkKey));
+        mPassport.ExpressLogin();
+        mGame.RunUntil(() => mHeard.Count > 0);
+
+        var sent = Assert.Single(mServer.Requests);
+        Assert.StartsWith("game_id=77&", sent.Text, StringComparison.Ordinal);
+        var signature = Convert.ToBase64String(Encoding.ASCII.GetBytes(OpenSsl("-sha256", sent.Text, "-hmac", SdkKey)));
+        Assert.Equal("VM 77:" + signature, sent.Headers["Authorization"]);
+    }
+
+    [Fact]
     public void TheAddressIsHttpsUnlessABuildSaysOtherwise() =>
         Assert.StartsWith("https://", new VelmoraSettings().passportUrl, StringComparison.Ordinal);
 

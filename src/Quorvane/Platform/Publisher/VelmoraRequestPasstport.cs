@@ -29,9 +29,11 @@ public sealed partial class VelmoraRequestPasstport : Singleton<VelmoraRequestPa
         }
     }
 
-    public static string getGameID() => VelmoraSettings.Instance.gameId;
+    public static string getGameID() =>
+        VelmoraSdk.Instance is { GameId.Length: > 0 } sdk ? sdk.GameId : VelmoraSettings.Instance.gameId;
 
-    public static string getGameKey() => VelmoraSettings.Instance.gameKey;
+    public static string getGameKey() =>
+        VelmoraSdk.Instance is { GameKey.Length: > 0 } sdk ? sdk.GameKey : VelmoraSettings.Instance.gameKey;
 
     public static string getPassportUrl() => VelmoraSettings.Instance.passportUrl;
 
