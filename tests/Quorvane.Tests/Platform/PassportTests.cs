@@ -141,6 +141,16 @@ public sealed class PassportTests : IDisposable, VelmoraAccount.IDelegate
     }
 
     [Fact]
+    public void AnExpressSignInWithoutADeviceIdLeavesTheGuidOut()
+    {
+        VelmoraSettings.Instance.deviceId = "";
+        mPassport.ExpressLogin();
+        mGame.RunUntil(() => mHeard.Count > 0);
+
+        Assert.Equal("game_id=4021&method=express_signin&idfa=", Assert.Single(mServer.Requests).Text);
+    }
+
+    [Fact]
     public void AMissingFormIsLoggedAndFailsAFrameLater()
     {
         var errors = new List<long>();
