@@ -31,9 +31,8 @@ public sealed class PassportTests : IDisposable, VelmoraAccount.IDelegate
             deviceId = DeviceId,
             passportUrl = mServer.Route("/client_api.php", _ => mReply) + "?ver=5",
         };
-        var node = new Node("Velmora", mGame.Root.Node);
-        node.Add<VelmoraRequest>();
-        mPassport = node.Add<VelmoraRequestPasstport>();
+        // The root template carries the client, as the game has it.
+        mPassport = VelmoraRequestPasstport.Instance;
         VelmoraAccount.SetDelegate(this);
         VelmoraRequestPasstport.setSessionStateOpen();
         mGame.Clock.UtcNow = DateTime.UnixEpoch.AddSeconds(1_000_000);
@@ -142,6 +141,16 @@ public sealed class PassportTests : IDisposable, VelmoraAccount.IDelegate
     }
 
     [Fact]
+    public void AnExpressSignInWithoutADeviceIdLeavesTheGuidOut()
+    {
+        VelmoraSettings.Instance.deviceId = "";
+        mPassport.ExpressLogin();
+        mGame.RunUntil(() => mHeard.Count > 0);
+
+        Assert.Equal("game_id=4021&method=express_signin&idfa=", Assert.Single(mServer.Requests).Text);
+    }
+
+    [Fact]
     public void AMissingFormIsLoggedAndFailsAFrameLater()
     {
         var errors = new List<long>();
@@ -171,8 +180,11 @@ public sealed class PassportTests : IDisposable, VelmoraAccount.IDelegate
     }
 
     [Fact]
-    public void TheAddressIsHttpsUnlessABuildSaysOtherwise() =>
-        Assert.StartsWith("https://", new VelmoraSettings().passportUrl, StringComparison.Ordinal);
+    public void TheAddressIsThePublishersHttpsEndpointUnlessABuildSaysOtherwise()
+    {
+        var address = new Uri(new VelmoraSettings().passportUrl);
+        Assert.Equal(("https", 8443, "/client_api.php?ver=5"), (address.Scheme, address.Port, address.PathAndQuery));
+    }
 
     void VelmoraAccount.IDelegate.OnLoginSuccess(VelmoraSession? session) => mHeard.Add("login " + Describe(session));
 
