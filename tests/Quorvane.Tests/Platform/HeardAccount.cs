@@ -11,7 +11,8 @@ public sealed class HeardAccount : VelmoraAccount.IDelegate
     public static string Describe(VelmoraSession? session) =>
         session is null
             ? "none"
-            : $"{session.Vmid} {VelmoraAccountTypeUtils.ToString(session.AccountType)} {session.Email} {session.SessionKey} {session.ExpireOn}";
+            : $"{session.Vmid} {VelmoraAccountTypeUtils.ToString(session.AccountType)} {session.Email} {session.SessionKey} "
+              + session.ExpireOn;
 
     public void OnOpenSession(bool isLoggedIn) => Heard.Add($"open {isLoggedIn}");
 

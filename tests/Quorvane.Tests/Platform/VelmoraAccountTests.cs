@@ -57,7 +57,8 @@ public sealed class VelmoraAccountTests : IDisposable
         Assert.Same(facade, VelmoraAccount.SetDelegate(mAccount));
         var late = new HeardAccount();
         VelmoraAccount.SetDelegate(late);
-        Assert.Contains(mGame.Logged, record => record is { Level: LogLevel.Warning, Text: "[velsdk] Delegate has already been set." });
+        Assert.Contains(
+            mGame.Logged, record => record is { Level: LogLevel.Warning, Text: "[velsdk] Delegate has already been set." });
 
         VelmoraAccount.OpenSession();
         Assert.Equal(["open False"], Heard);
@@ -171,41 +172,45 @@ public sealed class VelmoraAccountTests : IDisposable
     }
 
     [Fact]
-    public void TheAntiAddictionPromptAndTheAgeNeedNoComponent()
+    public void TheAntiAddictionPromptAndTheAgeNeedNoFacadeComponent()
     {
-        using var bare = TestGame.WithManagers();
         VelmoraAccount.ShowAntiAddiction();
 
         Assert.Null(VelmoraAccount.Instance);
         Assert.Equal(-1, VelmoraAccount.GetUserAge());
         Assert.False(VelmoraAccount.IsSigninAppleAvailable());
-        Assert.Contains(bare.Logged, record => record is { Level: LogLevel.Log, Text: "[velsdk] Calling VelmoraAccountStub.ShowAntiAddiction()." });
+        Assert.Equal(
+            ["[velsdk] Calling VelmoraAccountStub.ShowAntiAddiction()."],
+            mGame.Logged.Where(record => record.Text.StartsWith("[velsdk]", StringComparison.Ordinal)).Select(record => record.Text));
     }
 
     public static TheoryData<string, string?, string, string> Answers => new()
     {
-        { "ResetPasswordSuccess", "vm-1", "reset vm-1", "[velsdk] Account Reset password Success: vm-1." },
-        { "ResetPasswordError", """{"errorCode":5}""", "reset error 5", "[velsdk] Account Reset Password Error: {\"errorCode\":5}." },
-        { "Logout", null, "logout", "[velsdk] Account Logout: ." },
-        { "GetBindInfoSucess", "fb", "bind info fb", "[velsdk] On Get Bind Info Sucess: fb." },
-        { "GetBindInfoError", "nonsense", "bind info error 9999", "[velsdk] On Get Bind Info error: nonsense." },
-        { "UnbindAccountSuccess", """{"vmid": "vm-1", "session_key": "k"}""", "unbind vm-1 express  k 0", "[velsdk] Unbind account answer arrived." },
+        { "ResetPasswordSuccess", "vm-1", "reset vm-1", "[velsdk] Account Reset password Success: {0}." },
+        { "ResetPasswordError", """{"errorCode":5}""", "reset error 5", "[velsdk] Account Reset Password Error: {0}." },
+        { "Logout", null, "logout", "[velsdk] Account Logout: {0}." },
+        { "GetBindInfoSucess", "fb", "bind info fb", "[velsdk] On Get Bind Info Sucess: {0}." },
+        { "GetBindInfoError", "nonsense", "bind info error 9999", "[velsdk] On Get Bind Info error: {0}." },
+        { "UnbindAccountSuccess", """{"vmid": "vm-1", "session_key": "k"}""", "unbind vm-1 express  k 0",
+            "[velsdk] Unbind account answer arrived." },
         { "UnbindAccountSuccess", "{}", "unbind none", "[velsdk] Unbind account answer arrived." },
-        { "UnbindAccountError", """{"errorCode":8}""", "unbind error 8", "[velsdk] Unbind Account Error: {\"errorCode\":8}." },
-        { "CloseUserCenter", "x", "user centre closed", "[velsdk] On Close User Center: x." },
-        { "GetUserData", "{}", "user data {}", "[velsdk] Account OnAccount get UserData: {}." },
+        { "UnbindAccountError", """{"errorCode":8}""", "unbind error 8", "[velsdk] Unbind Account Error: {0}." },
+        { "CloseUserCenter", "x", "user centre closed", "[velsdk] On Close User Center: {0}." },
+        { "GetUserData", "{}", "user data {}", "[velsdk] Account OnAccount get UserData: {0}." },
         { "ShareSuccess", null, "shared", "[velsdk] Account OnAccount Share Success." },
-        { "ShareError", "busy", "share error busy", "[velsdk] Account OnAccount ShareError: busy." },
-        { "WeChatInstalled", """{"is_installed": true}""", "wechat True", "[velsdk] OnIsWeChatAppInstalled: {\"is_installed\": true}." },
-        { "WeChatInstalled", """{"is_installed": "yes"}""", "", "[velsdk] OnIsWeChatAppInstalled: {\"is_installed\": \"yes\"}." },
+        { "ShareError", "busy", "share error busy", "[velsdk] Account OnAccount ShareError: {0}." },
+        { "WeChatInstalled", """{"is_installed": true}""", "wechat True", "[velsdk] OnIsWeChatAppInstalled: {0}." },
+        { "WeChatInstalled", """{"is_installed": "yes"}""", "", "[velsdk] OnIsWeChatAppInstalled: {0}." },
         { "GuestTimeLimit", null, "guest time limit", "[velsdk] Account OnAccountGuestTimeLimitCallBack." },
         { "LimitBind", null, "limit bind", "[velsdk] Account OnAccount guest limit bind." },
         { "LimitSwitch", null, "limit switch", "[velsdk] Account OnAccount guest limit switch." },
         { "NeedRealName", null, "real name needed", "[velsdk] Account OnNeedRealNameAuthentication" },
         { "RealNameSuccess", null, "real name", "[velsdk] Account OnRealNameAuthSuccess" },
-        { "RealNameError", """{"errorCode":3,"extra":"id"}""", "real name error 3", "[velsdk] Account OnRealNameAuthError: {\"errorCode\":3,\"extra\":\"id\"}." },
-        { "AccountTypesSuccess", "[]", "", "[velsdk] Got account types: []." },
-        { "OpenSession", """{"is_logged_in": true}""", "", "[velsdk] OnAccountOpenSession, message: {\"is_logged_in\": true}." },
+        { "RealNameError", """{"errorCode":3,"extra":"id"}""", "real name error 3",
+            "[velsdk] Account OnRealNameAuthError: {0}." },
+        { "AccountTypesSuccess", "[]", "", "[velsdk] Got account types: {0}." },
+        { "AccountTypesError", "down", "", "[velsdk] Failed to get account types: {0}." },
+        { "OpenSession", """{"is_logged_in": true}""", "", "[velsdk] OnAccountOpenSession, message: {0}." },
     };
 
     [Theory]
@@ -218,7 +223,7 @@ public sealed class VelmoraAccountTests : IDisposable
         {
             mGame.Logged.Clear();
             Deliver(facade, answer, text);
-            Assert.Contains(mGame.Logged, record => record.Text == log);
+            Assert.Contains(mGame.Logged, record => record.Text == log.Replace("{0}", text, StringComparison.Ordinal));
             mGame.TakeErrors();
             VelmoraAccount.SetDelegate(mAccount);
         }
@@ -235,8 +240,8 @@ public sealed class VelmoraAccountTests : IDisposable
 
         Assert.False(facade.openSessonCall);
         Assert.Empty(Heard);
-        Assert.StartsWith(
-            "[velsdk] Failed to open session: Expected true or false", Assert.Single(mGame.TakeErrors()), StringComparison.Ordinal);
+        var error = Assert.Single(mGame.TakeErrors());
+        Assert.StartsWith("[velsdk] Failed to open session: Expected true or false", error, StringComparison.Ordinal);
     }
 
     private static List<string> Lines(string line) => line.Length == 0 ? [] : [line];
@@ -264,6 +269,7 @@ public sealed class VelmoraAccountTests : IDisposable
             case "RealNameSuccess": facade.OnAccountRealNameAuthSuccess(); break;
             case "RealNameError": facade.OnAccountRealNameAuthError(text); break;
             case "AccountTypesSuccess": facade.OnAccountGetAvailableAccountTypesSuccess(text); break;
+            case "AccountTypesError": facade.OnAccountGetAvailableAccountTypesError(text); break;
             case "OpenSession": facade.OnAccountOpenSession(text); break;
             default: throw new ArgumentException(answer);
         }
