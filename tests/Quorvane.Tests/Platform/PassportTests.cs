@@ -8,7 +8,7 @@ namespace Quorvane.Tests.Platform;
 /// The passport client against a scripted server on a loopback port. Signatures and digests are checked with the
 /// openssl command-line tool, run as a separate process, so the client's own cryptography is not trusted to check itself.
 /// </summary>
-public sealed class PassportTests : IDisposable, VelmoraAccount.IDelegate
+public sealed class PassportTests : IDisposable
 {
     private const string Key = "0f1e2d3c4b5a69788796a5b4c3d2e1f0";
     private const string DeviceId = "6b1d3c2e-9a4f-4e8b-b7d0-2f5a8c9e1d34";
@@ -16,7 +16,7 @@ public sealed class PassportTests : IDisposable, VelmoraAccount.IDelegate
 
     private readonly TestGame mGame = TestGame.WithManagers();
     private readonly LoopbackServer mServer;
-    private readonly List<string> mHeard = [];
+    private readonly List<string> mHeard;
     private readonly VelmoraRequestPasstport mPassport;
     private Reply mReply = Success("vm-1", "tok-1", 7200);
 
@@ -33,7 +33,11 @@ public sealed class PassportTests : IDisposable, VelmoraAccount.IDelegate
         };
         // The root template carries the client, as the game has it.
         mPassport = VelmoraRequestPasstport.Instance;
-        VelmoraAccount.SetDelegate(this);
+        mGame.Root.Node.Add<VelmoraSdk>().Install();
+        var heard = new HeardAccount();
+        mHeard = heard.Heard;
+        mPassport.Node.Add<VelmoraAccount>();
+        VelmoraAccount.SetDelegate(heard);
         VelmoraRequestPasstport.setSessionStateOpen();
         mGame.Clock.UtcNow = DateTime.UnixEpoch.AddSeconds(1_000_000);
     }
@@ -136,7 +140,7 @@ public sealed class PassportTests : IDisposable, VelmoraAccount.IDelegate
         Assert.Equal(
             ["login vm-1 express  tok-1 1007200", "bind vm-1 express  tok-2 1000060", "bind error 31"],
             mHeard);
-        Assert.Equal("tok-2", VelmoraAccount.Session!.SessionKey);
+        Assert.Equal("tok-2", VelmoraAccount.Instance!.Session!.SessionKey);
         mGame.TakeErrors();
     }
 
@@ -169,7 +173,7 @@ public sealed class PassportTests : IDisposable, VelmoraAccount.IDelegate
     public void TheSdkComponentsGameIdAndKeyComeBeforeTheSettings()
     {
         const string SdkKey = "ffeeddccbbaa99887766554433221100";
-        mGame.Root.Node.Add<VelmoraSdk>(sdk => (sdk.GameId, sdk.GameKey) = ("77", SdkKey));
+        (VelmoraSdk.Instance!.GameId, VelmoraSdk.Instance.GameKey) = ("77", SdkKey);
         mPassport.ExpressLogin();
         mGame.RunUntil(() => mHeard.Count > 0);
 
@@ -186,21 +190,8 @@ public sealed class PassportTests : IDisposable, VelmoraAccount.IDelegate
         Assert.Equal(("https", 8443, "/client_api.php?ver=5"), (address.Scheme, address.Port, address.PathAndQuery));
     }
 
-    void VelmoraAccount.IDelegate.OnLoginSuccess(VelmoraSession? session) => mHeard.Add("login " + Describe(session));
-
-    void VelmoraAccount.IDelegate.OnLoginError(VelmoraError error) => mHeard.Add($"login error {error.GetErrorCode()}");
-
-    void VelmoraAccount.IDelegate.OnBindAccountSuccess(VelmoraSession? session) => mHeard.Add("bind " + Describe(session));
-
-    void VelmoraAccount.IDelegate.OnBindAccountError(VelmoraError error) => mHeard.Add($"bind error {error.GetErrorCode()}");
-
     private static Reply Success(string vmid, string key, long expireIn) => new(
         $$$"""{"status":1,"data":{"vmid":"{{{vmid}}}","session_key":"{{{key}}}","session_expire_in":{{{expireIn}}}}}""");
-
-    private static string Describe(VelmoraSession? session) =>
-        session is null
-            ? "none"
-            : $"{session.Vmid} {VelmoraAccountTypeUtils.ToString(session.AccountType)} {session.Email} {session.SessionKey} {session.ExpireOn}";
 
     /// <summary>The lower-case hexadecimal digest of a text, as openssl computes it.</summary>
     private static string OpenSsl(string digest, string text, params string[] more)

@@ -2,7 +2,7 @@ namespace Velmora;
 
 public sealed partial class VelmoraRequestPasstport
 {
-    /// <summary>The passport's state for the run; nothing sets <see cref="Activating"/> yet.</summary>
+    /// <summary>The passport's state for the run: <see cref="Activating"/> while a sign-in from an opened session runs.</summary>
     public enum SessionState
     {
         Closed = 0,

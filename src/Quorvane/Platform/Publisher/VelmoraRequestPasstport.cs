@@ -117,27 +117,46 @@ public sealed partial class VelmoraRequestPasstport : Singleton<VelmoraRequestPa
         if (string.IsNullOrEmpty(Session.Vmid))
         {
             Session.Vmid = (string)vmid!;
-            VelmoraAccount.OnAccountLoginSuccess(Session.ToJsonString());
+            var text = Session.ToJsonString();
+            VelmoraAccount.Answer(facade => facade.OnAccountLoginSuccess(text));
         }
         else
         {
-            VelmoraAccount.OnAccountBindAccountSuccess(Session.ToJsonString());
+            var text = Session.ToJsonString();
+            VelmoraAccount.Answer(facade => facade.OnAccountBindAccountSuccess(text));
         }
     }
 
-    /// <summary>A login error while no player id is known yet, else a bind error. The state stays as it was.</summary>
+    /// <summary>
+    /// A login error while no player id is known yet, else a bind error. The state is what it was before the request.
+    /// </summary>
     public static void OnLoginError(VelmoraError error)
     {
+        if (mState.Value == SessionState.Activating)
+        {
+            mState.Value = SessionState.Opened;
+        }
+
+        var text = error.ToJsonString();
         if (string.IsNullOrEmpty(Session.Vmid))
         {
-            VelmoraAccount.OnAccountLoginError(error.ToJsonString());
+            VelmoraAccount.Answer(facade => facade.OnAccountLoginError(text));
         }
         else
         {
-            VelmoraAccount.OnAccountBindAccountError(error.ToJsonString());
+            VelmoraAccount.Answer(facade => facade.OnAccountBindAccountError(text));
         }
     }
 
-    private void Send(IReadOnlyList<KeyValuePair<string, string>> form) =>
+    // A sign-in from an opened session holds the state at Activating until its answer, so that the backend refuses a
+    // second one meanwhile.
+    private void Send(IReadOnlyList<KeyValuePair<string, string>> form)
+    {
+        if (mState.Value == SessionState.Opened)
+        {
+            mState.Value = SessionState.Activating;
+        }
+
         StartRoutine(VelmoraRequest.Instance.VmRequest(form, OnLoginSuccess, OnLoginError));
+    }
 }
