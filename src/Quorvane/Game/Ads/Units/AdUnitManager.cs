@@ -45,6 +45,13 @@ public abstract class AdUnitManager : Component, IAdvertiser, IAdInteractionList
     /// <summary>A unit that has begun to load; null leaves the place empty.</summary>
     public abstract AdUnitBase? NewAdUnit(int type, int id);
 
+    /// <summary>A never-ready unit where the configuration has no placement id, else what <paramref name="make"/> gives.</summary>
+    protected AdUnitBase? UnitWithCodeId(int type, int id, Func<string, AdUnitBase?> make)
+    {
+        var codeId = GetCodeId(type, id);
+        return codeId == "" ? new NoReadyAdUnit() : make(codeId);
+    }
+
     public void BeginUpdateAdUnit()
     {
         for (var type = 0; type < mAdUnitList.Length; type++)
