@@ -27,6 +27,9 @@ public sealed class TestSdk : IJavaBridge
 
     public ConcurrentQueue<Call> Calls { get; } = new();
 
+    /// <summary>The stand-in notification plugin, with what it was handed and not yet told to cancel.</summary>
+    public LocalNotificationPlugin Notifications => mStandIn.Notifications;
+
     /// <summary>What calls return, by their <see cref="Call.Name"/>. Those that are listed do not reach the stand-in.</summary>
     public Dictionary<string, object?> Answers { get; } = [];
 

@@ -155,21 +155,14 @@ public sealed class Bundle : IAssetSource, IDisposable
         using var file = File.OpenHandle(path);
         var length = RandomAccess.GetLength(file);
         var bytes = length <= Array.MaxLength ? GC.AllocateUninitializedArray<byte>((int)length) : throw new IOException("It is too long.");
-        try
+        Parallelism.ForEach(Enumerable.Range(0, (bytes.Length / ReadChunk) + 1), chunk =>
         {
-            Parallel.For(0, (bytes.Length / ReadChunk) + 1, chunk =>
+            var (at, end) = (chunk * ReadChunk, (int)Math.Min(length, (chunk + 1L) * ReadChunk));
+            while (at < end)
             {
-                var (at, end) = (chunk * ReadChunk, (int)Math.Min(length, (chunk + 1L) * ReadChunk));
-                while (at < end)
-                {
-                    at += RandomAccess.Read(file, bytes.AsSpan(at..end), at) is > 0 and var count ? count : throw new EndOfStreamException();
-                }
-            });
-        }
-        catch (AggregateException failures)
-        {
-            throw new IOException(failures.InnerExceptions[0].Message, failures);
-        }
+                at += RandomAccess.Read(file, bytes.AsSpan(at..end), at) is > 0 and var count ? count : throw new EndOfStreamException();
+            }
+        });
 
         return bytes;
     }

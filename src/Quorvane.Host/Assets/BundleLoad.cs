@@ -31,7 +31,9 @@ public sealed class BundleLoad : IAwaitable
     public static BundleLoad Start(string path, byte[]? bytes = null)
     {
         var load = new BundleLoad();
-        _ = PendingWork.Run(() => load.Run(path, bytes));
+        // A thread of its own, not the pool's: it waits for the pages that it decodes on the pool.
+        _ = PendingWork.Run(() => Task.Factory.StartNew(
+            () => load.Run(path, bytes), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default));
         return load;
     }
 

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Runtime.ExceptionServices;
 
 namespace Quorvane.Host;
 
@@ -40,16 +39,16 @@ internal sealed class BundlePages(Bundle bundle) : IDisposable
         {
             // The partitioner lets one thread at a time read from the archive, while the others decode.
             var pages = Partitioner.Create(wanted.Select(number => fresh[number] = Read(number)), EnumerablePartitionerOptions.NoBuffering);
-            Parallel.ForEach(pages, page =>
+            Parallelism.ForEach(pages, page =>
             {
                 _ = page.IsOnDemand ? null : page.Image;
                 progress?.Invoke((float)Interlocked.Increment(ref done) / wanted.Length);
             });
         }
-        catch (AggregateException failures)
+        catch
         {
             fresh.Values.ToList().ForEach(page => page.Dispose());
-            ExceptionDispatchInfo.Throw(failures.InnerExceptions[0]);
+            throw;
         }
 
         foreach (var (number, page) in fresh)

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Quorvane.Content;
@@ -71,7 +72,13 @@ internal sealed class ContentBuild
         var folder = Directory.CreateDirectory(mOptions.BundleFolder).FullName;
         var fonts = Content.Fonts;
         Refresh(FontFormat.MainBundle, [.. fonts.BundleNames], fonts.Fingerprint, () => fonts.Pack(folder, Problems));
-        Parallel.ForEach(Content.Bundles, plan => Refresh(plan.Group, [plan.Group], plan.Fingerprint(), () => plan.Pack(folder)));
+
+        // Within a bundle that a pool thread packs, pictures render one after the other: the bundles keep the threads busy.
+        // The largest go first, and each thread takes one at a time, so that no large one is left for the end.
+        var largestFirst = Content.Bundles.OrderByDescending(plan => plan.Pictures.Count()).ToArray();
+        Parallel.ForEach(
+            Partitioner.Create(largestFirst, loadBalance: true),
+            plan => Refresh(plan.Group, [plan.Group], plan.Fingerprint(), () => plan.Pack(folder)));
         var pictures = Content.Libraries.OfType<PictureLibrary>().Single();
         foreach (var (file, name) in pictures.Shipped)
         {

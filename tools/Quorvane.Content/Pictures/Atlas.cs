@@ -36,7 +36,7 @@ internal sealed class Atlas
     /// <summary>The rendering's levels, as they lie on this atlas's pages.</summary>
     public SpriteLevel[] LevelsOf(Rendering rendering) => mLevels[rendering];
 
-    public byte[][] PackPages() => [.. mPages.AsParallel().AsOrdered().Select(pack => pack())];
+    public byte[][] PackPages() => Parallelism.Map(mPages, pack => pack());
 
     private static byte[] Compose(List<(byte[] Tile, SKPointI At, SKSizeI Size)> sheet)
     {

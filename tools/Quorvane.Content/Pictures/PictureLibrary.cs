@@ -39,12 +39,14 @@ internal sealed class PictureLibrary : IMediaLibrary
 
     public void Pack(IReadOnlyCollection<string> names, BundleWriter bundle, Problems problems)
     {
-        var rendered = (
-            from name in names.Order(StringComparer.Ordinal).ToArray().AsParallel().AsOrdered()
-            let picture = Find(name)
-            let rendering = picture is null ? null : PictureException.Reporting(problems, () => mCache.Get(picture))
-            where rendering is not null
-            select (Name: name, Picture: picture, Rendering: rendering)).ToArray();
+        var rendered = Parallelism.Map([.. names.Order(StringComparer.Ordinal)], name =>
+            {
+                var picture = Find(name);
+                var rendering = picture is null ? null : PictureException.Reporting(problems, () => mCache.Get(picture));
+                return (Name: name, Picture: picture!, Rendering: rendering!);
+            })
+            .Where(each => each.Rendering is not null)
+            .ToArray();
         var atlas = new Atlas(rendered.Select(each => each.Rendering));
         foreach (var (name, picture, rendering) in rendered)
         {

@@ -85,7 +85,8 @@ internal sealed record Rendering(SpriteLevel[] Levels, byte[][] Pages)
             from left in Enumerable.Sequence(0, image.Width - 1, TileSide)
             select SKRectI.Intersect(SKRectI.Create(left, top, TileSide, TileSide), image.Info.Rect);
         var tiles = new List<SpriteTile>();
-        foreach (var (area, page) in areas.AsParallel().AsOrdered().Select(area => (area, Pack(image, area, onDemand))))
+        SKRectI[] all = [.. areas];
+        foreach (var (area, page) in all.Zip(Parallelism.Map(all, area => Pack(image, area, onDemand))))
         {
             if (page is not null)
             {

@@ -13,7 +13,6 @@ public sealed class SceneSelectorAdTicketWindow : WindowBase
     /// <summary>Real seconds for which the tickets won are shown.</summary>
     public float AdTicketAwardShowTime = 2;
 
-    private bool mIsClosing;
 
     public override void OnCreated(object?[] param)
     {
@@ -36,21 +35,7 @@ public sealed class SceneSelectorAdTicketWindow : WindowBase
     public override void OnBackClick() => DelayDisable();
 
     /// <summary>Fades the window out, and closes it.</summary>
-    public void DelayDisable()
-    {
-        if (!mIsClosing && !Node.IsDoomed)
-        {
-            mIsClosing = true;
-            StartRoutine(FadeOut());
-        }
-    }
+    public void DelayDisable() => FadeOutAndClose(TweenAlpha);
 
     private void ShowCount() => AdTicketCount.Value = Myself.GetSingleton().PlayerData.adTicket.ToString(CultureInfo.InvariantCulture);
-
-    private Steps FadeOut()
-    {
-        TweenAlpha.Replay(forward: false);
-        yield return Wait.RealSeconds(TweenAlpha.duration);
-        Node.Destroy();
-    }
 }

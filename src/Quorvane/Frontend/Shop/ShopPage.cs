@@ -76,7 +76,6 @@ public abstract partial class ShopPage : WindowBase, IMainWinItem
 
     private int mVipCountTime;
     private MainWindow? mWin;
-    private bool mIsClosing;
 
     /// <summary>The picture that the share offers send; empty until the page is built.</summary>
     public string WXSharePicPath { get; private set; } = "";
@@ -224,21 +223,7 @@ public abstract partial class ShopPage : WindowBase, IMainWinItem
     public void OnScrolled(Vector2 position) => OnValueChanged(position.Y);
 
     /// <summary>Fades the page out and closes it.</summary>
-    public void DelayDestroy()
-    {
-        if (!mIsClosing && !Node.IsDoomed)
-        {
-            mIsClosing = true;
-            StartRoutine(DelayDestroyCoroutine());
-        }
-    }
-
-    private Steps DelayDestroyCoroutine()
-    {
-        RootTweenAlpha.Replay(forward: false);
-        yield return Wait.RealSeconds(RootTweenAlpha.duration);
-        Node.Destroy();
-    }
+    public void DelayDestroy() => FadeOutAndClose(RootTweenAlpha);
 
     private void ListenToOffers()
     {

@@ -90,10 +90,30 @@ public class WindowBase : ResourceController
         }
     }
 
+    /// <summary>Whether <see cref="FadeOutAndClose"/> has begun.</summary>
+    protected bool IsFadingOut { get; private set; }
+
+    /// <summary>Plays the window's appearing fade backwards, on real time, and closes it. Asking again is harmless.</summary>
+    protected void FadeOutAndClose(Tweener fade)
+    {
+        if (!IsFadingOut && !Node.IsDoomed)
+        {
+            IsFadingOut = true;
+            StartRoutine(FadeOut(fade));
+        }
+    }
+
     /// <summary>Sealed so that no window can forget to leave its stack: override <see cref="OnClosed"/>.</summary>
     protected sealed override void OnDestroy()
     {
         DestroyWindow?.Invoke(Node);
         ReleaseResource();
+    }
+
+    private Steps FadeOut(Tweener fade)
+    {
+        fade.Replay(forward: false);
+        yield return Wait.RealSeconds(fade.duration);
+        Node.Destroy();
     }
 }
