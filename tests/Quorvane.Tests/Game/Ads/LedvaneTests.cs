@@ -100,19 +100,24 @@ public sealed class LedvaneTests : IDisposable
         mNetwork.FailLoads = true;
         var adapter = Install();
         Assert.False(Gate.IsReady(Rewarded));
-        Assert.Equal(2, mGame.TakeErrors().Count(error => error.Contains("r0") || error.Contains("r1")));
+
+        // Both units failed, and the refresh that runs as soon as the units exist tried them again.
+        Assert.Equal(["r0", "r1", "r0", "r1"], mNetwork.Requests.Select(slot => slot.CodeId));
+        Assert.Equal(4, mGame.TakeErrors().Count(error => error.Contains("code:20001", StringComparison.Ordinal)));
 
         mNetwork.FailLoads = false;
         adapter.Expire = 100;
         mGame.Run(61);
         Assert.True(Gate.IsReady(Rewarded));
-        Assert.Equal(4, mNetwork.Requests.Count);
+        Assert.Equal(6, mNetwork.Requests.Count);
 
-        mGame.Run(60);
-        Assert.Equal(4, mNetwork.Requests.Count);
+        // Loaded a minute ago: still fresh at the next pass, stale at the one after.
         mGame.Run(60);
         Assert.Equal(6, mNetwork.Requests.Count);
-        Assert.Contains(adapter.GetAvailableAdUnit(Rewarded)!.CodeId, new[] { "r0", "r1" });
+        mGame.Run(60);
+        Assert.Equal(8, mNetwork.Requests.Count);
+        Assert.True(Gate.IsReady(Rewarded));
+        Assert.Empty(mGame.TakeErrors());
     }
 
     [Fact]
@@ -126,7 +131,8 @@ public sealed class LedvaneTests : IDisposable
 
         Assert.IsType<AbsentAdNative>(adapter.AdNative);
         Assert.False(Gate.IsReady(Rewarded));
-        Assert.Equal(2, mGame.TakeErrors().Count());
+        // The refresh pass right after the set-up already retries both failed units once.
+        Assert.Equal(4, mGame.TakeErrors().Count);
     }
 
     [Fact]
@@ -160,7 +166,7 @@ public sealed class LedvaneTests : IDisposable
 
     private void Note(ShowAdCallbackState state, string placeId, string message) => mReports.Add((state, message));
 
-    private IAdNative MakeLoader()
+    private StandInVideoSdk MakeLoader()
     {
         mLoadersMade++;
         return mNetwork;
