@@ -36,7 +36,7 @@ public class ledvane : AdUnitManager
         return true;
     }
 
-    public override bool SupportPlatform() => Device.Platform is "Android" or "iOS";
+    public override bool SupportPlatform() => OnAPhone;
 
     public override AdUnitBase? NewAdUnit(int type, int id) => UnitWithCodeId(type, id, codeId =>
     {

@@ -8,7 +8,7 @@ public class promora_AdUnitManager : AdUnitManager
 {
     public override string AdName => "promora";
 
-    public override bool SupportPlatform() => Device.Platform is "Android" or "iOS";
+    public override bool SupportPlatform() => OnAPhone;
 
     /// <summary>The unit comes back without its set-up.</summary>
     public override AdUnitBase? NewAdUnit(int type, int id) => UnitWithCodeId(type, id, _ => type switch

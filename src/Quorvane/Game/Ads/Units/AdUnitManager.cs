@@ -42,6 +42,9 @@ public abstract class AdUnitManager : Component, IAdvertiser, IAdInteractionList
 
     public abstract bool SupportPlatform();
 
+    /// <summary>The networks' SDKs exist only for the phones.</summary>
+    protected static bool OnAPhone => Device.Platform is "Android" or "iOS";
+
     /// <summary>A unit that has begun to load; null leaves the place empty.</summary>
     public abstract AdUnitBase? NewAdUnit(int type, int id);
 
