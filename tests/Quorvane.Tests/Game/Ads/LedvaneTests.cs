@@ -30,6 +30,7 @@ public sealed class LedvaneTests : IDisposable
     [Theory]
     [InlineData("play close", new[] { Open, Given, Close, Loaded })]
     [InlineData("close", new[] { Open, Close, Loaded })]
+    [InlineData("play close close", new[] { Open, Given, Close, Loaded })]
     [InlineData("tap tap play close", new[] { Open, Click, Click, Given, Close, Loaded })]
     [InlineData("play replay close", new[] { Open, Open, Close, Loaded })]
     [InlineData("replay play close", new[] { Open, Open, Given, Close, Loaded })]
@@ -42,7 +43,8 @@ public sealed class LedvaneTests : IDisposable
         Assert.Equal("r0", video.CodeId);
         foreach (var action in actions.Split(' '))
         {
-            Assert.DoesNotContain(Given, States);
+            // Nothing pays before the close, whatever the network said.
+            Assert.True(States.Contains(Close) || !States.Contains(Given));
             Action step = action switch
             {
                 "play" => video.PlayToEnd,
