@@ -18,19 +18,13 @@ public class EditorAdvertiser : AdUnitManager
         return true;
     }
 
-    public override AdUnitBase NewAdUnit(int type, int id)
+    public override AdUnitBase? NewAdUnit(int type, int id) => UnitWithCodeId(type, id, codeId =>
     {
-        var codeId = GetCodeId(type, id);
-        if (codeId == "")
-        {
-            return new NoReadyAdUnit();
-        }
-
         Log.Info($"new ad, type:{type} id:{id}");
         var unit = new EditorAdUnit();
         unit.Initial(this, mUserId, codeId, type, id);
         return unit;
-    }
+    });
 
     private Steps FinishSetUp()
     {

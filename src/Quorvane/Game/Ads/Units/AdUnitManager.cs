@@ -42,8 +42,18 @@ public abstract class AdUnitManager : Component, IAdvertiser, IAdInteractionList
 
     public abstract bool SupportPlatform();
 
+    /// <summary>The networks' SDKs exist only for the phones.</summary>
+    protected static bool OnAPhone => Device.Platform is "Android" or "iOS";
+
     /// <summary>A unit that has begun to load; null leaves the place empty.</summary>
     public abstract AdUnitBase? NewAdUnit(int type, int id);
+
+    /// <summary>A never-ready unit where the configuration has no placement id, else what <paramref name="make"/> gives.</summary>
+    protected AdUnitBase? UnitWithCodeId(int type, int id, Func<string, AdUnitBase?> make)
+    {
+        var codeId = GetCodeId(type, id);
+        return codeId == "" ? new NoReadyAdUnit() : make(codeId);
+    }
 
     public void BeginUpdateAdUnit()
     {

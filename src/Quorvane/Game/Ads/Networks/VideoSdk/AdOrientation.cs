@@ -1,0 +1,7 @@
+namespace Quorvane.Game;
+
+public enum AdOrientation
+{
+    Vertical = 1,
+    Horizontal = 2,
+}
