@@ -132,12 +132,49 @@ public sealed class VelmoraAccountTests : IDisposable
         mGame.TakeErrors();
     }
 
+    [Theory]
+    [InlineData(VelmoraAccountType.VMAccountTypeExpress, 1)]
+    [InlineData(VelmoraAccountType.VMAccountTypeFacebook, 0)]
+    public void ABindWithoutALoginComplainsAndStillSignsInExpressAccounts(VelmoraAccountType type, int requests)
+    {
+        Ready();
+        VelmoraAccount.OpenSession();
+        VelmoraAccount.BindAccount(type);
+        mGame.RunUntil(() => Heard.Count == 1 + requests);
+        mGame.Step();
+
+        Assert.Equal(["[velsdk] Please login first."], mGame.TakeErrors());
+        Assert.Equal(requests, mServer.Requests.Count);
+        Assert.Equal(
+            requests == 0 ? ["open False"] : ["open False", "login vm-1 express  tok-1 1000060"], Heard);
+        Assert.Equal(requests == 1, VelmoraAccount.IsUserLoggedIn());
+    }
+
+    [Fact]
+    public void WithoutADelegateNoSessionIsReadFromAnAnswer()
+    {
+        var facade = mNode.Add<VelmoraAccount>();
+        mGame.Root.Node.Add<VelmoraSdk>().Install();
+        var text = new VelmoraSession { Vmid = "vm-1", SessionKey = "tok-1" }.ToJsonString();
+        facade.OnAccountLoginSuccess(text);
+        facade.OnAccountBindAccountSuccess("nonsense");
+        facade.OnAccountUnbindAccountSuccess(text);
+        facade.OnIsWeChatAppInstalled("nonsense");
+
+        Assert.Null(facade.Session);
+        Assert.Empty(mGame.TakeErrors());
+
+        VelmoraAccount.SetDelegate(mAccount);
+        facade.OnAccountLoginSuccess(text);
+        Assert.Equal("tok-1", facade.GetSession()!.SessionKey);
+        Assert.Equal(["login vm-1 express  tok-1 0"], Heard);
+    }
+
     public static TheoryData<string, string, string> LoginNeeded => new()
     {
         { "user centre", "[velsdk] Please login first.", "[velsdk] Calling VelmoraAccountStub.ShowUserCenter()." },
         { "user data", "[velsdk] Please login first.", "[velsdk] Calling VelmoraAccountStub.GetUserData()." },
         { "bind", "[velsdk] Please login first.", "[velsdk] Calling VelmoraAccountStub.BindAccount()." },
-        { "express bind", "[velsdk] Please login first.", "" },
         { "bind info", "", "[velsdk] Calling VelmoraAccountStub.GetBindInfo()." },
         { "real name", "", "[velsdk] Calling VelmoraAccountStub.ShowRealNameAuthentication()." },
         { "anti-addiction", "", "[velsdk] Calling VelmoraAccountStub.ShowAntiAddiction()." },
@@ -155,7 +192,6 @@ public sealed class VelmoraAccountTests : IDisposable
             case "user centre": VelmoraAccount.ShowUserCenter(); break;
             case "user data": VelmoraAccount.GetUserData(); break;
             case "bind": VelmoraAccount.BindAccount(); break;
-            case "express bind": VelmoraAccount.BindAccount(VelmoraAccountType.VMAccountTypeExpress); break;
             case "bind info": VelmoraAccount.GetBindInfo(); break;
             case "real name": VelmoraAccount.ShowRealNameAuthentication(); break;
             default: VelmoraAccount.ShowAntiAddiction(); break;

@@ -33,6 +33,27 @@ public sealed class VelmoraSessionTests : IDisposable
         Assert.Equal(["[velsdk] Could not create session: `session_key` is missing."], mGame.TakeErrors());
     }
 
+    // Each text holds the token where the reader gives up, or at the front of what a reader would quote.
+    [Theory]
+    [InlineData("""{"vmid": "vm-1", "session_key": SECRET-TOKEN}""", "The text is not valid JSON.")]
+    [InlineData("""["SECRET-TOKEN", "vm-1"]""", "The text is not a JSON object.")]
+    [InlineData("""{"session_key": "SECRET-TOKEN", "vmid": 7}""", "`vmid` is not of its kind.")]
+    [InlineData("""{"session_key": "SECRET-TOKEN", "vmid": "vm-1", "email": 1}""", "`email` is not of its kind.")]
+    [InlineData("""{"session_key": "SECRET-TOKEN", "vmid": "vm-1", "account_type": 0}""",
+        "`account_type` is not of its kind.")]
+    [InlineData("""{"session_key": "SECRET-TOKEN", "vmid": "vm-1", "expire_on": "soon"}""",
+        "`expire_on` is not of its kind.")]
+    [InlineData("""{"session_key": "SECRET-TOKEN", "vmid": "vm-1", "expire_on": 1.5}""",
+        "`expire_on` is not of its kind.")]
+    [InlineData("""{"session_key": "SECRET-TOKEN"}""", "`vmid` is missing.")]
+    public void AnUnreadableSessionTextIsNoSessionAndItsTokenStaysOutOfTheLog(string text, string failure)
+    {
+        Assert.Null(VelmoraSession.FromMessage(text));
+
+        Assert.Equal(["[velsdk] Could not create session: " + failure], mGame.TakeErrors());
+        Assert.DoesNotContain(mGame.Logged, record => record.Text.Contains("SECRET", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("WeChat", VelmoraAccountType.VMAccountTypeWechat)]
     [InlineData("express", VelmoraAccountType.VMAccountTypeExpress)]

@@ -4,7 +4,7 @@ namespace Velmora;
 
 /// <summary>
 /// The answers of the backend and the passport client. Each is logged, then passed to the delegate; without a
-/// delegate it goes no further.
+/// delegate it goes no further: not even a session is read.
 /// </summary>
 public sealed partial class VelmoraAccount
 {
@@ -35,8 +35,11 @@ public sealed partial class VelmoraAccount
     public void OnAccountLoginSuccess(string? msg)
     {
         Log.Info("[velsdk] Account login answer arrived.");
-        Session = VelmoraSession.FromMessage(msg);
-        Delegate?.OnLoginSuccess(Session);
+        if (Delegate is { } heard)
+        {
+            Session = VelmoraSession.FromMessage(msg);
+            heard.OnLoginSuccess(Session);
+        }
     }
 
     public void OnAccountLoginError(string? msg)
@@ -78,8 +81,11 @@ public sealed partial class VelmoraAccount
     public void OnAccountBindAccountSuccess(string? msg)
     {
         Log.Info("[velsdk] Bind account answer arrived.");
-        Session = VelmoraSession.FromMessage(msg);
-        Delegate?.OnBindAccountSuccess(Session);
+        if (Delegate is { } heard)
+        {
+            Session = VelmoraSession.FromMessage(msg);
+            heard.OnBindAccountSuccess(Session);
+        }
     }
 
     public void OnAccountBindAccountError(string? msg)
@@ -91,8 +97,11 @@ public sealed partial class VelmoraAccount
     public void OnAccountUnbindAccountSuccess(string? msg)
     {
         Log.Info("[velsdk] Unbind account answer arrived.");
-        Session = VelmoraSession.FromMessage(msg);
-        Delegate?.OnUnbindAccountSuccess(Session);
+        if (Delegate is { } heard)
+        {
+            Session = VelmoraSession.FromMessage(msg);
+            heard.OnUnbindAccountSuccess(Session);
+        }
     }
 
     public void OnAccountUnbindAccountError(string? msg)
@@ -128,9 +137,10 @@ public sealed partial class VelmoraAccount
     public void OnIsWeChatAppInstalled(string? msg)
     {
         Log.Info($"[velsdk] OnIsWeChatAppInstalled: {msg}.");
-        if (ReadBool(msg, "is_installed", "[velsdk] Could not read whether WeChat is installed: {0}.") is { } isInstalled)
+        if (Delegate is { } heard
+            && ReadBool(msg, "is_installed", "[velsdk] Could not read whether WeChat is installed: {0}.") is { } isInstalled)
         {
-            Delegate?.OnWeChatInstalled(isInstalled);
+            heard.OnWeChatInstalled(isInstalled);
         }
     }
 

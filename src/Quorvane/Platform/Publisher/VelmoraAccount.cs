@@ -47,7 +47,7 @@ public sealed partial class VelmoraAccount : Singleton<VelmoraAccount>
     }
 
     /// <summary>The delegate is set once and kept for the run.</summary>
-    public static void SetGameObjectAndDelegate(string objectName, IDelegate? accountDelegate)
+    public static void SetGameObjectAndDelegate(string objectName, IDelegate accountDelegate)
     {
         if (VelmoraSdk.Instance?.IsSdkInstalled() != true)
         {
@@ -56,10 +56,6 @@ public sealed partial class VelmoraAccount : Singleton<VelmoraAccount>
         else if (mDelegate.Value is not null)
         {
             Log.Warning("[velsdk] Delegate has already been set.");
-        }
-        else if (accountDelegate is null)
-        {
-            Log.Error("[velsdk] `sdkDelegate` must not be null.");
         }
         else
         {

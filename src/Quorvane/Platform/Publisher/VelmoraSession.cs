@@ -56,40 +56,15 @@ public sealed class VelmoraSession
             $"\"expire_on\": {ExpireOn}") + "}";
     }
 
-    /// <summary>None when the text is not such an object or lacks the player id or the token.</summary>
+    /// <summary>
+    /// None when the text is not such an object, lacks the player id or the token, or holds a value of the wrong kind.
+    /// The failure is logged in words of its own: the text holds the token, so none of it may reach the log.
+    /// </summary>
     public static VelmoraSession? FromMessage(string? text)
     {
         try
         {
-            var json = JsonData.Parse(text ?? "");
-            var session = new VelmoraSession
-            {
-                Vmid = Required(json, "vmid"),
-                SessionKey = Required(json, "session_key"),
-                Email = Optional(json, "email"),
-                SnsPlatform = Optional(json, "sns_platform"),
-                SnsId = Optional(json, "sns_id"),
-                SnsName = Optional(json, "sns_name"),
-            };
-            if (json.Find("account_type") is { } type)
-            {
-                session.AccountType = VelmoraAccountTypeUtils.FromString((string?)type);
-            }
-            else
-            {
-                Log.Warning("[velsdk] Lack of the `account_type` field in session.");
-            }
-
-            if (json.Find("expire_on") is { } expireOn)
-            {
-                session.ExpireOn = (long)expireOn;
-            }
-            else
-            {
-                Log.Warning("[velsdk] Lack of the `expire_on` field in session.");
-            }
-
-            return session;
+            return Read(text);
         }
         catch (JsonDataException failure)
         {
@@ -98,9 +73,67 @@ public sealed class VelmoraSession
         }
     }
 
-    private static string Required(JsonData json, string key) =>
-        json.Find(key) is { IsString: true } value ? (string)value! : throw new JsonDataException($"`{key}` is missing.");
+    private static VelmoraSession Read(string? text)
+    {
+        JsonData json;
+        try
+        {
+            json = JsonData.Parse(text ?? "");
+        }
+        catch (JsonDataException)
+        {
+            // The reader's own message may quote the text.
+            throw new JsonDataException("The text is not valid JSON.");
+        }
 
-    private static string Optional(JsonData json, string key) =>
-        json.Find(key) is { } value ? (string?)value ?? "" : "";
+        if (!json.IsObject)
+        {
+            throw new JsonDataException("The text is not a JSON object.");
+        }
+
+        var session = new VelmoraSession
+        {
+            Vmid = Required(json, "vmid"),
+            SessionKey = Required(json, "session_key"),
+            Email = Optional(json, "email"),
+            SnsPlatform = Optional(json, "sns_platform"),
+            SnsId = Optional(json, "sns_id"),
+            SnsName = Optional(json, "sns_name"),
+        };
+        if (json.Find("account_type") is { } type)
+        {
+            session.AccountType = VelmoraAccountTypeUtils.FromString(type.IsString ? (string)type! : throw WrongKind("account_type"));
+        }
+        else
+        {
+            Log.Warning("[velsdk] Lack of the `account_type` field in session.");
+        }
+
+        if (json.Find("expire_on") is { } expireOn)
+        {
+            session.ExpireOn = expireOn.IsInteger ? (long)expireOn : throw WrongKind("expire_on");
+        }
+        else
+        {
+            Log.Warning("[velsdk] Lack of the `expire_on` field in session.");
+        }
+
+        return session;
+    }
+
+    private static string Required(JsonData json, string key) => json.Find(key) switch
+    {
+        null => throw new JsonDataException($"`{key}` is missing."),
+        { IsString: true } value => (string)value!,
+        _ => throw WrongKind(key),
+    };
+
+    private static string Optional(JsonData json, string key) => json.Find(key) switch
+    {
+        null => "",
+        { IsString: true } value => (string)value!,
+        _ => throw WrongKind(key),
+    };
+
+    private static JsonDataException WrongKind(string key) => new($"`{key}` is not of its kind.");
 }

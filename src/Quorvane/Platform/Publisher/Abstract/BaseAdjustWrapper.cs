@@ -1,18 +1,12 @@
 namespace Velmora.Abstract;
 
 /// <summary>
-/// What the publisher's attribution SDK offers: its set-up and event tracking. Nothing in this edition implements
-/// or calls it.
+/// The base of a bridge to the publisher's attribution SDK (its set-up and event tracking). Nothing in this edition
+/// implements or calls it, so only the base itself is declared and none of that SDK's operations.
 /// </summary>
 public abstract class BaseAdjustWrapper
 {
     protected BaseAdjustWrapper()
     {
     }
-
-    public abstract void Initialize(string appToken, bool sandbox);
-
-    public abstract void TrackEvent(string eventToken);
-
-    public abstract void TrackRevenue(string eventToken, double amount, string currency);
 }

@@ -1,16 +1,12 @@
 namespace Velmora.Abstract;
 
 /// <summary>
-/// What the publisher's analytics SDK offers: events and error logs. Nothing in this edition implements or calls
-/// it.
+/// The base of a bridge to the publisher's analytics SDK (events and error logs). Nothing in this edition implements or
+/// calls it, so only the base itself is declared and none of that SDK's operations.
 /// </summary>
 public abstract class BaseBiWrapper
 {
     protected BaseBiWrapper()
     {
     }
-
-    public abstract void TrackEvent(string eventName, string jsonProperties);
-
-    public abstract void LogError(string message, string stackTrace);
 }

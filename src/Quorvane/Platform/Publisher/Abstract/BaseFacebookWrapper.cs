@@ -1,18 +1,12 @@
 namespace Velmora.Abstract;
 
 /// <summary>
-/// What the publisher's social-network SDK offers: friends, sharing and requests. Nothing in this edition
-/// implements or calls it.
+/// The base of a bridge to the publisher's social-network SDK (friends, sharing and requests). Nothing in this edition
+/// implements or calls it, so only the base itself is declared and none of that SDK's operations.
 /// </summary>
 public abstract class BaseFacebookWrapper
 {
     protected BaseFacebookWrapper()
     {
     }
-
-    public abstract void GetFriends();
-
-    public abstract void ShareLink(string url, string quote);
-
-    public abstract void SendRequest(string message, IReadOnlyList<string> friendIds);
 }

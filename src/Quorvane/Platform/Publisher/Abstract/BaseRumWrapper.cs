@@ -1,16 +1,12 @@
 namespace Velmora.Abstract;
 
 /// <summary>
-/// What the publisher's service-monitoring SDK offers: reports of HTTP calls. Nothing in this edition implements or
-/// calls it.
+/// The base of a bridge to the publisher's service-monitoring SDK (reports of HTTP calls). Nothing in this edition
+/// implements or calls it, so only the base itself is declared and none of that SDK's operations.
 /// </summary>
 public abstract class BaseRumWrapper
 {
     protected BaseRumWrapper()
     {
     }
-
-    public abstract void TrackHttpRequest(string url, string method, int statusCode, long milliseconds);
-
-    public abstract void TrackHttpFailure(string url, string method, string reason);
 }

@@ -102,8 +102,8 @@ public sealed class VelmoraAccountStub : BaseAccountWrapper
     public override void BindAccount() => AfterLogin("BindAccount");
 
     /// <summary>
-    /// An express bind is a second express sign-in, which the passport client reports as a bind while its session has
-    /// a player id. Without a login there is nothing to bind to, so nothing is sent.
+    /// An express bind is an express sign-in, which the passport client reports as a bind while its session has a
+    /// player id. Without a login the request is still sent after the complaint; only one still running stops it.
     /// </summary>
     public override void BindAccount(VelmoraAccountType type)
     {
@@ -115,7 +115,6 @@ public sealed class VelmoraAccountStub : BaseAccountWrapper
         if (!VelmoraRequestPasstport.IsSessoinActived())
         {
             Log.Error("[velsdk] Please login first.");
-            return;
         }
 
         if (type == VelmoraAccountType.VMAccountTypeExpress)
