@@ -28,12 +28,12 @@ public sealed class LedvaneTests : IDisposable
     public void Dispose() => mGame.Dispose();
 
     [Theory]
-    [InlineData("play close", new[] { Open, Given, Close, Loaded })]
-    [InlineData("close", new[] { Open, Close, Loaded })]
-    [InlineData("play close close", new[] { Open, Given, Close, Loaded })]
-    [InlineData("tap tap play close", new[] { Open, Click, Click, Given, Close, Loaded })]
-    [InlineData("play replay close", new[] { Open, Open, Close, Loaded })]
-    [InlineData("replay play close", new[] { Open, Open, Given, Close, Loaded })]
+    [InlineData("play close", new[] { Open, Given, Close })]
+    [InlineData("close", new[] { Open, Close })]
+    [InlineData("play close close", new[] { Open, Given, Close })]
+    [InlineData("tap tap play close", new[] { Open, Click, Click, Given, Close })]
+    [InlineData("play replay close", new[] { Open, Open, Close })]
+    [InlineData("replay play close", new[] { Open, Open, Given, Close })]
     public void OnlyAVideoWatchedToItsEndSinceItLastOpenedPaysAtItsClose(string actions, ShowAdCallbackState[] expected)
     {
         var adapter = Install();
@@ -118,6 +118,7 @@ public sealed class LedvaneTests : IDisposable
         Assert.Equal(6, mNetwork.Requests.Count);
         mGame.Run(60);
         Assert.Equal(8, mNetwork.Requests.Count);
+        Assert.Contains(mGame.Logged, record => record.Text.StartsWith("AdUnit r1 expire: 1", StringComparison.Ordinal));
         Assert.True(Gate.IsReady(Rewarded));
         Assert.Empty(mGame.TakeErrors());
     }
