@@ -86,14 +86,17 @@ public sealed class LedvaneTests : IDisposable
         Assert.Empty(mReports);
     }
 
-    [Fact]
-    public void OffThePhonesTheAdapterRefuses()
+    [Theory]
+    [InlineData("Android", true)]
+    [InlineData("iOS", true)]
+    [InlineData("Linux", false)]
+    public void OnlyOnThePhonesDoesTheAdapterSetItselfUp(string platform, bool setsUp)
     {
-        using var desktop = TestGame.LoggedIn(machine => machine with { Platform = "Linux" });
-        var adapter = desktop.Root.Node.Add<ledvane>();
+        using var game = TestGame.LoggedIn(machine => machine with { Platform = platform });
+        var adapter = game.Root.Node.Add<ledvane>();
 
-        Assert.False(adapter.Initial("me", AdvertisementManager.GetSingleton(), new AdvertisementSetting()));
-        Assert.Empty(desktop.Sdk.Received("ledvane_init"));
+        Assert.Equal(setsUp, adapter.Initial("me", AdvertisementManager.GetSingleton(), new AdvertisementSetting()));
+        Assert.Equal(setsUp ? 1 : 0, game.Sdk.Received("ledvane_init").Count);
     }
 
     [Fact]
