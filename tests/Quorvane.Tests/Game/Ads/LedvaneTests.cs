@@ -69,11 +69,14 @@ public sealed class LedvaneTests : IDisposable
         Gate.Advertiser = adapter;
         LoadConfig();
 
-        Assert.True(adapter.Initial(mGame.Me.UserId, Gate, Gate.GetAdSetting(adapter)!));
+        var heard = new Heard(mNetwork);
+
+        Assert.True(adapter.Initial(mGame.Me.UserId, heard, Gate.GetAdSetting(adapter)!));
         Assert.Equal([["ldv-app", "Quorvane", true]], mGame.Sdk.Received("ledvane_init"));
-        Assert.Empty(mNetwork.Requests);
+        Assert.Empty(heard.Said);
 
         mGame.Step(3);
+        Assert.Equal(["set up True  before 0 loads", "Loaded  ", "Loaded  "], heard.Said);
         var slot = mNetwork.Requests[0];
         Assert.Equal(new AdSlot("r0", true, 1080, 1920, mGame.Me.UserId, AdOrientation.Vertical), slot);
         Assert.Equal(["r0", "r1"], mNetwork.Requests.Select(request => request.CodeId));
@@ -168,6 +171,16 @@ public sealed class LedvaneTests : IDisposable
 
         Assert.Equal([Open], States);
         Assert.False(Gate.IsReady(Rewarded));
+    }
+
+    /// <summary>What the adapter tells the gate, with the loads asked of the network by the end of its set-up.</summary>
+    private sealed class Heard(StandInVideoSdk network) : IAdvertiserCallback
+    {
+        public List<string> Said { get; } = [];
+
+        public void OnInitial(bool result, string msg) => Said.Add($"set up {result} {msg} before {network.Requests.Count} loads");
+
+        public void OnShowAd(ShowAdCallbackState state, string placeId, string msg) => Said.Add($"{state} {placeId} {msg}");
     }
 
     private void Note(ShowAdCallbackState state, string placeId, string message) => mReports.Add((state, message));
