@@ -1,4 +1,5 @@
 using System.Xml.Linq;
+using Quorvane.Tests.Scenes;
 using static Quorvane.Game.AdvertisementManager;
 using static Quorvane.Game.AdvertisementManager.ShowAdCallbackState;
 
@@ -85,10 +86,34 @@ public sealed class AdGateTests : IDisposable
         Assert.True(SoundManager.GetSingleton().Mute);
 
         mGame.Run(1.2);
-        Assert.Equal([Open, Given, Close, Loaded], mStates);
+        Assert.Equal([Open, Given, Close], mStates);
         Assert.Empty(mGame.OpenWindows);
         Assert.False(SoundManager.GetSingleton().Mute);
         Assert.Equal(("r0", "r1"), (shown?.CodeId, network.GetAvailableAdUnit(Rewarded)?.CodeId));
+    }
+
+    [Theory]
+    [InlineData("Open Given Given Close", "Open Given Close")]
+    [InlineData("Open Given Close Given Close Loaded", "Open Given Close")]
+    [InlineData("Open Close Given", "Open Close")]
+    public void OneAdPaysAtMostOnceAndIsOverAtItsClose(string told, string heard)
+    {
+        HoldTickets(0);
+        Gate.Advertiser = new TestAdNetwork();
+        Assert.True(Ask());
+        foreach (var state in told.Split(' '))
+        {
+            Gate.OnShowAd(Enum.Parse<ShowAdCallbackState>(state), "", "");
+        }
+
+        Assert.Equal(heard, string.Join(' ', mStates));
+        Assert.False(SoundManager.GetSingleton().Mute);
+
+        // The next ad pays again.
+        mStates.Clear();
+        Assert.True(Ask());
+        Gate.OnShowAd(Given, "", "");
+        Assert.Equal([Given], mStates);
     }
 
     [Fact]

@@ -23,6 +23,7 @@ public sealed class AdvertisementManager : Singleton<AdvertisementManager>, IMan
     private Func<WaitPlayAd>? mPlayAdFunc;
     private Action<ShowAdCallbackState, string, string>? mCurrentCallback;
     private bool mIsAdPlaying;
+    private bool mRewardGiven;
 
     public enum ShowAdCallbackState
     {
@@ -89,7 +90,7 @@ public sealed class AdvertisementManager : Singleton<AdvertisementManager>, IMan
             return false;
         }
 
-        mCurrentCallback = cb;
+        (mCurrentCallback, mRewardGiven) = (cb, false);
         SetPlaying(true);
         if (Advertiser.ShowAD(type))
         {
@@ -120,18 +121,29 @@ public sealed class AdvertisementManager : Singleton<AdvertisementManager>, IMan
         }
     }
 
+    /// <summary>
+    /// Passes a state of the shown ad on. The close ends the ad, so that whatever the network says later (the next ad's
+    /// load, a late or repeated reward) reaches nobody; and one ad pays at most once.
+    /// </summary>
     public void OnShowAd(ShowAdCallbackState state, string placeId, string msg)
     {
-        if (mCurrentCallback is not { } callback)
+        if (mCurrentCallback is not { } callback || (state == ShowAdCallbackState.Given && mRewardGiven))
         {
             return;
         }
 
-        Log.Guard(() => callback(state, placeId, msg), this);
-        if (state == ShowAdCallbackState.Close)
+        if (state == ShowAdCallbackState.Given)
         {
+            mRewardGiven = true;
+        }
+        else if (state == ShowAdCallbackState.Close)
+        {
+            // Ended before the caller hears of it, so that the caller may ask for the next ad at once.
+            mCurrentCallback = null;
             SetPlaying(false);
         }
+
+        Log.Guard(() => callback(state, placeId, msg), this);
     }
 
     private void SetPlaying(bool playing) => SoundManager.GetSingleton().Mute = mIsAdPlaying = playing;

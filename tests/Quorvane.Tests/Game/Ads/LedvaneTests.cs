@@ -28,12 +28,12 @@ public sealed class LedvaneTests : IDisposable
     public void Dispose() => mGame.Dispose();
 
     [Theory]
-    [InlineData("play close", new[] { Open, Given, Close, Loaded })]
-    [InlineData("close", new[] { Open, Close, Loaded })]
-    [InlineData("play close close", new[] { Open, Given, Close, Loaded })]
-    [InlineData("tap tap play close", new[] { Open, Click, Click, Given, Close, Loaded })]
-    [InlineData("play replay close", new[] { Open, Open, Close, Loaded })]
-    [InlineData("replay play close", new[] { Open, Open, Given, Close, Loaded })]
+    [InlineData("play close", new[] { Open, Given, Close })]
+    [InlineData("close", new[] { Open, Close })]
+    [InlineData("play close close", new[] { Open, Given, Close })]
+    [InlineData("tap tap play close", new[] { Open, Click, Click, Given, Close })]
+    [InlineData("play replay close", new[] { Open, Open, Close })]
+    [InlineData("replay play close", new[] { Open, Open, Given, Close })]
     public void OnlyAVideoWatchedToItsEndSinceItLastOpenedPaysAtItsClose(string actions, ShowAdCallbackState[] expected)
     {
         var adapter = Install();
@@ -69,11 +69,14 @@ public sealed class LedvaneTests : IDisposable
         Gate.Advertiser = adapter;
         LoadConfig();
 
-        Assert.True(adapter.Initial(mGame.Me.UserId, Gate, Gate.GetAdSetting(adapter)!));
+        var heard = new Heard(mNetwork);
+
+        Assert.True(adapter.Initial(mGame.Me.UserId, heard, Gate.GetAdSetting(adapter)!));
         Assert.Equal([["ldv-app", "Quorvane", true]], mGame.Sdk.Received("ledvane_init"));
-        Assert.Empty(mNetwork.Requests);
+        Assert.Empty(heard.Said);
 
         mGame.Step(3);
+        Assert.Equal(["set up True  before 0 loads", "Loaded  ", "Loaded  "], heard.Said);
         var slot = mNetwork.Requests[0];
         Assert.Equal(new AdSlot("r0", true, 1080, 1920, mGame.Me.UserId, AdOrientation.Vertical), slot);
         Assert.Equal(["r0", "r1"], mNetwork.Requests.Select(request => request.CodeId));
@@ -86,14 +89,17 @@ public sealed class LedvaneTests : IDisposable
         Assert.Empty(mReports);
     }
 
-    [Fact]
-    public void OffThePhonesTheAdapterRefuses()
+    [Theory]
+    [InlineData("Android", true)]
+    [InlineData("iOS", true)]
+    [InlineData("Linux", false)]
+    public void OnlyOnThePhonesDoesTheAdapterSetItselfUp(string platform, bool setsUp)
     {
-        using var desktop = TestGame.LoggedIn(machine => machine with { Platform = "Linux" });
-        var adapter = desktop.Root.Node.Add<ledvane>();
+        using var game = TestGame.LoggedIn(machine => machine with { Platform = platform });
+        var adapter = game.Root.Node.Add<ledvane>();
 
-        Assert.False(adapter.Initial("me", AdvertisementManager.GetSingleton(), new AdvertisementSetting()));
-        Assert.Empty(desktop.Sdk.Received("ledvane_init"));
+        Assert.Equal(setsUp, adapter.Initial("me", AdvertisementManager.GetSingleton(), new AdvertisementSetting()));
+        Assert.Equal(setsUp ? 1 : 0, game.Sdk.Received("ledvane_init").Count);
     }
 
     [Fact]
@@ -118,6 +124,7 @@ public sealed class LedvaneTests : IDisposable
         Assert.Equal(6, mNetwork.Requests.Count);
         mGame.Run(60);
         Assert.Equal(8, mNetwork.Requests.Count);
+        Assert.Contains(mGame.Logged, record => record.Text.StartsWith("AdUnit r1 expire: 1", StringComparison.Ordinal));
         Assert.True(Gate.IsReady(Rewarded));
         Assert.Empty(mGame.TakeErrors());
     }
@@ -164,6 +171,16 @@ public sealed class LedvaneTests : IDisposable
 
         Assert.Equal([Open], States);
         Assert.False(Gate.IsReady(Rewarded));
+    }
+
+    /// <summary>What the adapter tells the gate, with the loads asked of the network by the end of its set-up.</summary>
+    private sealed class Heard(StandInVideoSdk network) : IAdvertiserCallback
+    {
+        public List<string> Said { get; } = [];
+
+        public void OnInitial(bool result, string msg) => Said.Add($"set up {result} {msg} before {network.Requests.Count} loads");
+
+        public void OnShowAd(ShowAdCallbackState state, string placeId, string msg) => Said.Add($"{state} {placeId} {msg}");
     }
 
     private void Note(ShowAdCallbackState state, string placeId, string message) => mReports.Add((state, message));

@@ -29,6 +29,20 @@ public sealed class WholeStartTests : TitleTest
     }
 
     [Fact]
+    public void TheStartSetsUpNoAdNetwork()
+    {
+        Game.GoOnline();
+        Game.PlayToTitle();
+        (Game.Record.infiniteAdTicket, Game.Record.adTicket) = (false, 0);
+        var gate = AdvertisementManager.GetSingleton();
+
+        Assert.Null(gate.Advertiser);
+        Assert.Empty(Game.Root.Node.GetAllInChildren<IAdvertiser>(includeInactive: true));
+        Assert.Contains(Game.Logged, record => record.Text == "There isn't Advertiser.");
+        Assert.False(gate.ShowADByAdTicked(AdvertisementManager.Rewarded, (_, _, _) => Assert.Fail("No ad can run.")));
+    }
+
+    [Fact]
     public void ALostSaveComesBackFromTheServerAndADamagedOneIsWeighedAgainstIt()
     {
         Game.GoOnline();

@@ -14,7 +14,7 @@ public class EditorAdvertiser : AdUnitManager
             return false;
         }
 
-        StartRoutine(FinishSetUp());
+        StartRoutine(DelayInit());
         return true;
     }
 
@@ -25,12 +25,4 @@ public class EditorAdvertiser : AdUnitManager
         unit.Initial(this, mUserId, codeId, type, id);
         return unit;
     });
-
-    private Steps FinishSetUp()
-    {
-        yield return null;
-        mAdCallback.OnInitial(true, "");
-        yield return null;
-        BeginUpdateAdUnit();
-    }
 }

@@ -52,12 +52,4 @@ public class ledvane : AdUnitManager
 
     /// <summary>A static method of the network's Java class. A failure of the call reaches the caller.</summary>
     public static void CallMethod(string methodName, params object?[] args) => Device.CallJava(JavaClass, methodName, args);
-
-    private Steps DelayInit()
-    {
-        yield return null;
-        mAdCallback.OnInitial(true, "");
-        yield return null;
-        BeginUpdateAdUnit();
-    }
 }

@@ -55,6 +55,15 @@ public abstract class AdUnitManager : Component, IAdvertiser, IAdInteractionList
         return codeId == "" ? new NoReadyAdUnit() : make(codeId);
     }
 
+    /// <summary>The end of a set-up: reports it, and builds the units a frame later.</summary>
+    protected Steps DelayInit()
+    {
+        yield return null;
+        mAdCallback.OnInitial(true, "");
+        yield return null;
+        BeginUpdateAdUnit();
+    }
+
     public void BeginUpdateAdUnit()
     {
         for (var type = 0; type < mAdUnitList.Length; type++)
@@ -149,7 +158,7 @@ public abstract class AdUnitManager : Component, IAdvertiser, IAdInteractionList
         {
             foreach (var unit in Units.Where(unit => unit.HasError || unit.HoldTime > Expire).ToList())
             {
-                Log.Info(string.Create(CultureInfo.InvariantCulture, $"Renew AdUnit {unit.CodeId}, held for {unit.HoldTime:F0} s."));
+                Log.Info(string.Create(CultureInfo.InvariantCulture, $"AdUnit {unit.CodeId} expire: {unit.HoldTime}"));
                 RenewAdUnit(unit);
             }
 
