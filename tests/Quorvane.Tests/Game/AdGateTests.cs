@@ -101,9 +101,11 @@ public sealed class AdGateTests : IDisposable
         HoldTickets(0);
         Gate.Advertiser = new TestAdNetwork();
         Assert.True(Ask());
+        Assert.False(Gate.IsCurrentAdOpened);
         foreach (var state in told.Split(' '))
         {
             Gate.OnShowAd(Enum.Parse<ShowAdCallbackState>(state), "", "");
+            Assert.Equal(mStates[^1] != Close, Gate.IsCurrentAdOpened);
         }
 
         Assert.Equal(heard, string.Join(' ', mStates));

@@ -24,6 +24,7 @@ public sealed class AdvertisementManager : Singleton<AdvertisementManager>, IMan
     private Action<ShowAdCallbackState, string, string>? mCurrentCallback;
     private bool mIsAdPlaying;
     private bool mRewardGiven;
+    private bool mCurrentOpened;
 
     public enum ShowAdCallbackState
     {
@@ -82,6 +83,9 @@ public sealed class AdvertisementManager : Singleton<AdvertisementManager>, IMan
         return true;
     }
 
+    /// <summary>Whether the network has put the ad that is being shown on the screen; false between ads.</summary>
+    public bool IsCurrentAdOpened => mCurrentOpened;
+
     /// <summary>Shows a real ad, if one is ready and none is playing. The game is silent meanwhile.</summary>
     public bool ShowAD(int type, Action<ShowAdCallbackState, string, string> cb)
     {
@@ -90,7 +94,7 @@ public sealed class AdvertisementManager : Singleton<AdvertisementManager>, IMan
             return false;
         }
 
-        (mCurrentCallback, mRewardGiven) = (cb, false);
+        (mCurrentCallback, mRewardGiven, mCurrentOpened) = (cb, false, false);
         SetPlaying(true);
         if (Advertiser.ShowAD(type))
         {
@@ -136,10 +140,14 @@ public sealed class AdvertisementManager : Singleton<AdvertisementManager>, IMan
         {
             mRewardGiven = true;
         }
+        else if (state == ShowAdCallbackState.Open)
+        {
+            mCurrentOpened = true;
+        }
         else if (state == ShowAdCallbackState.Close)
         {
             // Ended before the caller hears of it, so that the caller may ask for the next ad at once.
-            mCurrentCallback = null;
+            (mCurrentCallback, mCurrentOpened) = (null, false);
             SetPlaying(false);
         }
 
