@@ -195,6 +195,35 @@ public sealed class FurnitureSpotTests : FurnitureScreen
     }
 
     [Fact]
+    public void EscapeInAChoiceIsTheChoicesAndNeverAsksToQuit()
+    {
+        OpenHall();
+        StartRepair("GuideSpot");
+        Game.Run(6);
+        Game.Tap(Bottom<HomeRepairCompleteWindow>()!.CompleteButton);
+        Game.Run(0.5);
+
+        // The first choice has no Cancel, and waits.
+        Game.Back();
+        Game.Run(0.5);
+        Assert.NotNull(Bottom<HomeSelectItemWindow>());
+        Assert.DoesNotContain(nameof(YesNoMsgBox), Game.OpenWindows);
+        Game.Tap("OK");
+        Game.Run(0.5);
+        Game.Tap(Game.Window<HomeMarkSelectGuideWindow>().Node.Subtree().Last(node => node.Name == "OK"));
+        Game.Run(0.5);
+
+        var sofa = Spot("GuideSpot");
+        LongPress(sofa, 1.3);
+        Game.Tap(Bottom<HomeSelectItemWindow>()!.Items[^1]);
+        Game.Back();
+        Game.Run(0.5);
+        Assert.Null(Bottom<HomeSelectItemWindow>());
+        Assert.Equal(11u, sofa.ShownItemId);
+        Assert.Equal(["MainWindow"], Game.OpenWindows);
+    }
+
+    [Fact]
     public void ALaterChoiceThatIsCancelledPutsTheSavedPieceBackAndReportsNothing()
     {
         OpenHall();
