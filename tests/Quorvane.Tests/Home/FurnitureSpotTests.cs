@@ -313,6 +313,13 @@ public sealed class FurnitureSpotTests : FurnitureScreen
         Assert.Equal(1325, list.Items.Single(item => item.ItemId == 11).State.TextId);
         Assert.Equal(1326, list.Items.Single(item => item.ItemId == 41).State.TextId);
         Assert.Equal(1323, list.Items.Single(item => item.ItemId == 121).State.TextId);
+
+        // A name shrinks to its own room, which neither the icon nor the badge may take.
+        foreach (var row in list.Items)
+        {
+            var name = row.ItemName.Node.WorldBounds;
+            Assert.False(name.Overlaps(row.Icon.Node.WorldBounds) || name.Overlaps(row.StateImage.Node.WorldBounds), row.ItemName.Text);
+        }
     }
 
     [Fact]
