@@ -50,6 +50,16 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void TheHintCountFollowsHintsWonElsewhere()
+    {
+        var hints = Record.hintFindout;
+        AwardManager.GetSingleton().ShowAndAddAwardToPlayerDataByClass(
+            new AwardPackage(BagManager.FixedItemId_Hint, 3), ResChangeLocation.LuckySpin);
+        mGame.Run(3);
+        Assert.Equal($"{hints + 3}", Shop.HintFindoutCountText.Value);
+    }
+
+    [Fact]
     public void TheDailyStaminaAdsEndAtTheLimitAndComeBackOnANewDay()
     {
         Record.InitStamina(0);

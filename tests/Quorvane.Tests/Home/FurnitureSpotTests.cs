@@ -195,6 +195,35 @@ public sealed class FurnitureSpotTests : FurnitureScreen
     }
 
     [Fact]
+    public void EscapeInAChoiceIsTheChoicesAndNeverAsksToQuit()
+    {
+        OpenHall();
+        StartRepair("GuideSpot");
+        Game.Run(6);
+        Game.Tap(Bottom<HomeRepairCompleteWindow>()!.CompleteButton);
+        Game.Run(0.5);
+
+        // The first choice has no Cancel, and waits.
+        Game.Back();
+        Game.Run(0.5);
+        Assert.NotNull(Bottom<HomeSelectItemWindow>());
+        Assert.DoesNotContain(nameof(YesNoMsgBox), Game.OpenWindows);
+        Game.Tap("OK");
+        Game.Run(0.5);
+        Game.Tap(Game.Window<HomeMarkSelectGuideWindow>().Node.Subtree().Last(node => node.Name == "OK"));
+        Game.Run(0.5);
+
+        var sofa = Spot("GuideSpot");
+        LongPress(sofa, 1.3);
+        Game.Tap(Bottom<HomeSelectItemWindow>()!.Items[^1]);
+        Game.Back();
+        Game.Run(0.5);
+        Assert.Null(Bottom<HomeSelectItemWindow>());
+        Assert.Equal(11u, sofa.ShownItemId);
+        Assert.Equal(["MainWindow"], Game.OpenWindows);
+    }
+
+    [Fact]
     public void ALaterChoiceThatIsCancelledPutsTheSavedPieceBackAndReportsNothing()
     {
         OpenHall();
@@ -284,6 +313,13 @@ public sealed class FurnitureSpotTests : FurnitureScreen
         Assert.Equal(1325, list.Items.Single(item => item.ItemId == 11).State.TextId);
         Assert.Equal(1326, list.Items.Single(item => item.ItemId == 41).State.TextId);
         Assert.Equal(1323, list.Items.Single(item => item.ItemId == 121).State.TextId);
+
+        // A name shrinks to its own room, which neither the icon nor the badge may take.
+        foreach (var row in list.Items)
+        {
+            var name = row.ItemName.Node.WorldBounds;
+            Assert.False(name.Overlaps(row.Icon.Node.WorldBounds) || name.Overlaps(row.StateImage.Node.WorldBounds), row.ItemName.Text);
+        }
     }
 
     [Fact]

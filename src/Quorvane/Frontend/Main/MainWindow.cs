@@ -71,7 +71,22 @@ public sealed partial class MainWindow : WindowBase
         }
     }
 
-    public override void OnBackClick() => mExitQuestion.Ask(Device.Quit);
+    /// <summary>
+    /// A choice of the home opens on the bottom stack, under this window, yet waits for the player: the key is its own
+    /// first. Without one, the player is asked whether to quit.
+    /// </summary>
+    public override void OnBackClick()
+    {
+        var windows = WindowManager.GetSingleton();
+        if (windows.GetDialogWindow(windows.BottomWindowStack) is { Node.IsDoomed: false } choice)
+        {
+            choice.OnBackClick();
+        }
+        else
+        {
+            mExitQuestion.Ask(Device.Quit);
+        }
+    }
 
     /// <summary>Slides the top bar and the dock off the screen.</summary>
     public void MoveOut() => SlideBars(away: true);

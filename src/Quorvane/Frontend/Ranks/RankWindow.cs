@@ -54,6 +54,9 @@ public sealed partial class RankWindow : Component, IMainWinItem
     /// <summary>The row objects, however long the list.</summary>
     public int ScrollModifierItemCount = 16;
 
+    /// <summary>The real seconds in which a second press of the same arrow is taken for the second half of a double tap.</summary>
+    public float ShortestStay = 0.25f;
+
     public Node RankNode = null!;
     public Node WaitNetNode = null!;
     public Node NetFailedNode = null!;
@@ -64,6 +67,8 @@ public sealed partial class RankWindow : Component, IMainWinItem
     private bool mHasRefreshedList;
     private bool mNeedRefreshTimeText;
     private Routine? mCountdown;
+    private double mMovedAt = double.NegativeInfinity;
+    private int mMovedBy;
 
     /// <summary>The list on show, as an index of <see cref="RankInfoList"/>.</summary>
     public int RankIndex => mRankIndex;
@@ -95,18 +100,19 @@ public sealed partial class RankWindow : Component, IMainWinItem
         RefreshRankData();
     }
 
-    public void LeftButton_Click() => MoveTo(mRankIndex - 1);
+    public void LeftButton_Click() => MoveBy(-1);
 
-    public void RightButton_Click() => MoveTo(mRankIndex + 1);
+    public void RightButton_Click() => MoveBy(1);
 
     /// <summary>The first list that the server knows by that name.</summary>
     public RankInfo? GetRankInfo(string type) => RankInfoList.FirstOrDefault(info => info.RankType == type);
 
-    private void MoveTo(int index)
+    private void MoveBy(int step)
     {
-        if (index >= 0 && index < RankInfoList.Length)
+        var index = mRankIndex + step;
+        if (index >= 0 && index < RankInfoList.Length && (step != mMovedBy || Time.Real - mMovedAt >= ShortestStay))
         {
-            mRankIndex = index;
+            (mRankIndex, mMovedAt, mMovedBy) = (index, Time.Real, step);
             CheckBtnStatus();
             ShowRank(mRankIndex);
         }

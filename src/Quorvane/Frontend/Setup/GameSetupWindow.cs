@@ -34,6 +34,11 @@ public sealed class GameSetupWindow : WindowBase
     public Node GuestIcon = null!;
     public Node AppleIcon = null!;
     public LanguageTextBox SoundText = null!;
+
+    /// <summary>The sound button's picture, which says whether the game is heard.</summary>
+    public Image SoundIcon = null!;
+    public Sprite SoundOnSprite = null!;
+    public Sprite SoundOffSprite = null!;
     public Text Version = null!;
     public Graphic? BgSprite;
 
@@ -105,7 +110,12 @@ public sealed class GameSetupWindow : WindowBase
         }
     }
 
-    private void ShowSound() => SoundText.TextId = SoundManager.GetSingleton().GameMute ? SoundOffText : SoundOnText;
+    private void ShowSound()
+    {
+        var mute = SoundManager.GetSingleton().GameMute;
+        SoundText.TextId = mute ? SoundOffText : SoundOnText;
+        SoundIcon.Sprite = mute ? SoundOffSprite : SoundOnSprite;
+    }
 
     private void FlipSound()
     {

@@ -9,11 +9,33 @@ public abstract class AwardEntryWindow : WindowBase
     /// <summary>Real seconds that a self-closing pop-up stays.</summary>
     private const float ShowDuration = 2;
 
+    /// <summary>Real seconds after a tap that closed the pop-up in which a tap is taken for the second half of it.</summary>
+    private const float DoubleTapTime = 0.4f;
+
     public Image Icon = null!;
 
     protected Action? Done { get; set; }
 
+    /// <summary>The tap anywhere. What lies below keeps still a moment, or a quick double tap would reach it.</summary>
     public void OnClose()
+    {
+        if (this.IsAlive() && !Node.IsDoomed)
+        {
+            var blocker = UIUtility.BlockInput(WindowManager.GetSingleton().TopWindowStack.Node);
+            blocker.Require<ClickArea>().StartRoutine(Unblock(blocker));
+            Close();
+        }
+    }
+
+    public override void OnBackClick() => Close();
+
+    private static Steps Unblock(Node blocker)
+    {
+        yield return Wait.RealSeconds(DoubleTapTime);
+        blocker.Destroy();
+    }
+
+    private void Close()
     {
         if (this.IsAlive() && !Node.IsDoomed)
         {
@@ -21,8 +43,6 @@ public abstract class AwardEntryWindow : WindowBase
             Done?.Invoke();
         }
     }
-
-    public override void OnBackClick() => OnClose();
 
     /// <summary>Shows an item's picture at its own size; false when it has none.</summary>
     protected bool ShowItem(uint itemId)
@@ -43,6 +63,6 @@ public abstract class AwardEntryWindow : WindowBase
     private Steps CloseTimer()
     {
         yield return Wait.RealSeconds(ShowDuration);
-        OnClose();
+        Close();
     }
 }

@@ -71,6 +71,25 @@ public sealed class RankListTests : IDisposable
     }
 
     [Fact]
+    public void AQuickDoubleTapOnAnArrowPagesOnce()
+    {
+        AnswerLists(List(-1, clearable: 0, []));
+        RankTab.Open(mGame);
+        mGame.DoubleTap("Right");
+        mGame.Run(0.1);
+        Assert.Equal(EndlessWeek, Page.RankIndex);
+
+        // A turn back at once is the player's own.
+        mGame.DoubleTap("Left");
+        mGame.Run(0.1);
+        Assert.Equal(Supermarket, Page.RankIndex);
+        mGame.Run(0.3);
+        mGame.DoubleTap("Right");
+        mGame.Run(0.1);
+        Assert.Equal(EndlessWeek, Page.RankIndex);
+    }
+
+    [Fact]
     public void ATimeListRanksTheQuickestFirstAndShowsSeconds()
     {
         AnswerLists(List(-1, clearable: 1, [PlayerConst.RankMaxValue - 10_000]));

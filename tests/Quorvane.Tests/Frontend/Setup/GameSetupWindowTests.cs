@@ -36,9 +36,11 @@ public sealed class GameSetupWindowTests : MainScreen
     {
         var window = OpenSettings();
         Game.Tap("Sound");
-        Assert.Equal((true, "Sound: off"), (SoundManager.GetSingleton().GameMute, window.SoundText.Text));
+        Assert.Equal((true, "Sound: off", "muted-speaker"),
+            (SoundManager.GetSingleton().GameMute, window.SoundText.Text, window.SoundIcon.Sprite?.Name));
         Game.Tap("Sound");
-        Assert.Equal((false, "Sound: on"), (SoundManager.GetSingleton().GameMute, window.SoundText.Text));
+        Assert.Equal((false, "Sound: on", "speaker-high-volume"),
+            (SoundManager.GetSingleton().GameMute, window.SoundText.Text, window.SoundIcon.Sprite?.Name));
     }
 
     [Fact]

@@ -72,6 +72,27 @@ public sealed class AwardTests : IDisposable
     }
 
     [Fact]
+    public void TheSecondTapOfAQuickDoubleTapOnTheLastPopUpDoesNotReachTheButtonBelow()
+    {
+        var below = mGame.Windows.ActiveWindowStack!.CreateWindow(
+            mGame.Build("""<Node anchor="fill"><WindowBase /><Box BlocksPointer="true" /><Host.Button /></Node>"""));
+        var taps = 0;
+        below!.Get<Button>()!.Clicked += () => taps++;
+        Awards.ShowAndAddAwardToPlayerDataByPackageId("two", Place, () => mFinished++, autoClose: false);
+        mGame.Run(1);
+        mGame.Tap("Close");
+        mGame.Run(1);
+
+        mGame.Tap("Close");
+        mGame.TapAt(Vector2.Zero);
+        Assert.Equal((1, 0), (mFinished, taps));
+
+        mGame.Run(0.4);
+        mGame.TapAt(Vector2.Zero);
+        Assert.Equal(1, taps);
+    }
+
+    [Fact]
     public void WithoutAutoCloseThePopUpsWaitAndEscapeLosesNothing()
     {
         var diamonds = mGame.Record.diamond;
