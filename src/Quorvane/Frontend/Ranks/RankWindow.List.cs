@@ -5,7 +5,6 @@ namespace Quorvane.Frontend;
 // Drawing a list: the player's own place and score, and the rows.
 public sealed partial class RankWindow
 {
-    private const int NameForNobodyTextId = 1207;
     private const int CountdownTextId = 1214;
     private const int ResetTextId = 1220;
     private const string Unplaced = "999+";
