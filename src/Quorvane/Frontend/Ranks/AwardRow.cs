@@ -17,13 +17,15 @@ public readonly record struct AwardRow(int From, int To, string PackageId)
         }
 
         var parts = ((string)ranking!).Split('-');
-        if (parts.Length is not (1 or 2) || !parts.All(part => int.TryParse(part, NumberStyles.None, CultureInfo.InvariantCulture, out _)))
+        if (parts.Length is not (1 or 2) || !Place(parts[0], out var from) || !Place(parts[^1], out var to))
         {
             return false;
         }
 
-        var bounds = parts.Select(part => int.Parse(part, CultureInfo.InvariantCulture)).ToArray();
-        award = new AwardRow(bounds[0], bounds[^1], package.ToString());
+        award = new AwardRow(from, to, package.ToString());
         return true;
     }
+
+    private static bool Place(string text, out int place) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out place);
 }
