@@ -189,7 +189,8 @@ public sealed partial class MailWindow : WindowBase
             DynamicEventGameObject.Get(row).Click += _ => MailItem_Click(row);
         }
 
-        var newest = mails.Count == 0 ? 0 : mails.Max(mail => mail.createDate);
+        // The list is newest first.
+        var newest = mails.Count == 0 ? 0 : mails[0].createDate;
         Settings.SetString(LastReadMailKey, newest.ToString(CultureInfo.InvariantCulture));
     }
 }
