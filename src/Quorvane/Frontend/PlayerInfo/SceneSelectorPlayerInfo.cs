@@ -63,8 +63,9 @@ public sealed class SceneSelectorPlayerInfo : Component
         }
 
         var (ghosts, home) = (GhostManager.GetSingleton(), HomeManager.GetSingleton());
+        var found = ghosts.GetFoundGhostNum();
         var state = (record.icon, record.level, record.exp, record.StaminaByInt, record.gold, record.diamond, seconds,
-            record.adTicket, ghosts.GetFoundGhostNum(), home.CurrCount, home.CurrMaxCount);
+            record.adTicket, found, home.CurrCount, home.CurrMaxCount);
         if (mShown == state)
         {
             return;
@@ -81,7 +82,7 @@ public sealed class SceneSelectorPlayerInfo : Component
         StaminaTimeText.Value = $"{seconds / SecondsPerMinute:D2}:{seconds % SecondsPerMinute:D2}";
         GoldText.Value = record.gold.ToString(CultureInfo.InvariantCulture);
         DiamondText.Value = record.diamond.ToString(CultureInfo.InvariantCulture);
-        var (found, allGhosts) = (ghosts.GetFoundGhostNum(), ghosts.GhostTable.Count);
+        var allGhosts = ghosts.GhostTable.Count;
         GhostText.Value = $"{found}/{allGhosts}";
         GhostSlider.Value = Fraction(found, allGhosts);
         HomeFurnitureText.Value = $"{home.CurrCount}/{home.CurrMaxCount}";

@@ -182,19 +182,18 @@ public abstract partial class ShopPage : WindowBase, IMainWinItem
     /// <summary>Shows whether the next new-player gift is ready, all are taken, or how long it is until the next.</summary>
     public void CheckNewPlayerShowStatus()
     {
-        var gift = Setting.NewPlayerGift;
-        var taken = BagManager.GetSingleton().GetItemCount(uint.Parse(gift[0], CultureInfo.InvariantCulture));
-        if (taken >= int.Parse(gift[2], CultureInfo.InvariantCulture))
+        var (itemId, interval) = NewPlayerGiftWindow.Setting;
+        var taken = BagManager.GetSingleton().GetItemCount(itemId);
+        if (taken >= int.Parse(Setting.NewPlayerGift[2], CultureInfo.InvariantCulture))
         {
             NewPlayerGiftButton.Interactable = false;
             NewPlayerGiftText.TextId = AllGiftsTakenTextId;
             return;
         }
 
-        var stamp = Settings.GetString(MainWindow.NewPlayerGiftKey, "0");
-        _ = long.TryParse(stamp, CultureInfo.InvariantCulture, out var takenAt);
-        var remaining = int.Parse(gift[1], CultureInfo.InvariantCulture) - (DateTimeUtil.GetTimeStamp() - takenAt);
-        if (remaining <= 0 || stamp == "0")
+        var takenAt = NewPlayerGiftWindow.TakenAt;
+        var remaining = interval - (DateTimeUtil.GetTimeStamp() - takenAt);
+        if (remaining <= 0 || takenAt == 0)
         {
             NewPlayerGiftText.TextId = GiftReadyTextId;
             return;

@@ -31,7 +31,6 @@ public sealed class PerDaySignWindow : WindowBase
 
     private readonly AdOffer mAd = new();
     private bool mCanSign;
-    private bool mClosing;
     private Action? mFunc;
 
     private static PlayerData Record => Myself.GetSingleton().PlayerData;
@@ -39,7 +38,7 @@ public sealed class PerDaySignWindow : WindowBase
     private static JsonData Sheet => TableManager.GetSingleton().GetSheet("Table", SheetName);
 
     // Once signed, or on the way out, a tap does nothing more.
-    private bool IsBusy => mAd.IsPending || !mCanSign || mClosing || Node.IsDoomed;
+    private bool IsBusy => mAd.IsPending || !mCanSign || IsFadingOut || Node.IsDoomed;
 
     public override void OnCreated(object?[] param)
     {
@@ -68,10 +67,10 @@ public sealed class PerDaySignWindow : WindowBase
     public override void OnBackClick()
     {
         // An ad under way ends in a sign-in, which closes the window itself.
-        if (!mAd.IsPending && !mClosing && !Node.IsDoomed)
+        if (!mAd.IsPending && !IsFadingOut && !Node.IsDoomed)
         {
-            mClosing = true;
-            StartRoutine(DelayDestroy());
+            RootTweenScale.Replay(forward: false);
+            FadeOutAndClose(RootTweenAlpha);
         }
     }
 
@@ -146,18 +145,6 @@ public sealed class PerDaySignWindow : WindowBase
         ButtonParent.Active = false;
         TomorrowText.Active = true;
         mFunc?.Invoke();
-        Node.Destroy();
-    }
-
-    private Steps DelayDestroy()
-    {
-        foreach (var tween in new Tweener[] { RootTweenAlpha, RootTweenScale })
-        {
-            tween.ResetToBeginning();
-            tween.PlayReverse();
-        }
-
-        yield return Wait.RealSeconds(RootTweenAlpha.duration);
         Node.Destroy();
     }
 }
