@@ -28,7 +28,7 @@ internal sealed class LanguagePickerRule : IContentRule
 
             foreach (var language in languages.Except(named))
             {
-                problems.Require(false, where, $"The language \"{language}\" has texts but no button.");
+                problems.Report(where, $"The language \"{language}\" has texts but no button.");
             }
 
             root.Destroy();

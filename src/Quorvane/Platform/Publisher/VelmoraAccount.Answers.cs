@@ -35,11 +35,7 @@ public sealed partial class VelmoraAccount
     public void OnAccountLoginSuccess(string? msg)
     {
         Log.Info("[velsdk] Account login answer arrived.");
-        if (Delegate is { } heard)
-        {
-            Session = VelmoraSession.FromMessage(msg);
-            heard.OnLoginSuccess(Session);
-        }
+        KeepSession(msg, static (heard, session) => heard.OnLoginSuccess(session));
     }
 
     public void OnAccountLoginError(string? msg)
@@ -81,11 +77,7 @@ public sealed partial class VelmoraAccount
     public void OnAccountBindAccountSuccess(string? msg)
     {
         Log.Info("[velsdk] Bind account answer arrived.");
-        if (Delegate is { } heard)
-        {
-            Session = VelmoraSession.FromMessage(msg);
-            heard.OnBindAccountSuccess(Session);
-        }
+        KeepSession(msg, static (heard, session) => heard.OnBindAccountSuccess(session));
     }
 
     public void OnAccountBindAccountError(string? msg)
@@ -97,11 +89,7 @@ public sealed partial class VelmoraAccount
     public void OnAccountUnbindAccountSuccess(string? msg)
     {
         Log.Info("[velsdk] Unbind account answer arrived.");
-        if (Delegate is { } heard)
-        {
-            Session = VelmoraSession.FromMessage(msg);
-            heard.OnUnbindAccountSuccess(Session);
-        }
+        KeepSession(msg, static (heard, session) => heard.OnUnbindAccountSuccess(session));
     }
 
     public void OnAccountUnbindAccountError(string? msg)
@@ -178,6 +166,16 @@ public sealed partial class VelmoraAccount
     {
         Log.Info($"[velsdk] Account OnRealNameAuthError: {msg}.");
         Delegate?.OnRealNameAuthError(VelmoraError.FromMessage(msg));
+    }
+
+    /// <summary>A session answer: with a delegate set, the session is read from the message, kept and handed on.</summary>
+    private void KeepSession(string? msg, Action<IDelegate, VelmoraSession?> handOn)
+    {
+        if (Delegate is { } heard)
+        {
+            Session = VelmoraSession.FromMessage(msg);
+            handOn(heard, Session);
+        }
     }
 
     /// <summary>The bool member of a JSON object; none, and the failure logged as an error, when it cannot be read.</summary>

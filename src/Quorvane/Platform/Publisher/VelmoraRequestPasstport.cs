@@ -114,17 +114,16 @@ public sealed partial class VelmoraRequestPasstport : Singleton<VelmoraRequestPa
         mState.Value = SessionState.Actived;
         Session.SessionKey = (string)key!;
         Session.ExpireOn = (Time.UtcNow - DateTime.UnixEpoch).Ticks / TimeSpan.TicksPerSecond + (long)expireIn;
-        if (string.IsNullOrEmpty(Session.Vmid))
+        var isLogin = string.IsNullOrEmpty(Session.Vmid);
+        if (isLogin)
         {
             Session.Vmid = (string)vmid!;
-            var text = Session.ToJsonString();
-            VelmoraAccount.Answer(facade => facade.OnAccountLoginSuccess(text));
         }
-        else
-        {
-            var text = Session.ToJsonString();
-            VelmoraAccount.Answer(facade => facade.OnAccountBindAccountSuccess(text));
-        }
+
+        var text = Session.ToJsonString();
+        VelmoraAccount.Answer(isLogin
+            ? facade => facade.OnAccountLoginSuccess(text)
+            : facade => facade.OnAccountBindAccountSuccess(text));
     }
 
     /// <summary>
@@ -138,14 +137,9 @@ public sealed partial class VelmoraRequestPasstport : Singleton<VelmoraRequestPa
         }
 
         var text = error.ToJsonString();
-        if (string.IsNullOrEmpty(Session.Vmid))
-        {
-            VelmoraAccount.Answer(facade => facade.OnAccountLoginError(text));
-        }
-        else
-        {
-            VelmoraAccount.Answer(facade => facade.OnAccountBindAccountError(text));
-        }
+        VelmoraAccount.Answer(string.IsNullOrEmpty(Session.Vmid)
+            ? facade => facade.OnAccountLoginError(text)
+            : facade => facade.OnAccountBindAccountError(text));
     }
 
     // A sign-in from an opened session holds the state at Activating until its answer, so that the backend refuses a

@@ -112,11 +112,7 @@ public sealed class VelmoraAccountStub : BaseAccountWrapper
             return;
         }
 
-        if (!VelmoraRequestPasstport.IsSessoinActived())
-        {
-            Log.Error("[velsdk] Please login first.");
-        }
-
+        ComplainWithoutLogin();
         if (type == VelmoraAccountType.VMAccountTypeExpress)
         {
             ExpressLogin();
@@ -183,11 +179,7 @@ public sealed class VelmoraAccountStub : BaseAccountWrapper
             return;
         }
 
-        if (!VelmoraRequestPasstport.IsSessoinActived())
-        {
-            Log.Error("[velsdk] Please login first.");
-        }
-
+        ComplainWithoutLogin();
         Passport()?.EmailRegister();
     }
 
@@ -228,12 +220,17 @@ public sealed class VelmoraAccountStub : BaseAccountWrapper
 
     private static void AfterLogin(string operation)
     {
+        ComplainWithoutLogin();
+        Log.Info($"[velsdk] Calling VelmoraAccountStub.{operation}().");
+    }
+
+    // Only a complaint: the request that asks for a login goes ahead all the same.
+    private static void ComplainWithoutLogin()
+    {
         if (!VelmoraRequestPasstport.IsSessoinActived())
         {
             Log.Error("[velsdk] Please login first.");
         }
-
-        Log.Info($"[velsdk] Calling VelmoraAccountStub.{operation}().");
     }
 
     private static VelmoraRequestPasstport? Passport()
