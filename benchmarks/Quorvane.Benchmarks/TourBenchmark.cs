@@ -20,7 +20,8 @@ internal static class TourBenchmark
                 peak = Math.Max(peak, Environment.WorkingSet);
             }
             while (!done.Wait(LookEvery));
-        }) { IsBackground = true, Name = "Memory watch" };
+        })
+        { IsBackground = true, Name = "Memory watch" };
 
         watcher.Start();
         foreach (var scene in DrawnGame.AllScenes)
