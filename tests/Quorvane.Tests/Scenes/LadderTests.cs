@@ -1,10 +1,13 @@
+using Xunit.Abstractions;
 using static Quorvane.Game.PlayerData.SceneLockType;
 
 namespace Quorvane.Tests.Scenes;
 
 /// <summary>The campaign as the game's own tables and locks build it.</summary>
-public sealed class LadderTests : IDisposable
+public sealed class LadderTests(ITestOutputHelper output) : IDisposable
 {
+    private const double FirstHour = 60 * 60;
+
     private readonly TestGame mGame = TestGame.LoggedIn();
 
     public void Dispose() => mGame.Dispose();
@@ -52,5 +55,33 @@ public sealed class LadderTests : IDisposable
         }
 
         Assert.Empty(mGame.TakeErrors());
+    }
+
+    // A fair pace is two or three minutes a case. Each is won with a single moon, which pays back the least stamina, and
+    // the stamina comes back by the game's own routine as the minutes pass.
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void APlayerWhoWinsEachCaseAtAFairPaceIsNotStoppedByStaminaInTheFirstHour(int minutesACase)
+    {
+        var (cards, played, lowest) = (StoryCards(), 0d, mGame.Record.stamina);
+        foreach (var info in cards.TakeWhile(_ => played < FirstHour))
+        {
+            var cost = SceneWindow.StaminaCost(info, mGame.Record.GetScene(info.SceneName));
+            Assert.True(mGame.Record.stamina >= cost, $"Stopped before scene {info.SceneId} at minute {played / 60}.");
+            mGame.Record.AddStamina(-cost);
+            lowest = Math.Min(lowest, mGame.Record.stamina);
+            for (var second = 0; second < minutesACase * 60; second++)
+            {
+                mGame.StepBy(1);
+            }
+
+            played += minutesACase * 60;
+            WinOneMoon(mGame.Record, info);
+            mGame.Record.AddStamina(info.GetStaminaAwards(0));
+        }
+
+        output.WriteLine($"{minutesACase} min a case: {played / 60} min played, lowest stamina {lowest}, {mGame.Record.stamina} at the end.");
+        Assert.True(played >= FirstHour || played == cards.Count * minutesACase * 60);
     }
 }
