@@ -179,11 +179,8 @@ public class SceneDifferenceLogic : SceneLogicBase
     protected override void OnPostMissionCompleted()
     {
         base.OnPostMissionCompleted();
-        var level = GetMoonLevel();
-        SceneData.SetMoonLevel(level);
         SceneData.AddSuccess();
-        Follow.OnMoonLevelUp(SceneInfo, Me.PlayerData.GetPlayerMoonCount(SceneManager.MoonSceneType.MST_ALL));
-        WindowManager.Open(nameof(MoonAwardWindow), WindowGroup, [0, mFoundLast, level, SceneData]);
+        ShowMoonAwardWindow(0, GetMoonLevel());
         SceneRoot.PlayWin();
     }
 
