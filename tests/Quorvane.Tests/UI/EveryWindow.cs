@@ -197,4 +197,18 @@ public static class EveryWindow
         // A HUD, or the combo bar, cannot be opened without a scene, so they have tests of their own.
         return node?.Get<WindowBase>() is not (null or ISceneUI or SceneComboWindow);
     }
+
+    /// <summary>
+    /// No text is cut short, even a row scrolled out of view or a page of a carousel beside the one in view, since it is
+    /// seen once it comes in. A text stays on the screen, unless a mask or a scroll view decides what of it is on show.
+    /// </summary>
+    public static void AssertReadable(Node window, string what) => Assert.All(window.GetAllInChildren<Text>(), text =>
+    {
+        var (screen, bounds) = (window.WorldBounds, text.Node.WorldBounds);
+        Assert.False(text.IsClipped, $"{what}: {text} clips \"{text.Value}\".");
+        Assert.True(
+            text.Node.GetInParents<Mask>() is not null || text.Node.GetInParents<ScrollRect>() is not null
+            || (screen.Contains(bounds.Min) && screen.Contains(bounds.Max)),
+            $"{what}: {text} leaves the screen.");
+    });
 }
