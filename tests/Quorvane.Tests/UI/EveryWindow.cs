@@ -108,6 +108,7 @@ public static class EveryWindow
         Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "bundles"), WindowManager.WindowGroupPrefix + "*")
             .Select(file => Path.GetFileName(file)[WindowManager.WindowGroupPrefix.Length..]).Order());
 
+    /// <summary>A logged-in player with a full purse, online for the groups that show what the server sends.</summary>
     /// <param name="main">Whether to open the main window; the home's windows have it, with its house, in any case.</param>
     public static TestGame Start(string group, bool main)
     {
@@ -116,6 +117,11 @@ public static class EveryWindow
         {
             game.LogInToServer();
         }
+
+        // A detective who has played for months, under the widest name that the profile takes.
+        var record = game.Record;
+        (record.gold, record.diamond, record.hintFindout, record.adTicket, record.level) = (9_999_999, 99_999, 999, 999, 30);
+        record.SetNickname(new string('W', ProfileWindow.NicknameLimit));
 
         if (main || group == HomeWindow.WindowGroup)
         {
