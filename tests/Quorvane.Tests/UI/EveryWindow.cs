@@ -94,6 +94,13 @@ public static class EveryWindow
         ["ProfileWindow"] = ["achievement"],
     };
 
+    /// <summary>What a window shows only after a tap, such as the other tabs of the main window: the nodes tapped in turn.</summary>
+    public static readonly Dictionary<string, string[]> Reveals = new()
+    {
+        ["MainWindow"] = ["ShopTab", "EventsTab", "RanksTab", "HomeTab"], ["ProfileWindow"] = ["AvatarTab"],
+        ["MailWindow"] = ["MailItem(Clone)"],
+    };
+
     /// <summary>The windows that take the place of the main window, by a switch, rather than opening over it.</summary>
     private static readonly string[] Screens = ["ProfileWindow", "PlayerMakerWindow"];
 
@@ -116,6 +123,12 @@ public static class EveryWindow
         if (Online.Contains(group))
         {
             game.LogInToServer();
+        }
+
+        // The achievements, which the start registers, fill the lists of the achievement window and the profile.
+        if (GameProcedureHelper.Get()?.AchievementFollow is { AchievementList: [] } achievements)
+        {
+            achievements.Initial();
         }
 
         // A detective who has played for months, under the widest name that the profile takes.

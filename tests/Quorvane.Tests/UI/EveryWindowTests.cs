@@ -24,6 +24,13 @@ public sealed class EveryWindowTests
             game.Run(0.5);
             AssertReadable(window, $"{name} in {language}");
 
+            foreach (var tapped in Reveals.GetValueOrDefault(name, []))
+            {
+                game.Tap(window.Subtree().First(node => node.Name == tapped && node.IsActiveInTree));
+                game.Run(0.5);
+                AssertReadable(window, $"{name} after {tapped} in {language}");
+            }
+
             if (window.GetAllInChildren<LanguageTextBox>().Find(box => box.TextId == 9104) is { } message)
             {
                 message.SetText(LongMessage);
