@@ -48,6 +48,7 @@ public sealed class EscapeOnEveryWindowTests
         foreach (var name in WindowsOf(group).Where(name => name != nameof(MainWindow)))
         {
             var escaped = Play(game, name, group, _ => game.Back());
+            Assert.True(RunsNothingTwice(escaped), $"{name} runs an action twice on Escape: {escaped.Calls}.");
             if (escaped.Open)
             {
                 // A window that changes by itself, such as a clock, is compared with one that was let be.
@@ -73,9 +74,10 @@ public sealed class EscapeOnEveryWindowTests
         }
     }
 
-    private static bool IsHarmless(WindowOutcome outcome) =>
-        outcome.Calls.Split(' ').Distinct().Count() == outcome.Calls.Split(' ').Length
-        && outcome.Purse == "";
+    private static bool RunsNothingTwice(WindowOutcome outcome) =>
+        outcome.Calls.Split(' ').Distinct().Count() == outcome.Calls.Split(' ').Length;
+
+    private static bool IsHarmless(WindowOutcome outcome) => RunsNothingTwice(outcome) && outcome.Purse == "";
 
     /// <param name="leave">What the player does once the window has opened; null to let it be.</param>
     private static WindowOutcome Play(TestGame game, string name, string group, Action<Node>? leave)
@@ -114,8 +116,7 @@ public sealed class EscapeOnEveryWindowTests
 
     /// <summary>
     /// Opens the window afresh and takes its way out: "No" to the question that it asks at once, or else its close button or
-    /// what <see cref="WayOuts"/> names.
-    /// Null if it has neither.
+    /// what <see cref="WayOuts"/> names. Null if it has none of them.
     /// </summary>
     private static WindowOutcome? WayOut(TestGame game, string name, string group)
     {
@@ -128,6 +129,7 @@ public sealed class EscapeOnEveryWindowTests
                 : WayOuts.TryGetValue(name, out var named)
                     ? window.Subtree().First(node => node.IsActiveInTree && (named == "" ? node == window : node.Name == named))
                 : window.Subtree().FirstOrDefault(IsCloseButton);
+
             // A window of pages, such as the tutorial's tips, is tapped through.
             for (var taps = 0; button is not null && button.IsActiveInTree && !window.IsDoomed && taps < 3; taps++)
             {

@@ -97,7 +97,8 @@ public static class EveryWindow
     /// <summary>What a window shows only after a tap, such as the other tabs of the main window: the nodes tapped in turn.</summary>
     public static readonly Dictionary<string, string[]> Reveals = new()
     {
-        ["MainWindow"] = ["ShopTab", "EventsTab", "RanksTab", "HomeTab"], ["ProfileWindow"] = ["AvatarTab"],
+        ["MainWindow"] = ["ShopTab", "EventsTab", "RanksTab", "HomeTab"],
+        ["ProfileWindow"] = ["AvatarTab"],
         ["MailWindow"] = ["MailItem(Clone)"],
     };
 
