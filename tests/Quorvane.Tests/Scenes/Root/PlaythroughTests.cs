@@ -106,7 +106,7 @@ public sealed class PlaythroughTests
         game.Window<MainWindow>().Node.GetAllInChildren<SceneSelectorItem>().Single(card => card.SceneInfo.SceneId == sceneId);
 
     /// <summary>Plays the scene to its result, which must be five moons.</summary>
-    private static void FindEverything(TestGame game)
+    internal static void FindEverything(TestGame game)
     {
         var scene = game.Scene;
         foreach (var key in scene.KeyActorList)
