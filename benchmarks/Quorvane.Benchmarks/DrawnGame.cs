@@ -41,6 +41,15 @@ internal sealed class DrawnGame : TestHost
             .DistinctBy(info => info.GroupName),
     ];
 
+    /// <summary>Every shipped scene that is played on its own, each template once: the rounds of runs are left out.</summary>
+    public static List<SceneInfo> AllScenes =>
+    [
+        .. SceneManager.GetSingleton().SceneInfoOrder
+            .Where(info => info.Type != SceneInfo.SceneType.SubScene)
+            .Where(info => File.Exists(Path.Combine(Device.ShippedFolder, info.GroupFileName)))
+            .DistinctBy(info => (info.GroupName, info.PrefabName)),
+    ];
+
     /// <summary>While this is set, it gets the milliseconds of every frame: input, updates, layout and drawing.</summary>
     public List<double>? FrameTimes { get; set; }
 

@@ -10,6 +10,8 @@ var benchmarks = new Dictionary<string, Func<IEnumerable<Figure>>>
     ["load"] = SceneLoadBenchmark.Run,
     ["scene"] = SceneFrameBenchmark.Run,
     ["memory"] = MemoryBenchmark.Run,
+    ["start"] = StartBenchmark.Run,
+    ["tour"] = TourBenchmark.Run,
 };
 
 if (args.FirstOrDefault(name => !benchmarks.ContainsKey(name)) is { } unknown)

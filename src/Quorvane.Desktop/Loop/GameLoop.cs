@@ -3,6 +3,11 @@ namespace Quorvane.Desktop;
 /// <summary>Steps and draws the game while its window can be seen, and pauses it while it cannot.</summary>
 internal sealed class GameLoop(Engine engine, IGameWindow window, FramePacer pacer)
 {
+    /// <summary>Logged once, when the first frame has been drawn: the benchmark of the start waits for it.</summary>
+    public const string FirstFrameLine = "The first frame is on screen.";
+
+    private bool mHasDrawn;
+
     /// <summary>Returns when the window is closed or the game quits. It is left paused: that is when it saves.</summary>
     public void Run()
     {
@@ -57,5 +62,10 @@ internal sealed class GameLoop(Engine engine, IGameWindow window, FramePacer pac
         }
 
         window.Draw(engine);
+        if (!mHasDrawn)
+        {
+            mHasDrawn = true;
+            Log.Info(FirstFrameLine);
+        }
     }
 }
