@@ -68,13 +68,16 @@ public sealed class PlaythroughTests
         game.Back();
         game.RunUntil(() => game.OpenWindows is [nameof(MainWindow)]);
         Assert.True(game.Record.gold > gold);
-        Assert.False(Card(game, 20).Padlock.Active);
+
+        // The next card of the ladder, the terminus, has opened; the one after it waits for the terminus.
+        Assert.False(Card(game, 40).Padlock.Active);
+        Assert.True(Card(game, 20).Padlock.Active);
 
         // The second time round, the title leads to the main window.
         game.Restart();
         game.PlayPastTitle();
         Assert.Equal([nameof(MainWindow)], game.OpenWindows);
-        Assert.False(Card(game, 20).Padlock.Active);
+        Assert.False(Card(game, 40).Padlock.Active);
     }
 
     [Fact]
