@@ -14,10 +14,9 @@ public sealed class DifferenceTests : IDisposable
 
     private SceneDifferenceWindow Hud => (SceneDifferenceWindow)mGame.Scene.SceneUI!;
 
-    // The scene's keys are the differences kept in the first picture; the second keeps the same ones, place by place.
-    private List<Actor> FirstPicture => [.. mGame.Scene.KeyActorList];
+    private List<Actor> FirstPicture => mGame.Scene.FirstPicture();
 
-    private List<Actor> SecondPicture => [.. AllDifferences(Maps.Copy.Node).Where(actor => actor.Node.Active)];
+    private List<Actor> SecondPicture => mGame.Scene.SecondPicture();
 
     private (MapScrollView Shop, MapScrollView Copy) Maps =>
         (mGame.Scene.LogicBackgroundNodes[0].Require<MapScrollView>(), mGame.Scene.LogicBackgroundNodes[1].Require<MapScrollView>());

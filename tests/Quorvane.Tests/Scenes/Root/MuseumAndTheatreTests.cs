@@ -53,11 +53,12 @@ public sealed class MuseumAndTheatreTests
     public void TheRehearsalsDifferencesAreSpottedOnEitherStageForThreeMoonsTheirGoldAndStamina(int seed)
     {
         using var game = Enter(GhostsRehearsal, seed, out var stamina);
-        var logic = game.Scene.Node.Require<SceneDifferenceLogic>();
-        Assert.Equal(game.Scene.SceneInfo.GetMission(), logic.FirstPicture.Count);
-        for (var i = 0; i < logic.FirstPicture.Count; i++)
+        Assert.NotNull(game.Scene.Node.Get<SceneDifferenceLogic>());
+        var (first, second) = (game.Scene.FirstPicture(), game.Scene.SecondPicture());
+        Assert.Equal(game.Scene.SceneInfo.GetMission(), first.Count);
+        for (var i = 0; i < first.Count; i++)
         {
-            Tap(game, i % 2 == 0 ? logic.FirstPicture[i] : logic.SecondPicture[i]);
+            Tap(game, i % 2 == 0 ? first[i] : second[i]);
             game.Run(1.6);
         }
 
