@@ -71,9 +71,6 @@ public sealed class SceneTextWindow : SceneHudWindow
     /// <param name="progress">From 0 to 1.</param>
     public void SetProgress(float progress) => FinishProgress.Value = progress;
 
-    /// <summary>The row's clue as it stands, sliding or not.</summary>
-    public int ShownTextId(int slot) => TagNameText[slot].TextId;
-
     private Steps ShowSlot(int slot)
     {
         var (text, slide) = (TagNameText[slot], TagNameTweenRPos[slot]);
