@@ -40,15 +40,7 @@ public sealed class SceneTextWindow : SceneHudWindow
     public override void OnCreated(object?[] param)
     {
         base.OnCreated(param);
-        foreach (var tween in new Tweener[] { BGTweenPos, TVIconTweenPos, HintTweenPos })
-        {
-            tween.delay = SceneRoot.UIRiseTime;
-            tween.PlayForward();
-        }
-
-        var hint = HintButton.Require<HintButtonDisplay>();
-        DynamicEventGameObject.Get(SetupButton).Click += _ => Raise(GlobalEventName.EventName_TVButtonClick);
-        DynamicEventGameObject.Get(HintButton).Click += _ => Raise(GlobalEventName.EventName_HintFindoutClick, hint);
+        var hint = RiseWithButtons(BGTweenPos, TVIconTweenPos, HintTweenPos);
         Raise(GlobalEventName.EventName_HintFindoutInitial, HintButton);
         mQueuedTextIds = [.. Enumerable.Repeat(NoText, TagNameText.Length)];
         for (var slot = 0; slot < TagNameText.Length; slot++)
