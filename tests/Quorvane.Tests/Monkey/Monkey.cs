@@ -100,7 +100,7 @@ public sealed class Monkey
             {
                 mGame.TapAt(way.WorldBounds.Center);
             }
-            else if (Myself.GetSingleton().FirstSceneIsNotCompleted() && HiddenKey() is { } key)
+            else if (Myself.GetSingleton() is { PlayerData: not null } me && me.FirstSceneIsNotCompleted() && HiddenKey() is { } key)
             {
                 // The first scene has no way out but its solution.
                 mGame.TapAt(key);
