@@ -46,6 +46,9 @@ public sealed class Monkey
 
     public int WaysHome { get; private set; }
 
+    /// <summary>The windows that the monkey has seen open, to tell how far it got.</summary>
+    public HashSet<string> WindowsSeen { get; } = [];
+
     /// <summary>Plays so many actions, and goes back to the main window after every <paramref name="homeEvery"/>.</summary>
     public void Play(long actions, int homeEvery = 250)
     {
@@ -58,6 +61,7 @@ public sealed class Monkey
 
             Act();
             Check();
+            WindowsSeen.UnionWith(mGame.OpenWindows);
             if (mGame.Engine.IsQuitRequested)
             {
                 Restart();

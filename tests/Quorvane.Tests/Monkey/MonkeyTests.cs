@@ -53,7 +53,8 @@ public sealed class MonkeyTests(ITestOutputHelper output)
 
         output.WriteLine(
             $"{start} seed {seed}: {monkey.Action} actions in {clock.Elapsed.TotalSeconds:F1} s, {monkey.Restarts} restarts, " +
-            $"{monkey.Outages} outages, {monkey.WaysHome} ways home");
+            $"{monkey.Outages} outages, {monkey.WaysHome} ways home, {monkey.WindowsSeen.Count} windows seen: " +
+            string.Join(" ", monkey.WindowsSeen.Order(StringComparer.Ordinal)));
         return monkey;
     }
 }
