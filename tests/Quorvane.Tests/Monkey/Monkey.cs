@@ -46,6 +46,9 @@ public sealed class Monkey
 
     public int WaysHome { get; private set; }
 
+    /// <summary>Hears each action's number and kind and the windows after it, for a replay.</summary>
+    public Action<string>? Trace { get; set; }
+
     /// <summary>The windows that the monkey has seen open, to tell how far it got.</summary>
     public HashSet<string> WindowsSeen { get; } = [];
 
@@ -59,9 +62,10 @@ public sealed class Monkey
                 EndOutage();
             }
 
-            Act();
+            var roll = Act();
             Check();
             WindowsSeen.UnionWith(mGame.OpenWindows);
+            Trace?.Invoke($"{Action} ({roll}): {string.Join(", ", mGame.OpenWindows)}");
             if (mGame.Engine.IsQuitRequested)
             {
                 Restart();
@@ -129,7 +133,7 @@ public sealed class Monkey
 
     private bool IsAtMain => mGame.OpenWindows is [nameof(MainWindow)] && !LoadingManager.GetSingleton().IsSwitching;
 
-    private void Act()
+    private int Act()
     {
         var roll = mRandom.Next(100);
         switch (roll)
@@ -168,6 +172,8 @@ public sealed class Monkey
                 mGame.Run(mRandom.NextDouble() * (mRandom.Next(5) == 0 ? 6 : 1));
                 break;
         }
+
+        return roll;
     }
 
     private void Tap(Vector2 point)

@@ -39,6 +39,18 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         using var game = TestGame.Online();
         MonkeySave.Prepare(game, start);
         var monkey = new Monkey(game, start, seed);
+        if (Environment.GetEnvironmentVariable("MONKEY_TRACE_FROM") is { Length: > 0 } from)
+        {
+            var first = long.Parse(from, CultureInfo.InvariantCulture);
+            monkey.Trace = line =>
+            {
+                if (monkey.Action >= first)
+                {
+                    output.WriteLine(line);
+                }
+            };
+        }
+
         try
         {
             monkey.Play(actions);
