@@ -19,6 +19,8 @@ public sealed class WholeGamePlaythroughTests(ITestOutputHelper output)
 
     private const float Voice = 0.3f;
 
+    private const int MasterCard = 70, MasterCase = 71, TimedMasterCase = 72, EndCard = 74;
+
     [Fact]
     public void ANewPlayerPlaysTheWholeGameByTaps()
     {
@@ -63,7 +65,46 @@ public sealed class WholeGamePlaythroughTests(ITestOutputHelper output)
         }
 
         output.WriteLine($"Waited {waited} for stamina.");
-        Assert.All(LadderTests.StoryCards(), info => Assert.True(game.Record.GetScene(info.SceneName)?.GetMoonLevel() >= 1, $"{info.SceneId}"));
+        Assert.All(cards, info => Assert.True(game.Record.GetScene(info.SceneName)?.GetMoonLevel() >= 1, $"{info.SceneId}"));
+
+        // After the story: the master cases' separator tells what opens them, and the story's achievements have opened them.
+        output.WriteLine($"{game.Record.achievementPoint} achievement points, "
+            + $"{game.Record.GetPlayerMoonCount(SceneManager.MoonSceneType.MST_Yellow)} yellow moons.");
+        OpenCard(game, MasterCard);
+        game.Tap("Investigate");
+        game.Run(1);
+        Assert.Contains(nameof(MasterTipWindow), game.OpenWindows);
+        game.Back();
+        game.Run(1);
+        Assert.True(game.Record.OpenMaster());
+        foreach (var sceneId in new[] { MasterCase, TimedMasterCase })
+        {
+            OpenCard(game, sceneId);
+            game.Tap("Investigate");
+            game.Run(1);
+            game.Tap(game.Window<SceneWindow>().StartButton);
+            game.RunUntil(() => LoadingManager.GetSingleton().IsSwitching);
+            game.PlayOpening();
+            Assert.Equal(sceneId, game.Scene.SceneInfo.SceneId);
+            var points = game.Scene.SceneData.masterPoint;
+            game.FindKeys();
+            game.ReadStory();
+            game.RunUntil(() => game.OpenWindows.Contains(nameof(Circle2AwardWindow)));
+            Assert.True(game.Scene.SceneData.masterPoint > points);
+            LeaveResult(game, errors);
+            output.WriteLine($"Master case {sceneId}: {game.Record.gold} gold.");
+        }
+
+        // The end of the story, told by the owl.
+        OpenCard(game, EndCard);
+        game.Tap("Investigate");
+        game.Run(1);
+        game.Tap("Owl");
+        game.Run(1);
+        Assert.NotEmpty(game.Window<EndWindow>().DialogTextbox.Value);
+        game.Back();
+        game.Run(1);
+        Assert.Equal([nameof(MainWindow)], game.OpenWindows);
         errors.AddRange(game.TakeErrors());
         output.WriteLine($"Logged: {string.Join(" | ", errors)}");
         Assert.Empty(errors.Except(Expected));
