@@ -19,6 +19,8 @@ public sealed class WholeGamePlaythroughTests(ITestOutputHelper output)
 
     private const float Voice = 0.3f;
 
+    private const int FindsARun = 25;
+
     private const int MasterCard = 70, MasterCase = 71, TimedMasterCase = 72, EndCard = 74;
 
     [Fact]
@@ -105,10 +107,136 @@ public sealed class WholeGamePlaythroughTests(ITestOutputHelper output)
         game.Back();
         game.Run(1);
         Assert.Equal([nameof(MainWindow)], game.OpenWindows);
+
+        // Every run of the events' page, one run each.
+        game.Tap("EventsTab");
+        game.Run(1);
+        var runs = game.Window<MainWindow>().Node.GetInChildren<ActivitySelectPage>()!.Cards.Select(card => card.SceneInfo.SceneId).ToList();
+        output.WriteLine($"Runs: {string.Join(' ', runs)}.");
+        foreach (var sceneId in runs)
+        {
+            PlayRun(game, sceneId, output);
+            errors.AddRange(game.TakeErrors());
+            lowest = (Math.Min(lowest.Gold, game.Record.gold), Math.Min(lowest.Diamonds, game.Record.diamond));
+        }
         errors.AddRange(game.TakeErrors());
         output.WriteLine($"Logged: {string.Join(" | ", errors)}");
         Assert.Empty(errors.Except(Expected));
     }
+
+    /// <summary>
+    /// Opens a run's lobby from its card, starts it, and plays as a player who taps whatever key shows (calling out where
+    /// the scene listens) until the run ends, and leaves its result.
+    /// </summary>
+    private static void PlayRun(TestGame game, int sceneId, ITestOutputHelper output)
+    {
+        var page = game.Window<MainWindow>().Node.GetInChildren<ActivitySelectPage>()!;
+        game.Tap(page.Cards.Single(card => card.SceneInfo.SceneId == sceneId));
+        game.Run(1);
+        if (game.OpenWindows.Contains(nameof(TowerSceneWindow)))
+        {
+            // The tower is climbed from its lobby, floor by floor: the player climbs the next.
+            var lobby = game.Window<TowerSceneWindow>();
+            game.RunUntil(() => !lobby.RankRefreshInfoWaitForSvr);
+            game.Run(1);
+            game.Tap(lobby.TowerListContent.Children.Where(node => node.IsActiveInTree).Select(node => node.Get<TowerListItem>()!)
+                .Single(row => row.Index == lobby.CurrentFloor).Enter);
+        }
+        else
+        {
+            game.Tap("Start");
+        }
+
+        game.MicrophoneDevice.Loudness = Voice;
+        var (gold, rounds, started, played) = (game.Record.gold, 0, false, new SortedSet<int>());
+        for (var seconds = 0.0; seconds < 30 * 60; seconds += 0.5)
+        {
+            game.Run(0.5);
+            started |= IsPlaying(game);
+            if (IsPlaying(game))
+            {
+                played.Add(game.Scene.SceneInfo.SceneId);
+            }
+
+            if (LoadingManager.GetSingleton().IsSwitching || game.OpenWindows.Contains(nameof(LoadingWindow)))
+            {
+                continue;
+            }
+
+            if (game.OpenWindows.LastOrDefault() == AdventureReadyWindow.WindowName)
+            {
+                // The adventure deals its next rounds as cards: the player looks, then picks the first.
+                var ready = game.Window<AdventureReadyWindow>();
+                game.Run(ready.BlindSeconds);
+                if (!game.OpenWindows.Contains(nameof(LoadingWindow)) && !LoadingManager.GetSingleton().IsSwitching)
+                {
+                    game.Tap(ready.PicksScene ? ready.SceneButtonList[0] : ready.PropButtonList[0]);
+                }
+
+                continue;
+            }
+
+            if (started && game.OpenWindows is [nameof(MainWindow)] or [nameof(MainWindow), _] && !IsPlaying(game))
+            {
+                game.MicrophoneDevice.Loudness = 0;
+                output.WriteLine($"Run {sceneId} (rounds {string.Join(' ', played)}): {rounds} finds, {(int)game.Record.gold - (int)gold} gold, {seconds} s.");
+                if (game.OpenWindows.Count > 1)
+                {
+                    // The lobby again, which the back key closes.
+                    game.Back();
+                    game.Run(1);
+                }
+
+                Assert.Equal([nameof(MainWindow)], game.OpenWindows);
+                return;
+            }
+
+            // The player finds a good many things, then tires and lets the clock run out.
+            if (IsPlaying(game) && rounds < FindsARun && game.Scene.Node.GetInChildren<Interlude>() is null
+                && Findable(game.Scene).Select(TapFinder.BringIntoReach).FirstOrDefault(point => point is not null) is { } point)
+            {
+                game.TapAt(point);
+                rounds++;
+                continue;
+            }
+
+            if (game.OpenWindows.LastOrDefault() == nameof(SetupMenuWindow))
+            {
+                // The case is cracked: the player leaves for the result.
+                game.Run(1);
+                game.Tap("Leave");
+            }
+            else if (game.OpenWindows.Count > 0 && game.OpenWindows[^1].EndsWith("AwardWindow", StringComparison.Ordinal))
+            {
+                // The result waits for its own way out.
+                game.Run(1);
+                game.Tap(game.Root.UIRoot.Node.Subtree().Last(node => node.Name is "Next" or "Exit" && node.IsActiveInTree));
+            }
+            else if (IsPlaying(game) && !(Input.HitTest(Vector2.Zero)?.Node is { Name: not "BlockInput" } hit && hit.IsWithin(game.Scene.Node)))
+            {
+                // A story, a round's title or a tip covers the picture, and a tap turns it away.
+                game.TapAt(Vector2.Zero);
+            }
+            else if (IsPlaying(game) && game.Scene.ActorList.FirstOrDefault(actor => actor.Show && actor.Node.Get<SwitchDayNight>() is not null)
+                is { } switcher && TapFinder.BringIntoReach(switcher) is { } at)
+            {
+                // What shows by day hides by night: the player turns the hour.
+                game.TapAt(at);
+                game.Run(1);
+            }
+        }
+
+        game.SaveScreenshot(Path.Combine(Path.GetTempPath(), $"run{sceneId}.png"));
+        Assert.Fail($"Run {sceneId} does not end: {string.Join(", ", game.OpenWindows)}.");
+    }
+
+    /// <summary>What a tap would find now: a hunt's keys that its targets ask for, or else the keys that show.</summary>
+    private static IEnumerable<Actor> Findable(Scene scene) =>
+        (scene.Node.Get<SceneEndlessTimeLogic>()?.Hunt ?? scene.Node.Get<SceneTimeSpecialEndlessLogic>()?.Hunt) is { } hunt
+            ? TagHuntTaps.Keys(hunt)
+            : scene.KeyActorList.Where(key => key.Show && !key.IsFound);
+
+    private static bool IsPlaying(TestGame game) => SceneManager.GetSingleton().SceneRoot.GetInChildren<Scene>() is not null;
 
     /// <summary>Brings the card to the middle of the selector, as a player swipes to it.</summary>
     private static void OpenCard(TestGame game, int sceneId)
