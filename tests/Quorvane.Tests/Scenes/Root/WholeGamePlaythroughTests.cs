@@ -11,17 +11,11 @@ namespace Quorvane.Tests.Scenes;
 [Trait("Category", "Playthrough")]
 public sealed class WholeGamePlaythroughTests(ITestOutputHelper output)
 {
-    /// <summary>
-    /// The errors that the path itself logs, each with why: a new account has no save on the device, and the game says so
-    /// as it starts the player afresh.
-    /// </summary>
-    private static readonly string[] Expected = ["Failed to unserialize of DataRoot."];
-
     private const float Voice = 0.3f;
 
     private const int FindsARun = 25;
 
-    private const int MasterCard = 70, MasterCase = 71, TimedMasterCase = 72, EndCard = 74;
+    private const int MasterCard = 70, MasterCase = 71, TimedMasterCase = 72, EndCard = 74, SetupCard = 75;
 
     [Fact]
     public void ANewPlayerPlaysTheWholeGameByTaps()
@@ -29,7 +23,8 @@ public sealed class WholeGamePlaythroughTests(ITestOutputHelper output)
         using var game = TestGame.InFirstScene();
         var errors = new List<string>();
         var lowest = (Gold: game.Record.gold, Diamonds: game.Record.diamond);
-        var waited = TimeSpan.Zero;
+        var highest = lowest;
+        var (waited, start) = (TimeSpan.Zero, game.Clock.UtcNow);
 
         // The tutorial: its mission, its closing story, and the selector opens on the next card.
         Assert.True(game.Me.Online);
@@ -62,7 +57,7 @@ public sealed class WholeGamePlaythroughTests(ITestOutputHelper output)
             Assert.True(moons >= 1, $"Scene {info.SceneId} is won without a moon.");
             LeaveResult(game, errors);
             errors.AddRange(game.TakeErrors());
-            lowest = (Math.Min(lowest.Gold, game.Record.gold), Math.Min(lowest.Diamonds, game.Record.diamond));
+            (lowest, highest) = Balances(game, lowest, highest);
             output.WriteLine($"Scene {info.SceneId}: {moons} moons, {game.Record.gold} gold.");
         }
 
@@ -117,11 +112,89 @@ public sealed class WholeGamePlaythroughTests(ITestOutputHelper output)
         {
             PlayRun(game, sceneId, output);
             errors.AddRange(game.TakeErrors());
-            lowest = (Math.Min(lowest.Gold, game.Record.gold), Math.Min(lowest.Diamonds, game.Record.diamond));
+            (lowest, highest) = Balances(game, lowest, highest);
         }
         errors.AddRange(game.TakeErrors());
-        output.WriteLine($"Logged: {string.Join(" | ", errors)}");
-        Assert.Empty(errors.Except(Expected));
+        // The home: the hall opened, its guide spot repaired and furnished, and a piece chosen for it.
+        game.Run(2);
+        CloseAll(game);
+        game.Tap("HomeTab");
+        game.Run(1);
+        CloseAll(game);
+        game.UnlockBlock("Hall");
+        var gold = game.Record.gold;
+        game.RepairGuideSpot();
+        Assert.True(game.Record.gold < gold);
+        Assert.NotEqual(0u, game.Record.homeBlockMap["Hall"].GetMarkData("GuideSpot")!.uintVal1);
+        CloseAll(game);
+        foreach (var block in new[] { "Kitchen", "Bedroom" })
+        {
+            // What the opening brings (its message, a ghost of the house) is closed by the back key.
+            game.LookAt(game.Block(block).BlockUnlockPoint);
+            game.Tap(game.Block(block).UnlockWindow!.UnlockButton);
+            game.Run(1.5);
+            CloseAll(game);
+        }
+
+        // The bedroom's ghost peeks from the hat box, and is found on the third tap.
+        var peeker = game.HomeScene.Node.Subtree().Single(node => node.Name == "HatBox").Find("Peeker")!;
+        for (var tap = 0; tap < 3; tap++)
+        {
+            game.LookAt(peeker);
+            game.Tap(peeker);
+            game.Step();
+        }
+
+        Assert.True(GhostManager.GetSingleton().CheckIsFound("8"));
+        game.Run(1);
+        CloseAll(game);
+        errors.AddRange(game.TakeErrors());
+        (lowest, highest) = Balances(game, lowest, highest);
+
+        // Every tab of the dock, and every icon beside the selector.
+        foreach (var tab in new[] { "ShopTab", "RanksTab", "EventsTab", "HomeTab", "CasesTab" })
+        {
+            game.Tap(tab);
+            game.Run(1.5);
+            Assert.Equal([nameof(MainWindow)], game.OpenWindows);
+        }
+
+        foreach (var (tab, icon) in new[] { ("CasesTab", "OpenProfile"), ("CasesTab", "SignIn"), ("CasesTab", "OpenMail"),
+            ("HomeTab", "Ghosts"), ("HomeTab", "Tickets"), ("HomeTab", "Furniture") })
+        {
+            game.Tap(tab);
+            game.Run(1);
+            var main = game.Window<MainWindow>();
+            if (main.Node.Subtree().LastOrDefault(node => node.Name == icon) is not { IsActiveInTree: true } shown)
+            {
+                output.WriteLine($"{icon}: not shown.");
+                continue;
+            }
+
+            game.Tap(shown);
+            game.Run(1.5);
+            game.RunUntil(() => !game.OpenWindows.Contains(nameof(LoadingWindow)));
+            output.WriteLine($"{icon}: {string.Join(", ", game.OpenWindows)}.");
+            Assert.True(game.OpenWindows is not [nameof(MainWindow)], $"{icon} opens nothing.");
+            CloseAll(game);
+        }
+
+        // The set-up card opens the settings.
+        game.Tap("CasesTab");
+        game.Run(1);
+        OpenCard(game, SetupCard);
+        game.Tap("Investigate");
+        game.Run(1);
+        output.WriteLine($"Set-up: {string.Join(", ", game.OpenWindows)}.");
+        Assert.True(game.OpenWindows.Count > 1);
+        CloseAll(game);
+        errors.AddRange(game.TakeErrors());
+
+        output.WriteLine($"Balances from {lowest.Gold} to {highest.Gold} gold, {lowest.Diamonds} to {highest.Diamonds} diamonds; "
+            + $"{game.Clock.UtcNow - start} of play.");
+        // The record keeps its balances unsigned: a charge beyond them would wrap round to a huge figure.
+        Assert.All(new[] { lowest.Gold, lowest.Diamonds, highest.Gold, highest.Diamonds }, balance => Assert.True(balance < int.MaxValue));
+        Assert.Empty(errors);
     }
 
     /// <summary>
@@ -236,6 +309,24 @@ public sealed class WholeGamePlaythroughTests(ITestOutputHelper output)
             ? TagHuntTaps.Keys(hunt)
             : scene.KeyActorList.Where(key => key.Show && !key.IsFound);
 
+    private static ((uint Gold, uint Diamonds), (uint Gold, uint Diamonds)) Balances(
+        TestGame game, (uint Gold, uint Diamonds) lowest, (uint Gold, uint Diamonds) highest) =>
+        ((Math.Min(lowest.Gold, game.Record.gold), Math.Min(lowest.Diamonds, game.Record.diamond)),
+         (Math.Max(highest.Gold, game.Record.gold), Math.Max(highest.Diamonds, game.Record.diamond)));
+
+    /// <summary>Closes what is open over the main window by the back key, which never strands the player.</summary>
+    private static void CloseAll(TestGame game)
+    {
+        for (var backs = 0; backs < 10 && game.OpenWindows is not [nameof(MainWindow)]; backs++)
+        {
+            game.Back();
+            game.Run(1);
+            game.RunUntil(() => !LoadingManager.GetSingleton().IsSwitching && !game.OpenWindows.Contains(nameof(LoadingWindow)));
+        }
+
+        Assert.Equal([nameof(MainWindow)], game.OpenWindows);
+    }
+
     private static bool IsPlaying(TestGame game) => SceneManager.GetSingleton().SceneRoot.GetInChildren<Scene>() is not null;
 
     /// <summary>Brings the card to the middle of the selector, as a player swipes to it.</summary>
@@ -258,7 +349,8 @@ public sealed class WholeGamePlaythroughTests(ITestOutputHelper output)
             game.Run(1);
         }
 
-        Assert.Fail($"The selector does not come to scene {sceneId}.");
+        Assert.Fail($"The selector does not come to scene {sceneId}: "
+            + string.Join(", ", main.Node.GetAllInChildren<SceneSelectorItem>().Select(card => $"{card.SceneInfo.SceneId} at {card.Node.WorldBounds.Center.X}")));
     }
 
     /// <summary>Plays the scene that is showing to its result, as its mode asks.</summary>
