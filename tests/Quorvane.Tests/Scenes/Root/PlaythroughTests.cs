@@ -112,7 +112,7 @@ public sealed class PlaythroughTests
         game.Window<MainWindow>().Node.GetAllInChildren<SceneSelectorItem>().Single(card => card.SceneInfo.SceneId == sceneId);
 
     /// <summary>Plays the scene to its result, which must be five moons and pay the gold that it shows.</summary>
-    private static void FindEverything(TestGame game)
+    internal static void FindEverything(TestGame game)
     {
         var (scene, gold) = (game.Scene, game.Record.gold);
         game.FindEverything();
