@@ -203,9 +203,18 @@ public sealed class WholeGamePlaythroughTests(ITestOutputHelper output)
     /// </summary>
     private static void PlayRun(TestGame game, int sceneId, ITestOutputHelper output)
     {
+        // What the last run brought up (a level's award) is closed first, as it is if it comes up over the lobby.
+        game.Run(2);
+        CloseAll(game);
         var page = game.Window<MainWindow>().Node.GetInChildren<ActivitySelectPage>()!;
         game.Tap(page.Cards.Single(card => card.SceneInfo.SceneId == sceneId));
-        game.Run(1);
+        game.Run(2);
+        for (var backs = 0; backs < 5 && game.OpenWindows.Count > 2; backs++)
+        {
+            game.Back();
+            game.Run(1);
+        }
+
         if (game.OpenWindows.Contains(nameof(TowerSceneWindow)))
         {
             // The tower is climbed from its lobby, floor by floor: the player climbs the next.
@@ -363,9 +372,9 @@ public sealed class WholeGamePlaythroughTests(ITestOutputHelper output)
             return;
         }
 
-        if (scene.Node.Get<SceneDifferenceLogic>() is { } difference)
+        if (scene.Node.Get<SceneDifferenceLogic>() is not null)
         {
-            foreach (var actor in difference.FirstPicture.ToList())
+            foreach (var actor in scene.FirstPicture())
             {
                 game.TapAt(TapFinder.BringIntoReach(actor) ?? throw new InvalidOperationException($"No tap reaches {actor.Node}."));
                 game.Run(1.6);
