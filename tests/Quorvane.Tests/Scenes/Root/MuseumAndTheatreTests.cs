@@ -37,7 +37,7 @@ public sealed class MuseumAndTheatreTests
         var hud = (SceneTextWindow)game.Scene.SceneUI!;
         for (var find = 0; find < game.Scene.SceneInfo.GetMission(); find++)
         {
-            var textId = Enumerable.Range(0, SceneTextLogic.ClueRows).Select(hud.ShownTextId).First(id => id != 0);
+            var textId = Enumerable.Range(0, SceneTextLogic.ClueRows).Select(row => hud.TagNameText[row].TextId).First(id => id != 0);
             var kind = logic.NameTextIdTemplate.NameTextIds.Single(clue => clue.TextId == textId).Name;
             Tap(game, logic.MarkOf(kind)!.Actor!);
             game.Run(2);
