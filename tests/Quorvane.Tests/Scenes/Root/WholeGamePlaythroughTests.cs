@@ -385,7 +385,7 @@ public sealed class WholeGamePlaythroughTests(ITestOutputHelper output)
             var hud = (SceneTextWindow)scene.SceneUI!;
             for (var find = 0; find < scene.SceneInfo.GetMission(); find++)
             {
-                var textId = Enumerable.Range(0, SceneTextLogic.ClueRows).Select(hud.ShownTextId).First(id => id != 0);
+                var textId = Enumerable.Range(0, SceneTextLogic.ClueRows).Select(row => hud.TagNameText[row].TextId).First(id => id != 0);
                 var kind = riddles.NameTextIdTemplate.NameTextIds.Single(clue => clue.TextId == textId).Name;
                 game.TapAt(TapFinder.BringIntoReach(riddles.MarkOf(kind)!.Actor!) ?? throw new InvalidOperationException(kind));
                 game.Run(2);
