@@ -5,11 +5,14 @@ public sealed class PrivacyTests
     [Theory]
     [InlineData("Agree", false)]
     [InlineData("Refuse", true)]
-    public void ConsentIsAskedForUntilItIsGiven(string button, bool refused)
+    public void ConsentIsAskedForUntilItIsGivenAndEscapeIsNoAnswer(string button, bool refused)
     {
         using var game = TestGame.WithWindows();
         PrivacyWindow.Show();
         game.Run(1);
+        game.Back();
+        game.Run(1);
+        Assert.Equal(["PrivacyWindow"], game.OpenWindows);
         game.Tap(button);
         Assert.Equal(refused, game.Engine.IsQuitRequested);
 
