@@ -21,8 +21,7 @@ public sealed class VelmoraSettings
 
     private static readonly PerRun<VelmoraSettings> mInstance = new(Load);
 
-    /// <summary>Tests and builds may replace the settings before the first request.</summary>
-    public static VelmoraSettings Instance { get => mInstance.Value; set => mInstance.Value = value; }
+    public static VelmoraSettings Instance => mInstance.Value;
 
     private static VelmoraSettings Load()
     {
