@@ -156,7 +156,7 @@ public sealed class AccountTests : IDisposable
     public void TheBackKeyAsksToLeaveOnlyWhenNoWindowTakesIt()
     {
         mGame.LogInAccount();
-        PrivacyWindow.Show();
+        WindowManager.Open(nameof(NoNetWindow), WindowManager.GlobalGroup);
         mGame.Back();
         mGame.Run(1);
         Assert.Empty(mGame.OpenWindows);

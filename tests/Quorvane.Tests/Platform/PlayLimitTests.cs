@@ -66,7 +66,7 @@ public sealed class PlayLimitTests : IDisposable
         mGame.Back();
         Assert.Equal(["AntiAddictionWindow"], mGame.OpenWindows);
 
-        PrivacyWindow.Show();
+        WindowManager.Open(nameof(NoNetWindow), WindowManager.GlobalGroup);
         mGame.Back();
         Assert.Equal(["AntiAddictionWindow"], mGame.OpenWindows);
     }
