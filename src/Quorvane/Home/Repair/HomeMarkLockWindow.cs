@@ -75,14 +75,6 @@ public sealed class HomeMarkLockWindow : HomeOfferWindow
         mPaid = true;
         GameFollow.GetSingleton().OnMarkRepair(mHomeMark.GetName());
         mRepairFunc?.Invoke();
-
-        // A frame on, so that the second tap of a quick double tap is still the offer's, and not the dock's beneath it.
-        StartRoutine(CloseNextFrame());
-    }
-
-    private Steps CloseNextFrame()
-    {
-        yield return null;
-        Node.Destroy();
+        CloseNextFrame();
     }
 }

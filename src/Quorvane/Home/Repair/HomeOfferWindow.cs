@@ -2,7 +2,8 @@ namespace Quorvane.Home;
 
 /// <summary>
 /// An offer of the home that comes up beside what it is about: its panel stands at a point of the house, and is kept
-/// whole on the screen when that point is near an edge.
+/// whole on the screen when that point is near an edge. Answered, it closes a frame on, so that the second tap of a quick
+/// double tap is still the offer's, and not that of what lies beneath it.
 /// </summary>
 public abstract class HomeOfferWindow : WindowBase
 {
@@ -28,5 +29,13 @@ public abstract class HomeOfferWindow : WindowBase
         {
             Panel.LocalPosition = kept;
         }
+    }
+
+    protected void CloseNextFrame() => StartRoutine(CloseAfterAFrame());
+
+    private Steps CloseAfterAFrame()
+    {
+        yield return null;
+        Node.Destroy();
     }
 }

@@ -51,6 +51,9 @@ public sealed class HomeRepairBuyCDWindow : HomeOfferWindow
 
     public override void OnBackClick() => Answer(false);
 
+    /// <summary>Its countdown is over: the offer goes, unpaid.</summary>
+    public void Withdraw() => Answer(false);
+
     private void OnOK()
     {
         // The countdown it was offered for may have run out since: then it ends, and closes this offer unpaid.
@@ -77,6 +80,6 @@ public sealed class HomeRepairBuyCDWindow : HomeOfferWindow
 
         mAnswered = true;
         mCallback?.Invoke(bought);
-        Node.Destroy();
+        CloseNextFrame();
     }
 }
