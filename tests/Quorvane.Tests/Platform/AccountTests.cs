@@ -156,7 +156,7 @@ public sealed class AccountTests : IDisposable
     public void TheBackKeyAsksToLeaveOnlyWhenNoWindowTakesIt()
     {
         mGame.LogInAccount();
-        WindowManager.Open(nameof(NoNetWindow), WindowManager.GlobalGroup);
+        PrivacyWindow.Show();
         mGame.Back();
         mGame.Run(1);
         Assert.Empty(mGame.OpenWindows);

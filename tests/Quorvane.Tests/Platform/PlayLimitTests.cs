@@ -66,7 +66,7 @@ public sealed class PlayLimitTests : IDisposable
         mGame.Back();
         Assert.Equal(["AntiAddictionWindow"], mGame.OpenWindows);
 
-        WindowManager.Open(nameof(NoNetWindow), WindowManager.GlobalGroup);
+        PrivacyWindow.Show();
         mGame.Back();
         Assert.Equal(["AntiAddictionWindow"], mGame.OpenWindows);
     }
