@@ -5,14 +5,11 @@ public sealed class PrivacyTests
     [Theory]
     [InlineData("Agree", false)]
     [InlineData("Refuse", true)]
-    public void ConsentIsAskedForUntilItIsGivenAndEscapeIsNoAnswer(string button, bool refused)
+    public void ConsentIsAskedForUntilItIsGiven(string button, bool refused)
     {
         using var game = TestGame.WithWindows();
         PrivacyWindow.Show();
         game.Run(1);
-        game.Back();
-        game.Run(1);
-        Assert.Equal(["PrivacyWindow"], game.OpenWindows);
         game.Tap(button);
         Assert.Equal(refused, game.Engine.IsQuitRequested);
 

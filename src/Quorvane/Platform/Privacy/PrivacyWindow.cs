@@ -30,9 +30,4 @@ public sealed class PrivacyWindow : WindowBase
     }
 
     public void RefuseButton_Click() => Device.Quit();
-
-    /// <summary>The back key is no answer: the game goes on only once the player agrees.</summary>
-    public override void OnBackClick()
-    {
-    }
 }

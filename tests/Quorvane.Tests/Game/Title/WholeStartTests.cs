@@ -116,16 +116,9 @@ public sealed class WholeStartTests : TitleTest
             Game.Back();
         }
 
-        // The privacy question waits for its answer, whatever the back key does.
-        Game.RunUntil(() => Game.IsTitleAtRest);
-        Game.Back();
-        Game.Run(1);
-        Assert.Equal(["OpeningWindow", "PrivacyWindow"], Game.OpenWindows);
-        Assert.False(Game.Engine.IsQuitRequested || Settings.Has(PrivacyWindow.AgreedKey));
-
         Game.PlayPastTitle();
 
-        Assert.False(Game.Engine.IsQuitRequested);
+        Assert.False(Game.Engine.IsQuitRequested || Settings.Has(PrivacyWindow.AgreedKey));
         Assert.Equal(["study bound", "study starts"], Diary.Take());
     }
 
