@@ -50,20 +50,6 @@ public sealed partial class SceneSelectorWindow
         }
 
         ScrollTweenAlpha.Replay(forward: true);
-        var back = () => ScrollTweenAlpha.Replay(forward: false);
-        var (template, group, parameters) = info.Type switch
-        {
-            SceneInfo.SceneType.MasterSeparator => ("MasterTipWindow", MasterTipWindow.Group, [sceneId, back]),
-            SceneInfo.SceneType.Normal2 or SceneInfo.SceneType.Special2 when !Myself.GetSingleton().PlayerData.OpenMaster() =>
-                ("MasterTipWindow", MasterTipWindow.Group, [sceneId, back]),
-            SceneInfo.SceneType.EndSeparator => ("EndWindow2", "end", [back]),
-            SceneInfo.SceneType.Setup => ("GameSetupWindow", GameSetupWindow.SelectorGroup, [back]),
-            _ => ("SceneWindow", Group, new object?[] { sceneId, back }),
-        };
-        mSceneWindow = WindowManager.Open(template, group, parameters);
-        if (mSceneWindow is null)
-        {
-            back();
-        }
+        mSceneWindow = SceneEntryWindows.Open(info, () => ScrollTweenAlpha.Replay(forward: false), lobbies: false);
     }
 }
