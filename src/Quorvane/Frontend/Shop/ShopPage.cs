@@ -92,9 +92,6 @@ public abstract partial class ShopPage : WindowBase, IMainWinItem
 
     private static int StaminaAdsUsed => Settings.GetInt(WatchAdForSteaminaCountKey);
 
-    /// <summary>The hub that made this page its tab; null for the window of the player's bar.</summary>
-    public MainWindow? Hub => mWin;
-
     public void Initial(MainWindow win)
     {
         mWin = win;
