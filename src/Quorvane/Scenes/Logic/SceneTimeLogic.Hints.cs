@@ -3,17 +3,13 @@ namespace Quorvane.Scenes;
 // A hint against the clock: the panel's button pauses the count while a stored hint or an ad pays.
 public partial class SceneTimeLogic
 {
-    private HintKeyEffect? mHintKeyEffect;
     private bool mIsPayingForHint;
 
     /// <summary>A hint is being paid for, from the stock or by an ad.</summary>
     protected bool IsPayingForHint => mIsPayingForHint;
 
-    /// <summary>The hint on screen, if any.</summary>
-    protected HintKeyEffect? HintKeyEffect => mHintKeyEffect;
-
     /// <summary>False while a hint could not be shown, or one is being paid for.</summary>
-    protected virtual bool AcceptsHint => !mDisableButton && !mIsPayingForHint && !mHintKeyEffect.IsAlive();
+    protected virtual bool AcceptsHint => !mDisableButton && !mIsPayingForHint && !IsHintShown;
 
     /// <summary>The panel's hint button, whose press the panel has counted already.</summary>
     protected virtual void OnHint()
@@ -83,23 +79,13 @@ public partial class SceneTimeLogic
 
     protected override void CheckMission(Actor actor)
     {
-        DropHintOn(actor);
+        EndHintAt(actor);
         base.CheckMission(actor);
-    }
-
-    /// <summary>Takes away the hint that points at a key that is found.</summary>
-    protected void DropHintOn(Actor actor)
-    {
-        if (mHintKeyEffect?.UserData == actor.Name)
-        {
-            mHintKeyEffect.Node.Destroy();
-            mHintKeyEffect = null;
-        }
     }
 
     private void BuildHintKeyEffect(Actor actor)
     {
-        if (mHintKeyEffect.IsAlive())
+        if (IsHintShown)
         {
             return;
         }
@@ -107,14 +93,12 @@ public partial class SceneTimeLogic
         actor.Node.MoveToFront();
         var button = TimeoutWindow.HintButton.Node;
         button.Get<HintButtonDisplay>()?.Refresh();
-        mHintKeyEffect = HintKeyEffect.Show(actor.Node, SceneRoot.SelectedActorsNode, button, () =>
+        PointAt(actor, SceneRoot.SelectedActorsNode, button, show =>
         {
-            HintCount--;
             if (TimeoutWindow.IsAlive())
             {
-                TimeoutWindow.ShowHintButton = HintCount != 0;
+                TimeoutWindow.ShowHintButton = show;
             }
         });
-        mHintKeyEffect.UserData = actor.Name;
     }
 }
