@@ -22,6 +22,7 @@ public partial class SceneTimeLogic
 
         if (!CanGiveAward())
         {
+            ForgetHintPress();
             MsgBox.Show(NoAdTextId);
             return;
         }
@@ -37,19 +38,27 @@ public partial class SceneTimeLogic
     }
 
     /// <summary>
-    /// Takes back the panel's count of a press that is ignored, because it came after the mission or on top of a hint that is
-    /// still being paid for or shown: a second quick tap costs no moon.
+    /// Takes back the panel's count of a press that gave no hint, because it came after the mission, on top of a hint that is
+    /// still being paid for or shown, or could not be paid for: the moons fall only with the hints used.
     /// </summary>
-    protected void ForgetHintPress() => TimeoutWindow.UsedHint = Math.Max(TimeoutWindow.UsedHint - 1, 0);
+    protected void ForgetHintPress()
+    {
+        if (TimeoutWindow.IsAlive())
+        {
+            TimeoutWindow.UsedHint = Math.Max(TimeoutWindow.UsedHint - 1, 0);
+        }
+    }
 
     /// <summary>Pauses the clock while the hint is paid for, and resumes it whether or not it was.</summary>
     /// <param name="given">Runs once the hint is paid for.</param>
     protected void PayForHint(Action given)
     {
         mIsPayingForHint = true;
+        var isPaid = false;
         TimeLogicAdWhenEndWindow.Show(SceneData, Pause, Paid, (adWhenEnd, hint) =>
         {
             mAdWhenEnd = adWhenEnd;
+            isPaid |= hint;
             if (hint && this.IsAlive())
             {
                 Follow.OnUseHint(SceneInfo);
@@ -63,6 +72,11 @@ public partial class SceneTimeLogic
             mIsPayingForHint = false;
             if (this.IsAlive())
             {
+                if (!isPaid)
+                {
+                    ForgetHintPress();
+                }
+
                 Resume();
             }
         }
