@@ -20,7 +20,7 @@ public partial class SceneTimeLogic
             return;
         }
 
-        if (!CanGiveAward())
+        if (!CanPayForHint())
         {
             ForgetHintPress();
             MsgBox.Show(NoAdTextId);

@@ -199,6 +199,20 @@ public sealed class TimedLogicTests
         Assert.Equal(3, play.Result[2]);
     }
 
+    /// <summary>Offline, a hint in stock needs no ad, and unlimited tickets stand in for one.</summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(0, true)]
+    public void OfflineAHintIsPaidFromTheStockOrByUnlimitedTickets(int stock, bool unlimited)
+    {
+        using var play = Enter();
+        (play.Game.Record.adTicket, play.Game.Record.infiniteAdTicket, play.Game.Record.hintFindout) = (0, unlimited, stock);
+        play.Game.Tap(Panel(play).HintButton);
+        play.Game.Step(2);
+        Assert.DoesNotContain(nameof(MsgBox), play.Overlays);
+        Assert.Equal(("a", 0, 1), (play.HintedKey, play.Game.Record.hintFindout, Panel(play).UsedHint));
+    }
+
     [Fact]
     public void AHintAdClosedEarlyLeavesTheHintForLaterAndTheStartDoesNotRunTheClockBehindIt()
     {
