@@ -213,6 +213,19 @@ public sealed class LobbyTests : IDisposable
         Assert.Equal((bestText, weekText), (Lobby.RankHistLvlText.Text, Lobby.RankWeekLvlText.Text));
     }
 
+    [Theory]
+    [InlineData("German", "12,35")]
+    [InlineData("Russian", "12,35")]
+    [InlineData("Japanese", "12.35")]
+    [InlineData("English", "12.35")]
+    public void ATimeIsWrittenWithTheLanguagesDecimalMark(string language, string shown)
+    {
+        LanguageText.GetSingleton().ChangeLanguage(language);
+        mGame.Record.GetOrNewScene("passthroughmode")!.success = 12_345;
+        Open(PassThrough);
+        Assert.Equal(shown, Lobby.RankHistLvlText.Params[0]);
+    }
+
     [Fact]
     public void ThisWeeksTimeIsTheWeeksBestAndAnOlderOneIsNone()
     {

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quorvane.Modes;
 
 /// <summary>
@@ -151,7 +149,7 @@ public sealed class ScenePassThroughTimeLogic : RunRoundLogic, IModeLogic
         RunRecords.RecordTime(data.MainSceneData, PassThroughData.Float2UInt(data.AccumulateTime), data.RankBeginTime);
         var (gold, experience) = RunTimeAward.For(data.MainSceneInfo, data.AccumulateTime);
         WindowManager.Open(nameof(SurvivalMoonAwardWindow), WindowGroup, [
-            gold + (mGamePlayWindow?.CoinNum ?? 0), experience, data.AccumulateTime.ToString("F2", CultureInfo.InvariantCulture), data.MainSceneData.SceneInfo, false,
+            gold + (mGamePlayWindow?.CoinNum ?? 0), experience, data.AccumulateTime.ToString("F2", LanguageText.GetSingleton().CurrentNumberFormat), data.MainSceneData.SceneInfo, false,
         ]);
         SceneRoot.PlayWin();
         if (!GhostManager.GetSingleton().CheckIsFound(PassThroughData.GhostId))

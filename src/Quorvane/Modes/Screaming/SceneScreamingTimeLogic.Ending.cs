@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quorvane.Modes;
 
 // A won round: the clock's reading goes to the run, and either the next round loads or the run's result shows.
@@ -40,7 +38,7 @@ public partial class SceneScreamingTimeLogic
         RunRecords.RecordTime(run.MainSceneData, time, run.RankBeginTime);
         var (gold, experience) = RunTimeAward.For(run.MainSceneInfo, run.AccumulateTime);
         WindowManager.Open(nameof(SurvivalMoonAwardWindow), WindowGroup, [
-            gold + (mGamePlayWindow?.CoinNum ?? 0), experience, run.AccumulateTime.ToString("F2", CultureInfo.InvariantCulture),
+            gold + (mGamePlayWindow?.CoinNum ?? 0), experience, run.AccumulateTime.ToString("F2", LanguageText.GetSingleton().CurrentNumberFormat),
             run.MainSceneInfo, false,
         ]);
     }

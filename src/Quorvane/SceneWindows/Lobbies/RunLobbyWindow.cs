@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quorvane.SceneWindows;
 
 /// <summary>
@@ -48,9 +46,9 @@ public abstract class RunLobbyWindow : EntryPopupWindow
         }
     }
 
-    /// <summary>Writes a time in milliseconds as seconds with two decimals. No result at all reads 0.00.</summary>
+    /// <summary>Writes a time in milliseconds as seconds with two decimals, in the language's mark. No result at all reads 0.00.</summary>
     public static string FormatTime(uint milliseconds) =>
-        (milliseconds == PlayerConst.RankMaxValue ? 0m : milliseconds / 1000m).ToString("F2", CultureInfo.InvariantCulture);
+        (milliseconds == PlayerConst.RankMaxValue ? 0m : milliseconds / 1000m).ToString("F2", LanguageText.GetSingleton().CurrentNumberFormat);
 
     /// <summary>The member's best result, as its record holds it.</summary>
     protected abstract uint BestValue();
