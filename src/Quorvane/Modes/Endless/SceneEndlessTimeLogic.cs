@@ -74,6 +74,19 @@ public sealed class SceneEndlessTimeLogic : SceneLogicBase, IModeLogic, IComboTi
 
     public override Actor? GetNoFoundActor() => mHunt.GetNoFoundActor();
 
+    /// <summary>The targets as the HUD names them: the text of each tag's name, to the finds that it still needs.</summary>
+    /// <param name="tagMap">Tags with their finds still needed, such as <see cref="TagHunt.CurrentTags"/>.</param>
+    public Dictionary<int, int> GetCurrentTextIdMap(Dictionary<string, int> tagMap)
+    {
+        var map = new Dictionary<int, int>();
+        foreach (var (tag, quota) in tagMap)
+        {
+            map[mHunt.Sheet.GetTextIdByTag(tag)] = quota;
+        }
+
+        return map;
+    }
+
     /// <summary>Sets the scene up as the run's: its panel, its slots and the combo bar.</summary>
     public void ModeSceneInitial(IModeData data)
     {
