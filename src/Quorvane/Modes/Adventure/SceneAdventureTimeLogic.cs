@@ -15,6 +15,9 @@ public sealed partial class SceneAdventureTimeLogic : RunRoundLogic, IModeLogic
     /// <summary>What the menu says in an adventure, whose clock runs on under it.</summary>
     public const int MenuTipTextId = 49000;
 
+    /// <summary>How fast the experience nears its limit with the rounds reached.</summary>
+    public const float ExpRate = 0.1f;
+
     /// <summary>The objects of the scene that the props act on, besides its actors.</summary>
     public GamePropParams PropParams = new();
 
@@ -216,21 +219,15 @@ public sealed partial class SceneAdventureTimeLogic : RunRoundLogic, IModeLogic
         TimerWindow?.StopUrgent();
 
         var rounds = mAdventureData.FinishedSceneCount;
-        var gold = AwardGold(main.BaseAward, rounds, Settings.AdventureAwardGoldBase, Me.PlayerData.GetDoubleGold())
+        var gold = RunAward.RoundGold(main.BaseAward, rounds, Settings.AdventureAwardGoldBase, Me.PlayerData.GetDoubleGold())
             + (GamePlayWindow?.CoinNum ?? 0);
-        var experience = AwardExperience(rounds, Settings.ActivtyAwardExpLimit);
+        var experience = RunAward.Experience(rounds, ExpRate, Settings.ActivtyAwardExpLimit);
         SceneRoot.PlayWin();
         WriteRecords(rounds - 1);
         WindowManager.Open(ResultWindowName, WindowGroup, [
             gold, experience, (rounds - 1).ToString(CultureInfo.InvariantCulture), main, true,
         ]);
     }
-
-    /// <summary>The run's gold: the main scene's award for every round from the threshold on, the round being played too.</summary>
-    public static int AwardGold(int baseAward, int round, int goldBase, int doubling) => baseAward * Math.Max(0, round - goldBase + 1) * doubling;
-
-    /// <summary>The run's experience, which grows towards the limit with every round.</summary>
-    public static int AwardExperience(int round, int limit) => (int)(((2f / (1f + MathF.Exp(-0.1f * round))) - 1f) * limit);
 
     /// <summary>The best run ever, and the best of the rank week, in rounds won.</summary>
     private void WriteRecords(int rounds) => RunRecords.RecordCount(mAdventureData.MainSceneData, rounds, mAdventureData.RankBeginTime);

@@ -30,7 +30,7 @@ public sealed class SceneEndlessTimeLogic : SceneLogicBase, IModeLogic, IComboTi
     private const float HalfKeepsBelow = 0.7f;
 
     /// <summary>How fast the experience nears its limit with the finds: 100 finds give 46 percent of it.</summary>
-    private const float ExpRate = 0.01f;
+    public const float ExpRate = 0.01f;
 
     private readonly TagHunt mHunt = new();
     private EndlessTimerWindow? mTimerWindow;
@@ -389,15 +389,12 @@ public sealed class SceneEndlessTimeLogic : SceneLogicBase, IModeLogic, IComboTi
         HasResult = true;
         var count = Data.FoundKeyActorCount;
         var gold = (Data.MainSceneInfo.BaseAward * count) + (mGamePlayWindow.IsAlive() ? mGamePlayWindow.CoinNum : 0);
-        var exp = ExperienceFor(count, GameSetting.GetSingleton().ActivtyAwardExpLimit);
+        var exp = RunAward.Experience(count, ExpRate, GameSetting.GetSingleton().ActivtyAwardExpLimit);
         Data.SaveSceneData();
         WindowManager.Open(ResultWindowName, WindowGroup, [
             gold, exp, count.ToString(CultureInfo.InvariantCulture), Data.MainSceneData.SceneInfo, true,
         ]);
     }
-
-    /// <summary>The experience of so many finds: it rises with them and nears the limit, in single precision, truncated.</summary>
-    public static int ExperienceFor(int count, int limit) => (int)(((2f / (MathF.Exp(-ExpRate * count) + 1f)) - 1f) * limit);
 
     private void RefreshCurrentTag()
     {

@@ -124,7 +124,7 @@ public sealed class EndlessRunTests : IDisposable
         var result = mGame.Window<SurvivalMoonAwardWindow>();
         Assert.Equal(("500", "244", "Your score: 50"), (result.GoldText.Value, result.StaminaText.Value, result.RoundText.Text));
         Assert.Equal(gold + 500, mGame.Record.gold);
-        Assert.Equal((4, 0), (SceneEndlessTimeLogic.ExperienceFor(1, 1000), SceneEndlessTimeLogic.ExperienceFor(0, 1000)));
+        Assert.Equal((4, 0), (RunAward.Experience(1, SceneEndlessTimeLogic.ExpRate, 1000), RunAward.Experience(0, SceneEndlessTimeLogic.ExpRate, 1000)));
     }
 
     [Fact]
