@@ -74,7 +74,12 @@ public partial class SceneScreamingTimeLogic : RunRoundLogic, IModeLogic
         VolumeData.WaitClickOfUser = false;
         TimerWindow.Show();
         yield return Wait.RealSeconds(startTime - showTime);
-        Resume();
+
+        // A find during the wait may have won the round already: its time must not run on.
+        if (!mDisableButton)
+        {
+            Resume();
+        }
     }
 
     /// <summary>The menu. The clock runs on under it, as it does for every player of the week's ranks.</summary>
