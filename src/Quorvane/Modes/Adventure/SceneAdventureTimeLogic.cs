@@ -9,7 +9,6 @@ namespace Quorvane.Modes;
 /// </summary>
 public sealed partial class SceneAdventureTimeLogic : RunRoundLogic, IModeLogic
 {
-    public const string RoundWindowName = nameof(SurvivalRoundWindow);
     public const string ResultWindowName = nameof(SurvivalMoonAwardWindow);
 
     /// <summary>What the menu says in an adventure, whose clock runs on under it.</summary>
@@ -111,16 +110,11 @@ public sealed partial class SceneAdventureTimeLogic : RunRoundLogic, IModeLogic
         }
     }
 
-    /// <summary>The banner of the round, then the countdown fades in and starts.</summary>
-    protected override Steps ShowTimeWindow(float showTime, float startTime)
-    {
-        var shown = false;
-        WindowManager.Open(RoundWindowName, WindowGroup, [mAdventureData.FinishedSceneCount, (Action)(() => shown = true), showTime, false]);
-        yield return Wait.Until(() => shown);
-        TimerWindow?.Show();
-        yield return Wait.RealSeconds(startTime - showTime);
-        Resume();
-    }
+    protected override int RoundNumber => mAdventureData.FinishedSceneCount;
+
+    protected override TimerWindow? Clock => TimerWindow;
+
+    protected override void StartClock() => Resume();
 
     /// <summary>The menu, over a countdown that goes on running.</summary>
     protected override void OnTVButtonClick(object? data)

@@ -57,23 +57,21 @@ public sealed class ScenePassThroughTimeLogic : RunRoundLogic, IModeLogic
         }
     }
 
-    /// <summary>The banner with the scene's number, then the clock fades in, and a moment later runs on from the run's time.</summary>
-    protected override Steps ShowTimeWindow(float showTime, float startTime)
-    {
-        var data = mPassThroughData!;
-        var bannerDone = false;
-        WindowManager.Open(nameof(SurvivalRoundWindow), WindowGroup, [
-            data.FinishedSceneCount, (Action)(() => bannerDone = true), showTime, data.WaitClickOfUser,
-        ]);
-        yield return Wait.Until(() => bannerDone);
-        data.WaitClickOfUser = false;
-        mTimerWindow!.Show();
-        yield return Wait.RealSeconds(startTime - showTime);
+    protected override int RoundNumber => mPassThroughData!.FinishedSceneCount;
 
-        // A find during the wait may have won the scene already; its time must not run on.
-        if (!mDisableButton)
+    protected override bool WaitClickOfUser
+    {
+        get => mPassThroughData!.WaitClickOfUser;
+        set => mPassThroughData!.WaitClickOfUser = value;
+    }
+
+    protected override TimerWindow? Clock => mTimerWindow;
+
+    protected override void StartClock()
+    {
+        if (!mDisableButton && mTimerWindow is { } clock)
         {
-            mTimerWindow.Pause = false;
+            clock.Pause = false;
         }
     }
 

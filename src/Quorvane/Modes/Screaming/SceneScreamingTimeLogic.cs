@@ -64,18 +64,18 @@ public partial class SceneScreamingTimeLogic : RunRoundLogic, IModeLogic
 
     protected override void CheckMission(Actor actor) => base.CheckMission(actor);
 
-    /// <summary>The round banner, then the clock fades in, and a moment later runs on from the run's time.</summary>
-    protected override Steps ShowTimeWindow(float showTime, float startTime)
-    {
-        var gone = false;
-        WindowManager.Open(nameof(SurvivalRoundWindow), WindowGroup,
-            [VolumeData.FinishedSceneCount, (Action)(() => gone = true), showTime, VolumeData.WaitClickOfUser]);
-        yield return Wait.Until(() => gone);
-        VolumeData.WaitClickOfUser = false;
-        TimerWindow.Show();
-        yield return Wait.RealSeconds(startTime - showTime);
+    protected override int RoundNumber => VolumeData.FinishedSceneCount;
 
-        // A find during the wait may have won the round already: its time must not run on.
+    protected override bool WaitClickOfUser
+    {
+        get => VolumeData.WaitClickOfUser;
+        set => VolumeData.WaitClickOfUser = value;
+    }
+
+    protected override TimerWindow? Clock => mTimerWindow;
+
+    protected override void StartClock()
+    {
         if (!mDisableButton)
         {
             Resume();
