@@ -207,9 +207,7 @@ public sealed partial class SceneAdventureTimeLogic : RunRoundLogic, IModeLogic
         GamePlayWindow.OnGameOver(false);
         DestroySetupWindow();
         var main = mAdventureData.MainSceneInfo;
-        Follow.OnSceneMissionCompleted(main);
-        Follow.UserData[GameFollow.UserData_ScenePlayTime] = TimerWindow?.ShowTime ?? 0;
-        Follow.OnSceneLeave(main);
+        ReportRunScene(main, TimerWindow?.ShowTime ?? 0);
         TimerWindow?.StopUrgent();
 
         var rounds = mAdventureData.FinishedSceneCount;

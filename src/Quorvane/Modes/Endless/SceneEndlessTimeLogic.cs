@@ -360,9 +360,7 @@ public sealed class SceneEndlessTimeLogic : SceneLogicBase, IModeLogic, IComboTi
             mSetupWindow = null;
         }
 
-        Follow.OnSceneMissionCompleted(Data.MainSceneInfo);
-        Follow.UserData[GameFollow.UserData_ScenePlayTime] = mTimerWindow?.ShowTime ?? 0;
-        Follow.OnSceneLeave(Data.MainSceneInfo);
+        ReportRunScene(Data.MainSceneInfo, mTimerWindow?.ShowTime ?? 0);
         yield return null;
         mTimerWindow?.StopUrgent();
         SceneRoot.PlayWin();

@@ -124,9 +124,7 @@ public sealed class ScenePassThroughTimeLogic : RunRoundLogic, IModeLogic
             mSetupWindow = null;
         }
 
-        Follow.OnSceneMissionCompleted(data.MainSceneInfo);
-        Follow.UserData[GameFollow.UserData_ScenePlayTime] = PassThroughData.Float2UInt(clock);
-        Follow.OnSceneLeave(data.MainSceneInfo);
+        ReportRunScene(data.MainSceneInfo, PassThroughData.Float2UInt(clock));
         if (!isLast)
         {
             // A won scene has no way out of its own, so a switch that is refused now is asked for again.

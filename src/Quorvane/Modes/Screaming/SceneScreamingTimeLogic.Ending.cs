@@ -25,9 +25,7 @@ public partial class SceneScreamingTimeLogic
             mSetupWindow = null;
         }
 
-        Follow.OnSceneMissionCompleted(run.MainSceneInfo);
-        Follow.UserData[GameFollow.UserData_ScenePlayTime] = VolumeData.Float2UInt(TimerWindow.GetShowTime());
-        Follow.OnSceneLeave(run.MainSceneInfo);
+        ReportRunScene(run.MainSceneInfo, VolumeData.Float2UInt(TimerWindow.GetShowTime()));
         if (!isLast)
         {
             LoadingManager.GetSingleton().SwitchTo(run.GetNextSceneTarget(null), null);

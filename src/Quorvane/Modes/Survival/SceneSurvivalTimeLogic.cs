@@ -109,9 +109,7 @@ public class SceneSurvivalTimeLogic : SceneTimeLogic
         GamePlayWindow = GamePlayWindow.ShowGamePlayWindow();
         yield return Wait.Seconds(settings.HappyCoinTime);
         GamePlayWindow.OnGameOver(false);
-        Follow.OnSceneMissionCompleted(data.MainSceneInfo);
-        Follow.UserData[GameFollow.UserData_ScenePlayTime] = TimeoutWindow.ShowTime;
-        Follow.OnSceneLeave(data.MainSceneInfo);
+        ReportRunScene(data.MainSceneInfo, TimeoutWindow.ShowTime);
         TimeoutWindow.StopUrgent();
 
         var round = data.FinishedSceneCount;
