@@ -17,6 +17,7 @@ public abstract class RunRoundLogic : SceneLogicBase
     protected override void OnInitial()
     {
         base.OnInitial();
+        Listen(EventName_SceneInitial, OnSceneInitial);
         Listen(EventName_TVButtonClick, OnTVButtonClick);
         Listen(EventName_SceneGroundClick, OnSceneClick);
         Listen(ActorEventName_ActorClick, OnSceneClick);
@@ -67,6 +68,11 @@ public abstract class RunRoundLogic : SceneLogicBase
     /// won it, and its time must not run on.
     /// </summary>
     protected abstract void StartClock();
+
+    /// <summary>The scene is set up. A round takes what it needs from the run, when the run's target hands it over.</summary>
+    protected virtual void OnSceneInitial(object? data)
+    {
+    }
 
     /// <summary>The menu button.</summary>
     protected abstract void OnTVButtonClick(object? data);

@@ -1,5 +1,3 @@
-using static Quorvane.Game.GlobalEventName;
-
 namespace Quorvane.Modes;
 
 /// <summary>
@@ -55,11 +53,6 @@ public partial class SceneScreamingTimeLogic : RunRoundLogic, IModeLogic
         base.OnInitial();
         mVolumePlay = Node.Get<VolumePlay>();
         mVolumePlay?.Initial(SceneRoot);
-        Listen(EventName_SceneInitial, OnSceneInitial);
-    }
-
-    protected virtual void OnSceneInitial(object? data)
-    {
     }
 
     protected override void CheckMission(Actor actor) => base.CheckMission(actor);
