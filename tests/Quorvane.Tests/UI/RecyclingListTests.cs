@@ -111,6 +111,27 @@ public sealed class RecyclingListTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1, 800)]
+    [InlineData(-1, 300)]
+    public void AListTakesTheSpareWidthOfARowOnlyWhenItIsFlexible(float flexible, float width)
+    {
+        var row = mGame.Build($"""
+            <Node size="1000 500">
+              <RowLayout />
+              <Node><LayoutElement PreferredWidth="200" /></Node>
+              <Node size="300 500">
+                <RecyclingVerticalScrollRect Content="@Content" flexibleWidth="{flexible}" />
+                <Node name="Content" {Column}</Node>
+              </Node>
+            </Node>
+            """);
+
+        Layout.Flush();
+
+        Assert.Equal(width, row.Children[1].Size.X);
+    }
+
+    [Theory]
     [InlineData(0, 40, 49)]
     [InlineData(7, 33, 42)]
     [InlineData(47, 0, 9)]
