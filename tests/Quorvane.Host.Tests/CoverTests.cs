@@ -121,6 +121,37 @@ public sealed class CoverTests : IDisposable
         Assert.NotNull(pages[1].Image);
     }
 
+    [Fact]
+    public void APageOffScreenForAWhileIsLetGoAndLooksTheSameWhenShownAgain()
+    {
+        var wall = Show("").Children[0];
+        mHost.Step();
+        using var before = mHost.Engine.Capture();
+        // Page 0 is the sky's, which stays on screen.
+        var all = mBundle.Load<Sprite>("wall")!.Pages;
+        var pages = all.Where(pair => pair.Key != 0 && pair.Value.Decoded is not null).Select(pair => pair.Value).ToList();
+        Assert.NotEmpty(pages);
+
+        wall.Active = false;
+        mHost.StepBy(2);
+        using (mHost.Engine.Capture())
+        {
+        }
+
+        Assert.All(pages, page => Assert.NotNull(page.Decoded));
+        mHost.StepBy(2);
+        using (mHost.Engine.Capture())
+        {
+        }
+
+        Assert.All(pages, page => Assert.Null(page.Decoded));
+        Assert.NotNull(all[0].Decoded);
+        wall.Active = true;
+        mHost.Step();
+        using var after = mHost.Engine.Capture();
+        Assert.True(before.PeekPixels().GetPixelSpan().SequenceEqual(after.PeekPixels().GetPixelSpan()), "The pictures differ.");
+    }
+
     /// <summary>
     /// A striped sky over the screen; a small box before it, which the wall hides; the wall, opaque but for a hole and
     /// a see-through band. All of it in a holder, which the case may give a component.

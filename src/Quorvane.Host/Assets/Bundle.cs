@@ -129,6 +129,27 @@ public sealed class Bundle : IAssetSource, IDisposable
 
     internal BundleException Damaged(string entryName, Exception? cause = null) => new(Path, $"is damaged at \"{entryName}\".", cause);
 
+    /// <summary>The first bytes of an entry, or fewer if it is shorter; its checksum is tested when it is read whole.</summary>
+    internal byte[]? ReadHead(string entryName, int length)
+    {
+        if (mArchive.GetEntry(entryName) is not { } entry)
+        {
+            return null;
+        }
+
+        try
+        {
+            using var stream = entry.Open();
+            var head = new byte[Math.Min(length, Math.Max(0, entry.Length))];
+            stream.ReadExactly(head);
+            return head;
+        }
+        catch (Exception failure) when (failure is InvalidDataException or IOException)
+        {
+            throw Damaged(entryName, failure);
+        }
+    }
+
     internal byte[]? ReadEntry(string entryName)
     {
         if (mArchive.GetEntry(entryName) is not { } entry)

@@ -182,6 +182,7 @@ public sealed class Sprite : Asset, IDisposable
             if (Pages[page].IsIdle && piece is { Width: > 0, Height: > 0 } && !painter.Canvas.QuickReject(Place(piece, wanted, target)))
             {
                 Pages[page].DecodeAhead();
+                painter.Pages.Drawn(Pages[page], painter.Now);
             }
         }
     }
@@ -204,6 +205,19 @@ public sealed class Sprite : Asset, IDisposable
     {
         var wanted = Wanted(level, part);
         painter.Paint.IsAntialias = smoothEdges;
+        if (level.Tiles.Length > 1)
+        {
+            // The tiles on screen whose pages are still packed decode side by side, and the loop below joins them.
+            foreach (var (area, page, _) in level.Tiles)
+            {
+                var piece = SKRect.Intersect(area, wanted);
+                if (Pages[page].IsIdle && piece is { Width: > 0, Height: > 0 } && !painter.Canvas.QuickReject(Place(piece, wanted, target)))
+                {
+                    Pages[page].DecodeAhead();
+                }
+            }
+        }
+
         foreach (var (area, page, onPage) in level.Tiles)
         {
             var piece = SKRect.Intersect(area, wanted);
@@ -216,6 +230,7 @@ public sealed class Sprite : Asset, IDisposable
             var place = Place(piece, wanted, target);
             if (!painter.Canvas.QuickReject(place) && Pages[page].Image is { } image)
             {
+                painter.Pages.Drawn(Pages[page], painter.Now);
                 piece.Offset(onPage.X - area.Left, onPage.Y - area.Top);
                 painter.Canvas.DrawImage(image, piece, place, mSampling, painter.Paint);
             }
