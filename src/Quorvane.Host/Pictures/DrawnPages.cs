@@ -18,6 +18,9 @@ internal sealed class DrawnPages
     /// <summary>How many pages are decoded and kept, for tests.</summary>
     public int Count => mLastDrawn.Count;
 
+    /// <summary>The bytes of their pixels, for measurements.</summary>
+    public long Bytes => mLastDrawn.Keys.Sum(page => page.Decoded is null ? 0L : page.Width * page.Height * 4L);
+
     public void Drawn(Page page, double now) => mLastDrawn[page] = now;
 
     /// <summary>Lets go of the pixels of the pages that were not drawn lately, and forgets them.</summary>
