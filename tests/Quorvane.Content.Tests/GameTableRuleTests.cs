@@ -39,7 +39,7 @@ public sealed class GameTableRuleTests : IDisposable
     public void AFaultySceneRowIsReportedAtItsLine(string columns, string reason)
     {
         var row = JsonData.Parse(GoodRow);
-        (row["SceneId"], row["Level"], row["Order"]) = (2, 1, 2);
+        (row["SceneId"], row["Level"], row["Order"], row["UnlockScene"]) = (2, 1, 2, 0);
         foreach (var (column, value) in JsonData.Parse(columns).Members)
         {
             row[column] = value;
@@ -51,6 +51,45 @@ public sealed class GameTableRuleTests : IDisposable
         var mistake = Assert.Single(mContent.Mistakes());
         Assert.StartsWith("tables/Scene/b.json(1)", mistake);
         Assert.Contains(reason, mistake);
+    }
+
+    // Cards 0, 1 and 2 stand in that order; each case relinks them. The master card never takes part in the story.
+    [Theory]
+    [InlineData(-1, 0, 1, null, null)]
+    [InlineData(-1, 0, 0, "c.json", "must be 1, the card before it")]
+    [InlineData(-1, -1, 1, "b.json", "must be 0, the card before it")]
+    [InlineData(-1, 2, 1, "b.json", "must be 0, the card before it")]
+    [InlineData(2, 0, 1, "a.json", "The first card of the story opens by itself")]
+    public void TheStorysCardsOpenOneByOneInTheirOrder(int first, int second, int third, string? file, string? reason)
+    {
+        string Card(int id, int order, int unlock, int type = 0)
+        {
+            var row = JsonData.Parse(GoodRow);
+            (row["SceneId"], row["Level"], row["Order"], row["UnlockScene"], row["Type"]) = (id, id, order, unlock, type);
+            row["AutoShowUnlockScene"] = id == 0 ? 1 : -1;
+            if (type != 0)
+            {
+                (row["TotalStar"], row["MoonLevel"]) = ("5,5,5,5,5", "");
+            }
+
+            return $$"""{ "Scene": { "{{id}}": {{row.ToJson()}} } }""";
+        }
+
+        mContent.With("tables/Scene/a.json", Card(0, 10, first))
+            .With("tables/Scene/b.json", Card(1, 20, second))
+            .With("tables/Scene/c.json", Card(2, 30, third))
+            .With("tables/Scene/d.json", Card(3, 5, -1, type: 2));
+
+        var mistakes = mContent.Mistakes();
+        if (file is null)
+        {
+            Assert.Empty(mistakes);
+            return;
+        }
+
+        var mistake = Assert.Single(mistakes);
+        Assert.StartsWith($"tables/Scene/{file}(1)", mistake);
+        Assert.Contains(reason!, mistake);
     }
 
     [Fact]

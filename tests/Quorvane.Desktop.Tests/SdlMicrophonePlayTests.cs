@@ -69,7 +69,7 @@ public sealed class SdlMicrophonePlayTests : IDisposable
         Assert.True(PermissionAuthorizationManager.GetSingleton().HasMicrophone);
 
         Enter(game);
-        Assert.Equal(Stamina - 2, game.Record.stamina);
+        Assert.Equal(Stamina - SceneManager.GetSingleton().GetSceneInfo(Hushwood)!.Stamina, game.Record.stamina);
         var scene = game.Scene;
         var logic = scene.Node.Require<SceneTimeVolumeLogic>();
 

@@ -33,6 +33,13 @@ public sealed class TestBundle
 
     public TestBundle Data(string name, string text) => Entry(BundleFormat.Data + name, Encoding.UTF8.GetBytes(text));
 
+    /// <summary>Drops a data asset, as a bundle packed without it would be.</summary>
+    public TestBundle WithoutData(string name)
+    {
+        mEntries.Remove(BundleFormat.Data + name);
+        return this;
+    }
+
     public TestBundle Entry(string name, byte[] bytes)
     {
         mEntries[name] = bytes;

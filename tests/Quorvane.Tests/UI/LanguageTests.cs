@@ -75,7 +75,8 @@ public sealed class LanguageTests
         var game = new TestGame(root => root.StartupProcedure = null, machine => machine with { Locale = new CultureInfo(locale) });
         game.Install(TableManager.GroupName, game.CopyOfBundle(TableManager.GroupName)
             .Data("English", """{ "1": { "Text": "Found {0}\\nkeys" }, "2": { "Text": "key" } }""")
-            .Data("ChineseSimplified", """{ "1": { "Text": "找到{0}把钥匙" }, "2": { "Text": "钥匙" } }"""));
+            .Data("ChineseSimplified", """{ "1": { "Text": "找到{0}把钥匙" }, "2": { "Text": "钥匙" } }""")
+            .WithoutData("German"));
         game.Step();
         return game;
     }

@@ -41,6 +41,7 @@ internal sealed class SceneTableRule : IContentRule
         }
 
         CheckCards(scenes.Where(scene => scene.Value is not ScenePlayerMakerInfo), problems);
+        CheckLadder(scenes.Where(scene => scene.Value is not ScenePlayerMakerInfo), ids, problems);
         if (scenes is [var first, ..])
         {
             problems.Require(first.Value.SceneId == 0, first.Where, "The first scene must have the id 0.");
@@ -105,6 +106,38 @@ internal sealed class SceneTableRule : IContentRule
             }
         }
     }
+
+    /// <summary>
+    /// The story's cards on the selector form one ladder: the first opens by itself, and each of the others is opened by the
+    /// card just before it. So the cards open one at a time, in the order in which they stand, with none out of reach.
+    /// </summary>
+    private static void CheckLadder(IEnumerable<(SceneInfo Value, SourceLine Where)> scenes, HashSet<int> ids, Problems problems)
+    {
+        var ladder = scenes
+            .Where(scene => scene.Value is { Enable: 1, ShowType: SceneInfo.SceneShowType.SST_SHOWINFIRST } && OpensByStory(scene.Value))
+            .OrderBy(scene => scene.Value.Order)
+            .ToList();
+
+        // Cards that share an "Order", or name a scene that does not exist, are reported already.
+        if (ladder.Select(card => card.Value.Order).Distinct().Count() < ladder.Count)
+        {
+            return;
+        }
+
+        SceneInfo? before = null;
+        foreach (var (card, where) in ladder)
+        {
+            var wanted = before?.SceneId ?? -1;
+            problems.Require(card.UnlockScene == wanted || (card.UnlockScene != -1 && !ids.Contains(card.UnlockScene)), where,
+                before is null
+                    ? "The first card of the story opens by itself: its \"UnlockScene\" must be -1."
+                    : $"\"UnlockScene\" must be {wanted}, the card before it, so that the story's cards open one by one.");
+            before = card;
+        }
+    }
+
+    private static bool OpensByStory(SceneInfo scene) => scene.Prototype is SceneInfo.ProtoType.PT_Normal
+        or SceneInfo.ProtoType.PT_Speaial or SceneInfo.ProtoType.PT_SpecialEndless or SceneInfo.ProtoType.PT_Text;
 
     private static bool NamesItsTemplates(SceneInfo scene) =>
         scene.PrefabName.Length == 0 || scene.PrefabNameType == 0

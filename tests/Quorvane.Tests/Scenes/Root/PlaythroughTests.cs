@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorvane.LocalServices;
 
 namespace Quorvane.Tests.Scenes;
@@ -14,6 +15,8 @@ public sealed class PlaythroughTests
     [InlineData(20)]
     [InlineData(21)]
     [InlineData(73)]
+    [InlineData(234)]
+    [InlineData(236)]
     public void AShippedSceneIsPlayedPastItsMissionToFiveMoons(int sceneId)
     {
         using var game = TestGame.LoggedIn();
@@ -68,13 +71,16 @@ public sealed class PlaythroughTests
         game.Back();
         game.RunUntil(() => game.OpenWindows is [nameof(MainWindow)]);
         Assert.True(game.Record.gold > gold);
-        Assert.False(Card(game, 20).Padlock.Active);
+
+        // The next card of the ladder, the terminus, has opened; the one after it waits for the terminus.
+        Assert.False(Card(game, 40).Padlock.Active);
+        Assert.True(Card(game, 20).Padlock.Active);
 
         // The second time round, the title leads to the main window.
         game.Restart();
         game.PlayPastTitle();
         Assert.Equal([nameof(MainWindow)], game.OpenWindows);
-        Assert.False(Card(game, 20).Padlock.Active);
+        Assert.False(Card(game, 40).Padlock.Active);
     }
 
     [Fact]
@@ -105,10 +111,10 @@ public sealed class PlaythroughTests
     private static SceneSelectorItem Card(TestGame game, int sceneId) =>
         game.Window<MainWindow>().Node.GetAllInChildren<SceneSelectorItem>().Single(card => card.SceneInfo.SceneId == sceneId);
 
-    /// <summary>Plays the scene to its result, which must be five moons.</summary>
+    /// <summary>Plays the scene to its result, which must be five moons and pay the gold that it shows.</summary>
     private static void FindEverything(TestGame game)
     {
-        var scene = game.Scene;
+        var (scene, gold) = (game.Scene, game.Record.gold);
         foreach (var key in scene.KeyActorList)
         {
             game.TapKey(key.Name);
@@ -121,6 +127,9 @@ public sealed class PlaythroughTests
 
         game.RunUntil(() => game.OpenWindows.Contains(nameof(MoonAwardWindow)));
         Assert.Equal(5, scene.SceneData.GetMoonLevel());
+        var shown = int.Parse(game.Window<MoonAwardWindow>().GoldText.Value, CultureInfo.InvariantCulture);
+        Assert.True(shown >= scene.SceneInfo.BaseAward, $"{shown} gold for five moons");
+        Assert.Equal(gold + shown, game.Record.gold);
     }
 
     /// <summary>Reads the closing story if there is one, and plays on while there is anything left to find.</summary>

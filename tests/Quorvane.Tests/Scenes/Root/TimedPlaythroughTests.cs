@@ -8,6 +8,8 @@ public sealed class TimedPlaythroughTests
     [InlineData(40)]
     [InlineData(41)]
     [InlineData(42)]
+    [InlineData(235)]
+    [InlineData(237)]
     public void AShippedSceneAgainstTheClockIsWonByTapsForThreeMoonsAndItsCoins(int sceneId)
     {
         using var game = TestGame.LoggedIn();
