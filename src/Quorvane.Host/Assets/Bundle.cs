@@ -123,7 +123,7 @@ public sealed class Bundle : IAssetSource, IDisposable
 
     internal void Adopt(List<Sound> sounds) => sounds.ForEach(sound => mLoaded[(typeof(Sound), sound.Name)] = sound);
 
-    /// <summary>Decodes now the pages that would otherwise be decoded as their sprites are loaded.</summary>
+    /// <summary>Reads now the heads of all pages, which would otherwise be read as their sprites are loaded.</summary>
     internal void PreparePages(Action<float> progress) => mPages.Prepare(
         Enumerable.Range(0, int.MaxValue).TakeWhile(number => mArchive.GetEntry(BundleFormat.Page(number)) is not null), progress);
 

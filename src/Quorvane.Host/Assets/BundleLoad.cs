@@ -1,7 +1,7 @@
 namespace Quorvane.Host;
 
 /// <summary>
-/// Reads a bundle with its sounds and decodes its pictures on other threads. Poll it, or yield it in a routine; whoever
+/// Reads a bundle with its sounds, and the heads of its pages, on other threads. Poll it, or yield it in a routine; whoever
 /// started it disposes the <see cref="Bundle"/>.
 /// </summary>
 public sealed class BundleLoad : IAwaitable
@@ -60,11 +60,11 @@ public sealed class BundleLoad : IAwaitable
         }
     }
 
-    private void Report(float decoded)
+    private void Report(float read)
     {
         lock (mReporting)
         {
-            mProgress = Math.Max(mProgress, float.Lerp(ShareOfReading, 1, decoded));
+            mProgress = Math.Max(mProgress, float.Lerp(ShareOfReading, 1, read));
         }
     }
 }

@@ -62,12 +62,6 @@ internal sealed class Renderer : IDisposable
         mPainter.Pages.Sweep(mPainter.Now);
     }
 
-    /// <summary>How many decoded pages are kept because they were drawn lately, for tests.</summary>
-    public int KeptPages => mPainter.Pages.Count;
-
-    /// <summary>The bytes of their pixels.</summary>
-    public long KeptPageBytes => mPainter.Pages.Bytes;
-
     public void Dispose()
     {
         DropCovers();

@@ -15,12 +15,6 @@ internal sealed class DrawnPages
     private readonly List<Page> mStale = [];
     private double mNextSweep;
 
-    /// <summary>How many pages are decoded and kept, for tests.</summary>
-    public int Count => mLastDrawn.Count;
-
-    /// <summary>The bytes of their pixels, for measurements.</summary>
-    public long Bytes => mLastDrawn.Keys.Sum(page => page.Decoded is null ? 0L : page.Width * page.Height * 4L);
-
     public void Drawn(Page page, double now) => mLastDrawn[page] = now;
 
     /// <summary>Lets go of the pixels of the pages that were not drawn lately, and forgets them.</summary>
@@ -32,11 +26,11 @@ internal sealed class DrawnPages
         }
 
         mNextSweep = now + SweepEverySeconds;
-        foreach (var (page, drawn) in mLastDrawn)
+        foreach (var pair in mLastDrawn)
         {
-            if (now - drawn > KeepSeconds && page.Release())
+            if (now - pair.Value > KeepSeconds && pair.Key.Release())
             {
-                mStale.Add(page);
+                mStale.Add(pair.Key);
             }
         }
 

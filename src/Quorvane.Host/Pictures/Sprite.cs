@@ -181,8 +181,9 @@ public sealed class Sprite : Asset, IDisposable
             var piece = SKRect.Intersect(area, wanted);
             if (Pages[page].IsIdle && piece is { Width: > 0, Height: > 0 } && !painter.Canvas.QuickReject(Place(piece, wanted, target)))
             {
+                // Not counted as drawn: a close-up decoded ahead stays until the zoom draws it, or it would be let go
+                // and decoded again and again while the zoom stays short of it.
                 Pages[page].DecodeAhead();
-                painter.Pages.Drawn(Pages[page], painter.Now);
             }
         }
     }
@@ -205,19 +206,6 @@ public sealed class Sprite : Asset, IDisposable
     {
         var wanted = Wanted(level, part);
         painter.Paint.IsAntialias = smoothEdges;
-        if (level.Tiles.Length > 1)
-        {
-            // The tiles on screen whose pages are still packed decode side by side, and the loop below joins them.
-            foreach (var (area, page, _) in level.Tiles)
-            {
-                var piece = SKRect.Intersect(area, wanted);
-                if (Pages[page].IsIdle && piece is { Width: > 0, Height: > 0 } && !painter.Canvas.QuickReject(Place(piece, wanted, target)))
-                {
-                    Pages[page].DecodeAhead();
-                }
-            }
-        }
-
         foreach (var (area, page, onPage) in level.Tiles)
         {
             var piece = SKRect.Intersect(area, wanted);
