@@ -123,9 +123,9 @@ public sealed class Bundle : IAssetSource, IDisposable
 
     internal void Adopt(List<Sound> sounds) => sounds.ForEach(sound => mLoaded[(typeof(Sound), sound.Name)] = sound);
 
-    /// <summary>Reads now the heads of all pages, which would otherwise be read as their sprites are loaded.</summary>
-    internal void PreparePages(Action<float> progress) => mPages.Prepare(
-        Enumerable.Range(0, int.MaxValue).TakeWhile(number => mArchive.GetEntry(BundleFormat.Page(number)) is not null), progress);
+    /// <summary>Checks every page now, off the main thread, and keeps them packed until they are drawn.</summary>
+    internal void PreparePages(Action<float> progress) => mPages.Verify(
+        [.. Enumerable.Range(0, int.MaxValue).TakeWhile(number => mArchive.GetEntry(BundleFormat.Page(number)) is not null)], progress);
 
     internal BundleException Damaged(string entryName, Exception? cause = null) => new(Path, $"is damaged at \"{entryName}\".", cause);
 

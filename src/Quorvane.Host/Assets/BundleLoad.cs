@@ -1,7 +1,7 @@
 namespace Quorvane.Host;
 
 /// <summary>
-/// Reads a bundle with its sounds, and the heads of its pages, on other threads. Poll it, or yield it in a routine; whoever
+/// Reads a bundle with its sounds, and checks its pages, on other threads. Poll it, or yield it in a routine; whoever
 /// started it disposes the <see cref="Bundle"/>.
 /// </summary>
 public sealed class BundleLoad : IAwaitable

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Quorvane.Host;
 
 /// <summary>The pages of one bundle: shared by their sprites, and freed with the bundle.</summary>
@@ -19,23 +21,48 @@ internal sealed class BundlePages(Bundle bundle) : IDisposable
             throw bundle.Damaged(BundleFormat.Pictures + name, failure);
         }
 
-        Prepare(layout.Levels.SelectMany(level => level.Tiles, (_, tile) => tile.Page));
+        Verify([.. layout.Levels.SelectMany(level => level.Tiles, (_, tile) => tile.Page).Distinct().Where(number => !mPages.ContainsKey(number))]);
         return new Sprite(name, layout, mPages);
     }
 
     /// <summary>
-    /// Reads the pages that are not there yet. None is decoded here: a page is decoded when it is first drawn, so that a
-    /// bundle with many scenes holds the pixels of the one that is shown.
+    /// Reads the pages that are not there yet. None is kept decoded here: a page is decoded when it is first drawn, so
+    /// that a bundle with many scenes holds the pixels of the one that is shown.
     /// </summary>
-    /// <param name="progress">Told the fraction done.</param>
-    public void Prepare(IEnumerable<int> numbers, Action<float>? progress = null)
+    public void Prepare(IEnumerable<int> numbers)
     {
-        var wanted = numbers.Distinct().Where(number => !mPages.ContainsKey(number)).ToArray();
-        for (var i = 0; i < wanted.Length; i++)
+        foreach (var number in numbers.Distinct().Where(number => !mPages.ContainsKey(number)).ToArray())
         {
-            mPages.Add(wanted[i], Read(wanted[i]));
-            progress?.Invoke((float)(i + 1) / wanted.Length);
+            mPages.Add(number, Read(number));
         }
+    }
+
+    /// <summary>
+    /// Reads and decodes every page in parallel and lets the pixels go again, so that a damaged page fails the load of
+    /// its bundle rather than a draw long after; then keeps the pages packed.
+    /// </summary>
+    /// <param name="progress">Told the fraction done, on any thread.</param>
+    public void Verify(IReadOnlyList<int> numbers, Action<float>? progress = null)
+    {
+        if (numbers is [])
+        {
+            return;
+        }
+
+        var done = 0;
+
+        // The partitioner lets one thread at a time read from the archive, while the others decode.
+        var pages = Partitioner.Create(
+            numbers.Select(number => (Number: number, Bytes: bundle.ReadEntry(BundleFormat.Page(number)) ?? throw bundle.Damaged(BundleFormat.Page(number)))),
+            EnumerablePartitionerOptions.NoBuffering);
+        Parallelism.ForEach(pages, page =>
+        {
+            var entry = BundleFormat.Page(page.Number);
+            using var check = new Page(page.Bytes, cause => bundle.Damaged(entry, cause));
+            _ = check.Image;
+            progress?.Invoke(Interlocked.Increment(ref done) / (float)numbers.Count);
+        });
+        Prepare(numbers);
     }
 
     public void Dispose()
