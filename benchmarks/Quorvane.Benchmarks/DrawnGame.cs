@@ -35,20 +35,18 @@ internal sealed class DrawnGame : TestHost
     /// <summary>The first story scene of every shipped place. Which is the heaviest is for the measurement to tell.</summary>
     public static List<SceneInfo> Places =>
     [
-        .. SceneManager.GetSingleton().SceneInfoOrder
-            .Where(info => info.ShowType == SceneInfo.SceneShowType.SST_SHOWINFIRST)
-            .Where(info => File.Exists(Path.Combine(Device.ShippedFolder, info.GroupFileName)))
-            .DistinctBy(info => info.GroupName),
+        .. Shipped.Where(info => info.ShowType == SceneInfo.SceneShowType.SST_SHOWINFIRST).DistinctBy(info => info.GroupName),
     ];
 
     /// <summary>Every shipped scene that is played on its own, each template once: the rounds of runs are left out.</summary>
     public static List<SceneInfo> AllScenes =>
     [
-        .. SceneManager.GetSingleton().SceneInfoOrder
-            .Where(info => info.Type != SceneInfo.SceneType.SubScene)
-            .Where(info => File.Exists(Path.Combine(Device.ShippedFolder, info.GroupFileName)))
-            .DistinctBy(info => (info.GroupName, info.PrefabName)),
+        .. Shipped.Where(info => info.Type != SceneInfo.SceneType.SubScene).DistinctBy(info => (info.GroupName, info.PrefabName)),
     ];
+
+    /// <summary>The rows of the scene table whose bundle ships with the game, in the table's order.</summary>
+    private static IEnumerable<SceneInfo> Shipped =>
+        SceneManager.GetSingleton().SceneInfoOrder.Where(info => File.Exists(Path.Combine(Device.ShippedFolder, info.GroupFileName)));
 
     /// <summary>While this is set, it gets the milliseconds of every frame: input, updates, layout and drawing.</summary>
     public List<double>? FrameTimes { get; set; }
@@ -79,6 +77,15 @@ internal sealed class DrawnGame : TestHost
             TapAt(Vector2.Zero);
             return false;
         });
+    }
+
+    /// <summary>Enters the scene, zooms all the way in, stays the given seconds and goes back to the main window.</summary>
+    public void Visit(SceneInfo scene, double seconds = 0)
+    {
+        Enter(scene);
+        Wheel(Vector2.Zero, notches: 10);
+        Run(seconds);
+        GoToMainWindow();
     }
 
     public void GoToMainWindow()

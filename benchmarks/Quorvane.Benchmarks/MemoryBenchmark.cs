@@ -17,9 +17,7 @@ internal static class MemoryBenchmark
         {
             for (var visit = 0; visit < visits; visit++)
             {
-                game.Enter(places[visit % places.Count]);
-                game.Wheel(Vector2.Zero, notches: 10);
-                game.GoToMainWindow();
+                game.Visit(places[visit % places.Count]);
             }
 
             return HeldMegabytes(game);

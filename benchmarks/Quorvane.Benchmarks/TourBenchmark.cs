@@ -26,10 +26,7 @@ internal static class TourBenchmark
         watcher.Start();
         foreach (var scene in DrawnGame.AllScenes)
         {
-            game.Enter(scene);
-            game.Wheel(Vector2.Zero, notches: 10);
-            game.Run(1);
-            game.GoToMainWindow();
+            game.Visit(scene, seconds: 1);
         }
 
         done.Set();

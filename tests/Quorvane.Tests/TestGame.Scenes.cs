@@ -101,6 +101,31 @@ public sealed partial class TestGame
         return Window<MoonAwardWindow>();
     }
 
+    /// <summary>
+    /// Finds every key of a story scene, answering the menu that the mission brings up (with the closing story first, if
+    /// any) by playing on, and waits for the result.
+    /// </summary>
+    public MoonAwardWindow FindEverything()
+    {
+        var scene = Scene;
+        foreach (var key in scene.KeyActorList)
+        {
+            TapKey(key.Name);
+            Run(Scenes.LogicPlay.EffectSeconds);
+            if (FoundKeys.Count == scene.SceneInfo.GetMission())
+            {
+                ReadStory();
+                RunUntil(() => OpenWindows.Contains(nameof(SetupMenuWindow)));
+                Run(1);
+                Tap(FoundKeys.Count < scene.KeyActorList.Count ? "Resume" : "Leave");
+                Run(1);
+            }
+        }
+
+        RunUntil(() => OpenWindows.Contains(nameof(MoonAwardWindow)));
+        return Window<MoonAwardWindow>();
+    }
+
     /// <summary>Turns the pages of the interlude that is showing, if any, until it is over.</summary>
     public void ReadStory()
     {

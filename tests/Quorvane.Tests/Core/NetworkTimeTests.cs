@@ -90,6 +90,8 @@ public sealed class NetworkTimeTests : IDisposable
             routine.MoveNext();
         }
 
+        // The pace between measurements is fixed, whatever the template says.
+        clock.UpdateInteral = 1;
         Measure(0, 100, mServers[0]);
         Measure(10, 105, mServers[1]);
         Assert.Equal(0.5, clock.TimeRate);
@@ -98,6 +100,10 @@ public sealed class NetworkTimeTests : IDisposable
         var measuredAt = DateTimeUtil.GetTimeStamp();
         mGame.Clock.UtcNow += TimeSpan.FromSeconds(8);
         Assert.Equal((0.5, measuredAt + 4), (clock.TimeRate, clock.TimeStamp));
+
+        var start = Time.Real;
+        mGame.RunUntil(() => !routine.Current!.KeepWaiting());
+        Assert.InRange(Time.Real - start, 10, 10.1);
     }
 
     /// <summary>A UDP server on a loopback port that answers only when it is told to.</summary>

@@ -44,6 +44,20 @@ public sealed class AchievementTests : IDisposable
     }
 
     [Fact]
+    public void AToastHiddenForAWhileStillFadesAndCloses()
+    {
+        Hub.OnMoonLevelUp(Study, 10);
+        var toast = Assert.Single(Toasts);
+
+        // A window over the whole screen, or a switch, hides the stack and with it the toast.
+        mGame.Windows.ActiveWindowStack!.Show(false);
+        mGame.Run(0.5);
+        mGame.Windows.ActiveWindowStack.Show(true);
+        mGame.Run(toast.ShowTime + 2);
+        Assert.Empty(Toasts);
+    }
+
+    [Fact]
     public void OnlyCountersThatARowReadsAreKeptAsText()
     {
         Hub.OnBuyStaminaByGold();

@@ -3,14 +3,13 @@ namespace Quorvane.Tests.Home;
 /// <summary>The home tab with its furniture spots, and the hands that repair and furnish them.</summary>
 public abstract class FurnitureScreen : HomeScreen
 {
-    protected HomeMark Spot(string name) => Scene.Node.GetAllInChildren<HomeMark>(includeInactive: true).Single(mark => mark.GetName() == name);
+    protected HomeMark Spot(string name) => Game.Spot(name);
 
     protected HomeMarkData? Record(string block, string spot) =>
         Game.Record.homeBlockMap.GetValueOrDefault(block)?.GetMarkData(spot);
 
     protected T? Bottom<T>()
-        where T : WindowBase =>
-        Game.Windows.BottomWindowStack.Stack.Select(info => info.mWindowInstantiate).OfType<T>().LastOrDefault(window => window.IsAlive());
+        where T : WindowBase => Game.Bottom<T>();
 
     /// <summary>A new player's home with its hall open, and gold and diamonds to spend.</summary>
     protected void OpenHall(int gold = 5000, int diamonds = 20)
@@ -22,35 +21,13 @@ public abstract class FurnitureScreen : HomeScreen
     }
 
     /// <summary>Taps a worn spot, pays in its offer and lets the countdown begin.</summary>
-    protected void StartRepair(string spot)
-    {
-        Game.Tap(Spot(spot));
-        Game.Run(0.5);
-        Game.Tap("Repair");
-        Game.Run(0.5);
-    }
+    protected void StartRepair(string spot) => Game.StartRepair(spot);
 
     /// <summary>Taps the completion button over a spot, and keeps the first piece in the choice that follows.</summary>
-    protected void CompleteRepair(string spot)
-    {
-        var complete = Bottom<HomeRepairCompleteWindow>();
-        Assert.NotNull(complete);
-        Game.Tap(complete.CompleteButton);
-        Game.Run(0.5);
-        Assert.Same(Spot(spot), Bottom<HomeSelectItemWindow>()?.HomeMark);
-        Game.Tap("OK");
-        Game.Run(0.5);
-    }
+    protected void CompleteRepair(string spot) => Game.CompleteRepair(spot);
 
     /// <summary>The guide spot repaired and furnished, and the guide's word tapped away: the hall's spots are open.</summary>
-    protected void RepairGuideSpot()
-    {
-        StartRepair("GuideSpot");
-        Game.Run(6);
-        CompleteRepair("GuideSpot");
-        Game.Tap(Game.Window<HomeMarkSelectGuideWindow>().Node.Subtree().Last(node => node.Name == "OK"));
-        Game.Run(0.5);
-    }
+    protected void RepairGuideSpot() => Game.RepairGuideSpot();
 
     protected void LongPress(HomeMark spot, double seconds)
     {

@@ -26,13 +26,9 @@ public abstract class HomeScreen : IDisposable
     }
 
     /// <summary>Pans the house so that the node is in the middle of the screen.</summary>
-    protected void LookAt(Node node)
-    {
-        Scene.Node.Get<MapScrollView>()?.LookAt(node.WorldPosition);
-        Game.Run(0.5);
-    }
+    protected void LookAt(Node node) => Game.LookAt(node);
 
-    protected HomeBlock Block(string name) => Scene.BlockList.Single(block => block.BlockName == name);
+    protected HomeBlock Block(string name) => Game.Block(name);
 
     /// <summary>Switches to the main window, which builds the house afresh from the save, and opens the home tab.</summary>
     protected void ComeHome()
@@ -45,12 +41,5 @@ public abstract class HomeScreen : IDisposable
     }
 
     /// <summary>Brings the block's unlock button into view, taps it and dismisses the message.</summary>
-    protected void Unlock(string block)
-    {
-        LookAt(Block(block).BlockUnlockPoint);
-        Game.Tap(Block(block).UnlockWindow!.UnlockButton);
-        Game.Run(1.5);
-        Game.Tap("Scrim");
-        Game.Run(0.5);
-    }
+    protected void Unlock(string block) => Game.UnlockBlock(block);
 }

@@ -41,7 +41,7 @@ public sealed class PairLogicTests : IDisposable
         var (twin, key, other) = (Scene.KeyActorList[0], Scene.KeyActorList[1], Scene.KeyActorList[2]);
         mGame.TapKey(key.Name);
         mGame.Run(2);
-        Assert.Equal([key.Name], Logic.StartedGroup);
+        Assert.Equal([key.Name], Pointed);
         Assert.Equal(1, Marks("NewbieFiger"));
 
         switch (between)
@@ -54,7 +54,7 @@ public sealed class PairLogicTests : IDisposable
 
         mGame.Run(2);
         Assert.Equal(fingersLeft, Marks("NewbieFiger"));
-        Assert.Equal(fingersLeft == 1 ? [key.Name] : [], Logic.StartedGroup);
+        Assert.Equal(fingersLeft == 1 ? [key.Name] : [], Pointed);
         Assert.Empty(Counted);
 
         mGame.TapKey(twin.Name);
@@ -115,6 +115,11 @@ public sealed class PairLogicTests : IDisposable
 
     /// <summary>The keys that the scene's record counts as found, which a tap alone does not make them.</summary>
     private List<string> Counted => [.. Scene.KeyActorList.Select(key => key.Name).Where(name => Scene.SceneData.GetKey(name).beFound)];
+
+    /// <summary>The keys that a pointing finger stands on: the group begun.</summary>
+    private List<string> Pointed => [.. Scene.KeyActorList.Where(key => Scene.SelectedActorsNode.Children.Any(node =>
+        node.Name.StartsWith("NewbieFiger", StringComparison.Ordinal) && Vector2.Distance(node.WorldPosition, key.Node.WorldPosition) < 1))
+        .Select(key => key.Name)];
 
     private int Marks(string effect) => Scene.SelectedActorsNode.Children.Count(node => node.Name.StartsWith(effect, StringComparison.Ordinal));
 

@@ -18,6 +18,8 @@ public sealed class TextClueTests : IDisposable
 
     private SceneTextWindow Hud => (SceneTextWindow)Scene.SceneUI!;
 
+    private int ShownTextId(int row) => Hud.TagNameText[row].TextId;
+
     [Theory]
     [MemberData(nameof(Seeds))]
     public void TheRiddlesAreSolvedByTapsWhereverTheirThingsHide(int seed)
@@ -135,7 +137,7 @@ public sealed class TextClueTests : IDisposable
         Hud.SetText(1, 40415);
         Hud.SetText(1, 40416);
         mGame.Run(1);
-        Assert.Equal(40416, Hud.ShownTextId(1));
+        Assert.Equal(40416, ShownTextId(1));
     }
 
     private void Enter(int seed)
@@ -147,7 +149,7 @@ public sealed class TextClueTests : IDisposable
 
     private int ClueOf(string kind) => Logic.NameTextIdTemplate.NameTextIds.Single(clue => clue.Name == kind).TextId;
 
-    private int[] Rows() => [.. Enumerable.Range(0, SceneTextLogic.ClueRows).Select(Hud.ShownTextId)];
+    private int[] Rows() => [.. Enumerable.Range(0, SceneTextLogic.ClueRows).Select(ShownTextId)];
 
     /// <summary>Reads the first riddle that is shown, taps the thing that it describes, and waits out the find.</summary>
     /// <returns>The kind of thing.</returns>

@@ -7,8 +7,9 @@ namespace Quorvane.Core;
 public sealed class NTPSystem : Singleton<NTPSystem>, IManagerBase
 {
     private const float FirstInterval = 1;
+    private const float LaterInterval = 10;
 
-    /// <summary>Real seconds between measurements, after the first.</summary>
+    /// <summary>Kept for templates that set it; the measurements keep their own pace of ten seconds.</summary>
     public float UpdateInteral = 10;
 
     private static readonly PerRun<IReadOnlyList<string>> Servers =
@@ -56,7 +57,7 @@ public sealed class NTPSystem : Singleton<NTPSystem>, IManagerBase
             }
 
             (mLastNetworkTime, mLastLocalTime) = (network, local);
-            yield return Wait.RealSeconds(UpdateInteral);
+            yield return Wait.RealSeconds(LaterInterval);
         }
     }
 }

@@ -18,10 +18,17 @@ public sealed class AchievementShowItem : Component
 
     public Text? Points;
 
+    private float? mShowTime;
+
     public void SetAchievement(string icon, string groupName, float time, SoundHelper soundHelper)
     {
         Icon.Sprite = UIUtility.CreateSpriteByRawGroup(icon, groupName);
-        StartRoutine(FadeOut(time));
+        mShowTime = time;
+        if (Node.IsActiveInTree)
+        {
+            StartRoutine(FadeOut(time));
+        }
+
         soundHelper.Play(SoundClip);
     }
 
@@ -29,6 +36,15 @@ public sealed class AchievementShowItem : Component
     {
         Title?.TextId = titleId;
         Points?.Value = "+" + points.ToString(CultureInfo.InvariantCulture);
+    }
+
+    // A hidden item's fade has ended with its routine: it stays its whole time again once it shows.
+    protected override void OnEnable()
+    {
+        if (mShowTime is { } time)
+        {
+            StartRoutine(FadeOut(time));
+        }
     }
 
     private Steps FadeOut(float time)

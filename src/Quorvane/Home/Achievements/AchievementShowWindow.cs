@@ -2,7 +2,7 @@ namespace Quorvane.Home;
 
 /// <summary>
 /// The toast of unlocked achievements. It lets taps through and the back key passes it by. Each item fades by itself;
-/// the window closes at the first check after its last item is gone. Parameter: the action to call as it closes.
+/// the window closes at the first check after its last item is gone, also when it was hidden meanwhile. Parameter: the action to call as it closes.
 /// </summary>
 public sealed class AchievementShowWindow : WindowBase
 {
@@ -21,8 +21,11 @@ public sealed class AchievementShowWindow : WindowBase
     public override void OnCreated(object?[] param)
     {
         mFinishedFunc = param.Optional<Action>(0);
-        StartRoutine(CloseWhenEmpty());
     }
+
+    // A routine ends while its node is hidden, as under a window over the whole screen, so the check starts again each
+    // time the toast shows.
+    protected override void OnEnable() => StartRoutine(CloseWhenEmpty());
 
     public void AddAchievement(AchievementFollow.Achievement ach)
     {

@@ -31,9 +31,6 @@ public sealed class TagHunt
     /// </summary>
     public Dictionary<string, int> CurrentTags { get; } = [];
 
-    /// <summary>The things that the slots show now.</summary>
-    public IEnumerable<Actor> ShownActors => Slots.Select(slot => slot.Actor).Where(actor => actor.IsAlive())!;
-
     /// <summary>The thing that a tap reached, when it is tagged and no key: a wrong guess.</summary>
     public static Actor? WrongTap(object? data) =>
         data is Actor { IsKey: false } actor && actor.IsAlive() && actor.Node.GetInParents<ActorTag>() is not null ? actor : null;

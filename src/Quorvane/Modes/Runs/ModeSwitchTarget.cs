@@ -33,21 +33,12 @@ public class ModeSwitchTarget : SceneTarget
     {
         // The loading window covers the screen now: a lobby closes its own windows here.
         mOnFadeInFunc?.Invoke();
-        if (!SceneManager.GetSingleton().SceneInfos.Any(info => info.SceneId == mTargetSceneId))
-        {
-            Log.Error("No found sceneId:" + mTargetSceneId);
-        }
-
+        CheckRoundExists(mTargetSceneId);
         return base.Preload();
     }
 
     /// <summary>During a run the player's last scene is the run's main scene, never one of its rounds.</summary>
-    protected override void RememberAsLast(SceneInfo info)
-    {
-        var mainId = mModeData.MainSceneInfo.SceneId;
-        PlayerData.SetLastSceneId(mainId);
-        PlayerData.SetLastMasterSceneId(mainId);
-    }
+    protected override void RememberAsLast(SceneInfo info) => RememberRun(mModeData.MainSceneInfo);
 
     protected override void OnSceneInitial(Scene scene)
     {

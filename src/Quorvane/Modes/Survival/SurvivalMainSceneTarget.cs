@@ -16,19 +16,10 @@ public sealed class SurvivalMainSceneTarget : SurvivalRoundTarget
 
     public override WaitReturn Preload()
     {
-        if (SceneManager.GetSingleton().GetSceneInfo(TargetSceneId) is null)
-        {
-            Log.Error("No found sceneId:" + TargetSceneId);
-        }
-
+        CheckRoundExists(TargetSceneId);
         return base.Preload();
     }
 
     /// <summary>Afterwards the main screens open at the run, never at one of its rounds.</summary>
-    protected override void RememberAsLast(SceneInfo info)
-    {
-        var mainId = SurvivalData.MainSceneInfo.SceneId;
-        PlayerData.SetLastSceneId(mainId);
-        PlayerData.SetLastMasterSceneId(mainId);
-    }
+    protected override void RememberAsLast(SceneInfo info) => RememberRun(SurvivalData.MainSceneInfo);
 }

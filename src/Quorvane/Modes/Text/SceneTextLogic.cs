@@ -235,11 +235,8 @@ public sealed partial class SceneTextLogic : SceneLogicBase
     protected override void OnPostMissionCompleted()
     {
         base.OnPostMissionCompleted();
-        var level = GetMoonLevel();
-        SceneData.SetMoonLevel(level);
         SceneData.AddSuccess();
-        Follow.OnMoonLevelUp(SceneInfo, Me.PlayerData.GetPlayerMoonCount(SceneManager.MoonSceneType.MST_ALL));
-        WindowManager.Open(nameof(MoonAwardWindow), WindowGroup, [0, mFoundLast, level, SceneData]);
+        ShowMoonAwardWindow(0, GetMoonLevel());
         SceneRoot.PlayWin();
     }
 

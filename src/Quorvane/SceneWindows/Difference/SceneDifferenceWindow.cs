@@ -32,15 +32,7 @@ public sealed class SceneDifferenceWindow : SceneHudWindow
     public override void OnCreated(object?[] param)
     {
         base.OnCreated(param);
-        foreach (var tween in new Tweener[] { BGTweenPos, TVIconTweenPos, HintTweenPos })
-        {
-            tween.delay = SceneRoot.UIRiseTime;
-            tween.PlayForward();
-        }
-
-        var hint = HintButton.Require<HintButtonDisplay>();
-        DynamicEventGameObject.Get(SetupButton).Click += _ => Raise(GlobalEventName.EventName_TVButtonClick);
-        DynamicEventGameObject.Get(HintButton).Click += _ => Raise(GlobalEventName.EventName_HintFindoutClick, hint);
+        var hint = RiseWithButtons(BGTweenPos, TVIconTweenPos, HintTweenPos);
         SetupButton.Active = true;
         Raise(GlobalEventName.EventName_HintFindoutInitial, HintButton);
         ProgressText.SetParams("");

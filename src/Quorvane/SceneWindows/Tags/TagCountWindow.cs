@@ -69,13 +69,6 @@ public abstract class TagCountWindow : SceneHudWindow
     public void PopupText(string text, Vector2 worldPosition, Color color, float scale) =>
         SceneRoot.StartRoutine(Popup(text, worldPosition, color, scale));
 
-    /// <summary>The number that the shown rows want, for whatever plays the hunt by itself.</summary>
-    public int ShownQuota(int slot) =>
-        TagObject[slot].Active ? int.Parse(TagCountText[slot].Value, CultureInfo.InvariantCulture) : 0;
-
-    /// <summary>The text of the tag that a row shows; 0 for a hidden row.</summary>
-    public int ShownTextId(int slot) => TagObject[slot].Active ? TagNameText[slot].TextId : 0;
-
     private Steps Popup(string text, Vector2 worldPosition, Color color, float scale)
     {
         var popup = CreateUI(PopupTemplate, Node, GroupName);

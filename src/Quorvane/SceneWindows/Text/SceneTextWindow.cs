@@ -40,15 +40,7 @@ public sealed class SceneTextWindow : SceneHudWindow
     public override void OnCreated(object?[] param)
     {
         base.OnCreated(param);
-        foreach (var tween in new Tweener[] { BGTweenPos, TVIconTweenPos, HintTweenPos })
-        {
-            tween.delay = SceneRoot.UIRiseTime;
-            tween.PlayForward();
-        }
-
-        var hint = HintButton.Require<HintButtonDisplay>();
-        DynamicEventGameObject.Get(SetupButton).Click += _ => Raise(GlobalEventName.EventName_TVButtonClick);
-        DynamicEventGameObject.Get(HintButton).Click += _ => Raise(GlobalEventName.EventName_HintFindoutClick, hint);
+        var hint = RiseWithButtons(BGTweenPos, TVIconTweenPos, HintTweenPos);
         Raise(GlobalEventName.EventName_HintFindoutInitial, HintButton);
         mQueuedTextIds = [.. Enumerable.Repeat(NoText, TagNameText.Length)];
         for (var slot = 0; slot < TagNameText.Length; slot++)
@@ -70,9 +62,6 @@ public sealed class SceneTextWindow : SceneHudWindow
 
     /// <param name="progress">From 0 to 1.</param>
     public void SetProgress(float progress) => FinishProgress.Value = progress;
-
-    /// <summary>The row's clue as it stands, sliding or not.</summary>
-    public int ShownTextId(int slot) => TagNameText[slot].TextId;
 
     private Steps ShowSlot(int slot)
     {

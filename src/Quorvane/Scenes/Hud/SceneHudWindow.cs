@@ -85,6 +85,25 @@ public abstract class SceneHudWindow : WindowBase, ISceneUI
     /// <summary>Closes the whole panel, not this component alone.</summary>
     public new virtual void Destroy() => Node.Destroy();
 
+    /// <summary>
+    /// Starts the rise of a bar-and-buttons panel once the scene's rise time has passed, and lets its menu and hint buttons
+    /// speak to the scene. The panel must have a hint button.
+    /// </summary>
+    protected HintButtonDisplay RiseWithButtons(params Tweener[] tweens)
+    {
+        foreach (var tween in tweens)
+        {
+            tween.delay = SceneRoot.UIRiseTime;
+            tween.PlayForward();
+        }
+
+        var hintButton = HintButton ?? throw new InvalidOperationException("The panel has no hint button.");
+        var hint = hintButton.Require<HintButtonDisplay>();
+        DynamicEventGameObject.Get(SetupButton).Click += _ => Raise(GlobalEventName.EventName_TVButtonClick);
+        DynamicEventGameObject.Get(hintButton).Click += _ => Raise(GlobalEventName.EventName_HintFindoutClick, hint);
+        return hint;
+    }
+
     /// <summary>Plays a tween from its start.</summary>
     protected static void Replay(Tweener tween, float duration)
     {

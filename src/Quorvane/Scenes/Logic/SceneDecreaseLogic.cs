@@ -8,10 +8,8 @@ public class SceneDecreaseLogic : SceneTimeLogic
 {
     public const string GlovesTemplate = "ThanosGloves";
 
-    private int mCurrentLevel;
-
     /// <summary>The layers cleared away so far.</summary>
-    public int CurrentLevel => mCurrentLevel;
+    private int mCurrentLevel;
 
     public override Interlude.InterludeTipType TipType => Interlude.InterludeTipType.Half;
 

@@ -22,12 +22,6 @@ public class SceneDifferenceLogic : SceneLogicBase
 
     public SceneDifferenceLogic() => isConsiderOrder = false;
 
-    /// <summary>The kept actors of the first picture, which are the scene's keys.</summary>
-    public IReadOnlyList<Actor> FirstPicture => mActorList1;
-
-    /// <summary>The kept actors of the second picture, place by place the same things as in the first.</summary>
-    public IReadOnlyList<Actor> SecondPicture => mActorList2;
-
     /// <summary>The hints shown in this visit.</summary>
     public int HintUseCount { get; private set; }
 
@@ -185,11 +179,8 @@ public class SceneDifferenceLogic : SceneLogicBase
     protected override void OnPostMissionCompleted()
     {
         base.OnPostMissionCompleted();
-        var level = GetMoonLevel();
-        SceneData.SetMoonLevel(level);
         SceneData.AddSuccess();
-        Follow.OnMoonLevelUp(SceneInfo, Me.PlayerData.GetPlayerMoonCount(SceneManager.MoonSceneType.MST_ALL));
-        WindowManager.Open(nameof(MoonAwardWindow), WindowGroup, [0, mFoundLast, level, SceneData]);
+        ShowMoonAwardWindow(0, GetMoonLevel());
         SceneRoot.PlayWin();
     }
 

@@ -44,6 +44,16 @@ public partial class SceneLogicBase
         WindowManager.Open("Circle2AwardWindow", WindowGroup, [master, SceneData.masterPoint, gold, () => DoubleGold(gold)]);
     }
 
+    /// <summary>Keeps the visit's moons, tells the hub how many the player has now, and shows them.</summary>
+    /// <param name="seconds">The time played, which the result shows; 0 for a scene without a clock.</param>
+    /// <param name="extra">What the result takes after the scene's record.</param>
+    protected void ShowMoonAwardWindow(int seconds, int level, params object?[] extra)
+    {
+        SceneData.SetMoonLevel(level);
+        Follow.OnMoonLevelUp(SceneInfo, Me.PlayerData.GetPlayerMoonCount(SceneManager.MoonSceneType.MST_ALL));
+        WindowManager.Open(nameof(MoonAwardWindow), WindowGroup, [seconds, mFoundLast, level, SceneData, .. extra]);
+    }
+
     /// <inheritdoc cref="DoubleGoldOffer.WaitGoldAwardWindow"/>
     protected Steps WaitGoldAwardWindow(float time, int textId, int gold) =>
         DoubleGoldOffer.WaitGoldAwardWindow(SceneInfo, time, textId, gold);

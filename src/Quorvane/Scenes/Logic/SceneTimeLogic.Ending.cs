@@ -49,10 +49,7 @@ public partial class SceneTimeLogic
         }
         else
         {
-            var level = GetMoonLevel();
-            SceneData.SetMoonLevel(level);
-            Follow.OnMoonLevelUp(SceneInfo, Me.PlayerData.GetPlayerMoonCount(SceneManager.MoonSceneType.MST_ALL));
-            WindowManager.Open(nameof(MoonAwardWindow), WindowGroup, [(int)played, mFoundLast, level, SceneData, GamePlayWindow?.CoinNum ?? 0]);
+            ShowMoonAwardWindow((int)played, GetMoonLevel(), GamePlayWindow?.CoinNum ?? 0);
         }
 
         SceneRoot.PlayWin();

@@ -13,9 +13,6 @@ public partial class SceneTimeLogic
     private readonly Dictionary<string, Node> mFindItemMap = [];
     private int mFindTargetNum;
 
-    /// <summary>The members of the group begun, by name.</summary>
-    public IReadOnlyCollection<string> StartedGroup => mFindItemMap.Keys;
-
     /// <summary>Lists the keys of the groups, once the treater has made them.</summary>
     protected void ListGroupKeys(object? data)
     {

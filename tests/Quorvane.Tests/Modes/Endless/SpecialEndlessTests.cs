@@ -19,6 +19,9 @@ public sealed class SpecialEndlessTests : IDisposable
 
     private SpecialEndlessTagCountWindow Hud => (SpecialEndlessTagCountWindow)Scene.SceneUI!;
 
+    /// <summary>The tag that a row shows; 0 for a hidden row.</summary>
+    private int ShownTextId(int row) => Hud.TagObject[row].Active ? Hud.TagNameText[row].TextId : 0;
+
     private TimeoutWindow Clock => Logic.TimeoutWindow;
 
     [Theory]
@@ -110,7 +113,7 @@ public sealed class SpecialEndlessTests : IDisposable
         mGame.LogIn();
         Enter(Market, seed: 6);
         Assert.Equal(2, Logic.Hunt.CurrentTags.Count);
-        Assert.Equal(0, Hud.ShownTextId(2));
+        Assert.Equal(0, ShownTextId(2));
         Assert.False(Hud.TagObject[2].Active);
 
         // A target whose things were all found before new ones came has no slot: a hint passes it over.
@@ -171,7 +174,7 @@ public sealed class SpecialEndlessTests : IDisposable
         foreach (var (tag, quota) in Logic.Hunt.CurrentTags)
         {
             Assert.Equal((Logic.Hunt.Sheet.GetTextIdByTag(tag), quota.ToString(CultureInfo.InvariantCulture)),
-                (Hud.ShownTextId(row), Hud.TagCountText[row].Value));
+                (ShownTextId(row), Hud.TagCountText[row].Value));
             Assert.InRange(quota, 1, 3);
             row++;
         }

@@ -15,7 +15,7 @@ public sealed class DecreaseLogicTests
         Assert.True(panel.DisableHintButton && layers.All(layer => layer.Active));
         Assert.NotNull(panel.Node.GetInChildren<DecreaseEffect>());
         play.Game.Run(1.5);
-        Assert.Equal((1, false, true), (logic.CurrentLevel, layers[0].Active, layers[1].Active));
+        Assert.Equal((1, false, true), (layers.Count(layer => !layer.Active), layers[0].Active, layers[1].Active));
         Assert.False(panel.ShowHintButton);
         Assert.Null(panel.Node.GetInChildren<DecreaseEffect>());
 
@@ -35,7 +35,7 @@ public sealed class DecreaseLogicTests
         play.Game.Step();
         play.Game.Tap(logic.TimeoutWindow.HintButton);
         play.Game.Run(2);
-        Assert.Equal((0, 0), (logic.CurrentLevel, logic.TimeoutWindow.UsedHint));
+        Assert.Equal((0, 0), (play.Scene.LogicBackgroundNodes.Count(layer => !layer.Active), logic.TimeoutWindow.UsedHint));
         Assert.True(play.Scene.LogicBackgroundNodes[0].Active);
     }
 }

@@ -14,6 +14,10 @@ public sealed class DifferenceTests : IDisposable
 
     private SceneDifferenceWindow Hud => (SceneDifferenceWindow)mGame.Scene.SceneUI!;
 
+    private List<Actor> FirstPicture => mGame.Scene.FirstPicture();
+
+    private List<Actor> SecondPicture => mGame.Scene.SecondPicture();
+
     private (MapScrollView Shop, MapScrollView Copy) Maps =>
         (mGame.Scene.LogicBackgroundNodes[0].Require<MapScrollView>(), mGame.Scene.LogicBackgroundNodes[1].Require<MapScrollView>());
 
@@ -24,7 +28,7 @@ public sealed class DifferenceTests : IDisposable
         {
             Rng.Seed(seed);
             mGame.EnterScene(SceneId);
-            var (first, second, mission) = (Logic.FirstPicture, Logic.SecondPicture, mGame.Scene.SceneInfo.GetMission());
+            var (first, second, mission) = (FirstPicture, SecondPicture, mGame.Scene.SceneInfo.GetMission());
             Assert.Equal(mission, first.Count);
             Assert.Equal(first.Select(actor => actor.Name), second.Select(actor => actor.Name));
             Assert.All(first.Zip(second), pair => Assert.Equal(
@@ -70,7 +74,7 @@ public sealed class DifferenceTests : IDisposable
     public void TheOtherSideOfAFoundDifferenceCountsNothing()
     {
         mGame.EnterScene(SceneId);
-        var (first, second) = (Logic.FirstPicture, Logic.SecondPicture);
+        var (first, second) = (FirstPicture, SecondPicture);
 
         TapDifference(second[0]);
         mGame.Run(EffectSeconds);
@@ -96,7 +100,6 @@ public sealed class DifferenceTests : IDisposable
 
         Assert.Equal(["mission must less count of actor, mission: 13 actor: 12"], mGame.TakeErrors());
         Assert.Empty(mGame.Scene.KeyActorList);
-        Assert.Empty(Logic.FirstPicture);
         Assert.All(AllDifferences(Maps.Shop.Node), actor => Assert.True(actor.Node.IsActiveInTree));
     }
 
@@ -109,7 +112,7 @@ public sealed class DifferenceTests : IDisposable
     {
         mGame.EnterScene(SceneId);
         mGame.Record.hintFindout = 9;
-        foreach (var difference in Logic.FirstPicture.ToList())
+        foreach (var difference in FirstPicture)
         {
             if (Logic.HintUseCount < hints)
             {
@@ -140,7 +143,7 @@ public sealed class DifferenceTests : IDisposable
         Assert.Equal((4, 1), (mGame.Record.hintFindout, Logic.HintUseCount));
 
         // Once the mission is complete, there is nothing left to show, though its effect still plays.
-        foreach (var difference in Logic.FirstPicture)
+        foreach (var difference in FirstPicture)
         {
             TapDifference(difference);
             mGame.Step(2);
@@ -198,7 +201,7 @@ public sealed class DifferenceTests : IDisposable
         mGame.Back();
         mGame.Run(0.5);
         Assert.DoesNotContain(nameof(SetupMenuWindowMini), mGame.OpenWindows);
-        TapDifference(Logic.FirstPicture[0]);
+        TapDifference(FirstPicture[0]);
         Assert.Equal(1, mGame.Scene.SceneData.GetFoundKeyCount());
     }
 

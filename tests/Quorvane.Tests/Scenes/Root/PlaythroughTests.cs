@@ -112,33 +112,13 @@ public sealed class PlaythroughTests
         game.Window<MainWindow>().Node.GetAllInChildren<SceneSelectorItem>().Single(card => card.SceneInfo.SceneId == sceneId);
 
     /// <summary>Plays the scene to its result, which must be five moons and pay the gold that it shows.</summary>
-    private static void FindEverything(TestGame game)
+    internal static void FindEverything(TestGame game)
     {
         var (scene, gold) = (game.Scene, game.Record.gold);
-        foreach (var key in scene.KeyActorList)
-        {
-            game.TapKey(key.Name);
-            game.Run(LogicPlay.EffectSeconds);
-            if (game.FoundKeys.Count == scene.SceneInfo.GetMission())
-            {
-                AnswerTheMissionsMenu(game);
-            }
-        }
-
-        game.RunUntil(() => game.OpenWindows.Contains(nameof(MoonAwardWindow)));
+        game.FindEverything();
         Assert.Equal(5, scene.SceneData.GetMoonLevel());
         var shown = int.Parse(game.Window<MoonAwardWindow>().GoldText.Value, CultureInfo.InvariantCulture);
         Assert.True(shown >= scene.SceneInfo.BaseAward, $"{shown} gold for five moons");
         Assert.Equal(gold + shown, game.Record.gold);
-    }
-
-    /// <summary>Reads the closing story if there is one, and plays on while there is anything left to find.</summary>
-    private static void AnswerTheMissionsMenu(TestGame game)
-    {
-        game.ReadStory();
-        game.RunUntil(() => game.OpenWindows.Contains(nameof(SetupMenuWindow)));
-        game.Run(1);
-        game.Tap(game.FoundKeys.Count < game.Scene.KeyActorList.Count ? "Resume" : "Leave");
-        game.Run(1);
     }
 }

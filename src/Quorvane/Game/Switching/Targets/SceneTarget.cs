@@ -96,6 +96,22 @@ public class SceneTarget(int targetSceneId) : ISwitchTarget
         }
     }
 
+    /// <summary>Every round of a run stands for the run's main scene: the main screens open at that afterwards.</summary>
+    protected static void RememberRun(SceneInfo mainScene)
+    {
+        PlayerData.SetLastSceneId(mainScene.SceneId);
+        PlayerData.SetLastMasterSceneId(mainScene.SceneId);
+    }
+
+    /// <summary>Logs a round whose scene has no row; the switch then fails and leads back to the main window.</summary>
+    protected static void CheckRoundExists(int sceneId)
+    {
+        if (!Catalogue.SceneInfos.Any(info => info.SceneId == sceneId))
+        {
+            Log.Error("No found sceneId:" + sceneId);
+        }
+    }
+
     /// <summary>The scene stands and is initialised, and has yet to start.</summary>
     protected virtual void OnSceneInitial(Scene scene)
     {

@@ -1,0 +1,46 @@
+using static Quorvane.Tests.UI.EveryWindow;
+
+namespace Quorvane.Tests.UI;
+
+/// <summary>Every window of every bundle "ui_*", in every language that has texts, shows all of its words.</summary>
+public sealed class EveryWindowTests
+{
+    /// <summary>Longer than any message of the game should be.</summary>
+    private static readonly string LongMessage = string.Join(' ', Enumerable.Repeat("Every moon marks a few more finds.", 8));
+
+    [Theory]
+    [MemberData(nameof(Groups), MemberType = typeof(EveryWindow))]
+    public void EveryWindowShowsAllItsWordsInEveryLanguage(string group)
+    {
+        using var game = Start(group, main: false);
+        var windows = WindowsOf(group);
+        var languages = ResourceManager.GetSingleton().GetAllAssetNames("tables").Intersect(Enum.GetNames<SystemLanguage>()).ToList();
+        Assert.True(languages.Count >= 2);
+
+        foreach (var (language, name) in languages.SelectMany(language => windows.Select(name => (language, name))))
+        {
+            LanguageText.GetSingleton().ChangeLanguage(language);
+            var window = Open(game, name, group, ParametersOf(name));
+            game.Run(0.5);
+            AssertReadable(window, $"{name} in {language}");
+
+            foreach (var tapped in Reveals.GetValueOrDefault(name, []))
+            {
+                game.Tap(window.Subtree().First(node => node.Name == tapped && node.IsActiveInTree));
+                game.Run(0.5);
+                AssertReadable(window, $"{name} after {tapped} in {language}");
+            }
+
+            if (window.GetAllInChildren<LanguageTextBox>().Find(box => box.TextId == 9104) is { } message)
+            {
+                message.SetText(LongMessage);
+                game.Step();
+                AssertReadable(window, $"{name} in {language}");
+                Assert.False(message.Node.Size.Y < 6 * message.Node.Require<Text>().Size, $"{name} does not grow with its text.");
+            }
+
+            window.Destroy();
+            game.Step();
+        }
+    }
+}
