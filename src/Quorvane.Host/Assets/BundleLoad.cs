@@ -44,11 +44,19 @@ public sealed class BundleLoad : IAwaitable
         Bundle? bundle = null;
         try
         {
-            bytes ??= Bundle.ReadFile(path);
-            bundle = Bundle.Open(path, bytes);
+            bundle = bytes is null ? Bundle.Open(path) : Bundle.Open(path, bytes);
             Report(0);
-            var sounds = Task.Run(() => Bundle.ReadSounds(path, bytes));
-            bundle.PreparePages(Report);
+            var sounds = Task.Run(bundle.ReadSounds);
+            try
+            {
+                bundle.PreparePages(Report);
+            }
+            finally
+            {
+                // The sounds are read from the bundle's bytes, which go with it.
+                _ = ((IAsyncResult)sounds).AsyncWaitHandle.WaitOne();
+            }
+
             bundle.Adopt(sounds.GetAwaiter().GetResult());
             mBundle = bundle;
         }

@@ -33,7 +33,8 @@ public sealed class Page : IDisposable
     /// <param name="damaged">Makes the exception for bytes that turn out to be no page.</param>
     public Page(byte[] packed, Func<Exception?, Exception> damaged)
     {
-        (mPacked, mDamaged) = (packed.Length > HeaderLength ? packed : throw damaged(null), damaged);
+        // The zlib stream's own header must be there too: a page that is not zlib at all is damaged now, not when drawn.
+        (mPacked, mDamaged) = (packed.Length > HeaderLength + 1 && IsZlib(packed[HeaderLength], packed[HeaderLength + 1]) ? packed : throw damaged(null), damaged);
         Width = BinaryPrimitives.ReadUInt16LittleEndian(packed);
         Height = BinaryPrimitives.ReadUInt16LittleEndian(packed.AsSpan(2));
         IsOnDemand = (packed[4] & OnDemandFlag) != 0;
@@ -43,11 +44,10 @@ public sealed class Page : IDisposable
         }
     }
 
-    /// <param name="header">At least the first bytes of the packed page.</param>
-    /// <param name="read">Reads the whole packed page, on the thread that draws.</param>
-    internal Page(ReadOnlySpan<byte> header, Func<byte[]> read, Func<Exception?, Exception> damaged)
-        : this(header.Length > HeaderLength ? header[..(HeaderLength + 1)].ToArray() : throw damaged(null), damaged)
-        => (mPacked, mRead) = (null, read);
+    /// <param name="packed">The packed page, which is checked and not kept.</param>
+    /// <param name="read">Reads the whole packed page again, on the thread that draws.</param>
+    internal Page(byte[] packed, Func<byte[]> read, Func<Exception?, Exception> damaged)
+        : this(packed, damaged) => (mPacked, mRead) = (null, read);
 
     internal Page(SKImage image) => (mImage, mDecoded, Width, Height, mDamaged) = (image, true, image.Width, image.Height, cause => cause!);
 
@@ -172,6 +172,8 @@ public sealed class Page : IDisposable
         mImage?.Dispose();
         (mPacked, mRead, mImage, mDecoded) = (null, null, null, true);
     }
+
+    private static bool IsZlib(byte method, byte flags) => (method & 0x0F) == 8 && ((method << 8) | flags) % 31 == 0;
 
     private byte[] Packed() => mPacked ?? mRead!();
 

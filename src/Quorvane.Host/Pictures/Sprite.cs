@@ -18,6 +18,7 @@ public sealed class Sprite : Asset, IDisposable
     private readonly SpriteLevel[] mLevels;
     private readonly SKSamplingOptions mSampling = new(SKFilterMode.Linear);
     private readonly Page? mOwnPage;
+    private float mLastScale;
 
     /// <summary>Takes over an image. Unless a size is given, a pixel is a unit.</summary>
     public Sprite(string name, SKImage image, Vector2? size = null, Insets border = default)
@@ -166,11 +167,17 @@ public sealed class Sprite : Asset, IDisposable
     private SpriteLevel LevelFor(Painter painter, SKRect part, SKRect target) =>
         LevelFor(painter.PixelScale * Math.Max(target.Width / part.Width, target.Height / part.Height));
 
-    /// <summary>Starts to decode the close-up pages on screen of the level that a closer zoom would draw.</summary>
+    /// <summary>
+    /// While the sprite is drawn larger than before, as in a zoom, starts to decode the close-up pages on screen of the
+    /// level that a closer zoom would draw. A sprite that keeps its size, as on a window, decodes nothing ahead.
+    /// </summary>
     private void DecodeAhead(Painter painter, SpriteLevel level, SKRect part, SKRect target)
     {
-        var ahead = LevelFor(painter.PixelScale * AheadOfZoom * Math.Max(target.Width / part.Width, target.Height / part.Height));
-        if (ahead == level)
+        var scale = painter.PixelScale * Math.Max(target.Width / part.Width, target.Height / part.Height);
+        var isGrowing = mLastScale > 0 && scale > mLastScale * (1 + 1e-4f);
+        mLastScale = scale;
+        var ahead = LevelFor(scale * AheadOfZoom);
+        if (!isGrowing || ahead == level)
         {
             return;
         }
@@ -179,11 +186,11 @@ public sealed class Sprite : Asset, IDisposable
         foreach (var (area, page, _) in ahead.Tiles)
         {
             var piece = SKRect.Intersect(area, wanted);
-            if (Pages[page].IsIdle && piece is { Width: > 0, Height: > 0 } && !painter.Canvas.QuickReject(Place(piece, wanted, target)))
+            if (piece is { Width: > 0, Height: > 0 } && !painter.Canvas.QuickReject(Place(piece, wanted, target)))
             {
-                // Not counted as drawn: a close-up decoded ahead stays until the zoom draws it, or it would be let go
-                // and decoded again and again while the zoom stays short of it.
+                // Counted as drawn, so that a zoom which stops short of it lets it go again.
                 Pages[page].DecodeAhead();
+                painter.Pages.Drawn(Pages[page], painter.Now);
             }
         }
     }
