@@ -12,8 +12,10 @@ public sealed class Sprite : Asset, IDisposable
     // Measured against the vector art: coarser levels than this allows go soft, and finer ones shimmer as they move.
     private const float MostTexelsToAPixel = 2.3f;
 
-    // A close-up starts to be decoded on another thread once the sprite is drawn this much smaller than it needs it.
-    private const float AheadOfZoom = 2;
+    // A close-up starts to be decoded on another thread once the growing sprite is drawn this much smaller than it needs
+    // it. Sooner, the zoom would find more of it ready, but it decodes what the zoom leaves off screen: the tour of every
+    // scene held 386 MB at most with 1.5, and 413 MB with 2, at the same frame times.
+    private const float AheadOfZoom = 1.5f;
 
     private readonly SpriteLevel[] mLevels;
     private readonly SKSamplingOptions mSampling = new(SKFilterMode.Linear);
