@@ -22,8 +22,8 @@ public sealed class DefaultSwitch(float minLoadingTime = 2) : ISwitch
             Log.Guard(() => pre?.Release());
             Log.Guard(onFadeInFunc);
 
-            // The bundles of the old screen were large arrays, and the heap for those is only compacted when asked.
-            // Behind the cover a collection costs the player nothing, and the next screen's bundles find the room.
+            // The old screen's sounds were large arrays, and the heap for those is only compacted when asked. Behind
+            // the cover a collection costs the player nothing, and the next screen's sounds find the room.
             GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
             GC.Collect();
         }
