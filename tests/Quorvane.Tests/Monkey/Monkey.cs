@@ -108,6 +108,11 @@ public sealed class Monkey
             {
                 mGame.TapAt(way.WorldBounds.Center);
             }
+            else if (step % 3 == 1 && PickOnReadyWindow() is { } card)
+            {
+                // The ready window of an adventure ignores Escape: its way out is a pick, and the round then has a way out.
+                mGame.TapAt(card.WorldBounds.Center);
+            }
             else if (Myself.GetSingleton() is { PlayerData: not null } me && me.FirstSceneIsNotCompleted() && HiddenKey() is { } key)
             {
                 // The first scene has no way out but its solution.
@@ -129,6 +134,11 @@ public sealed class Monkey
     private static Vector2? HiddenKey() =>
         SceneManager.GetSingleton().SceneRoot.GetInChildren<Scene>() is { } scene
             ? scene.KeyActorList.Where(key => !key.IsFound && key.Show).Select(TapFinder.BringIntoReach).FirstOrDefault(point => point is not null)
+            : null;
+
+    private Node? PickOnReadyWindow() =>
+        mGame.OpenWindows is [.., AdventureReadyWindow.WindowName]
+            ? Tappable().FirstOrDefault(node => node.IsWithin(mGame.Window<AdventureReadyWindow>().Node))
             : null;
 
     private bool IsAtMain => mGame.OpenWindows is [nameof(MainWindow)] && !LoadingManager.GetSingleton().IsSwitching;

@@ -40,11 +40,14 @@ public sealed partial class SceneSelectorWindow
         mClickItemId = card.SceneInfo.SceneId;
     }
 
-    /// <summary>Opens a scene's entry dialog, or the tip, the end or the settings. The carousel returns when that window closes.</summary>
+    /// <summary>
+    /// Opens a scene's entry dialog, or the tip, the end or the settings. The carousel returns when that window closes. Nothing
+    /// opens while a switch is under way, since the window would outlive the screen that is being left.
+    /// </summary>
     public void ShowSceneWindow(int sceneId)
     {
         mClickItemId = NoScene;
-        if (mSceneWindow.IsAlive() || SceneManager.GetSingleton().GetSceneInfo(sceneId) is not { } info)
+        if (mSceneWindow.IsAlive() || LoadingManager.GetSingleton().IsSwitching || SceneManager.GetSingleton().GetSceneInfo(sceneId) is not { } info)
         {
             return;
         }
