@@ -131,10 +131,12 @@ public sealed class LadderTuningTests(ITestOutputHelper output) : IDisposable
             }
         }
 
-        // Rewarded ads are offered in the shop and after every case; the ghost for watching them is by design theirs.
+        // The ghost for watching ads is by design theirs, and no play wins it; the ads are counted only while an achievement
+        // names their counter.
+        var countsAds = TableManager.GetSingleton().GetSheet("Table", "Achievement").Members.Any(row => (string)row.Value["CheckName"] == "OnWatchAd");
         foreach (var (ghost, goal) in Goals(settings.GhostWhenAdEnough))
         {
-            Way(ghost, true, $"{goal} ads");
+            Way(ghost, countsAds, $"{goal} rewarded ads");
         }
 
         foreach (var (ghosts, colour) in new[]
