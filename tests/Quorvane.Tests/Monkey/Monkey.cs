@@ -136,10 +136,18 @@ public sealed class Monkey
             ? scene.KeyActorList.Where(key => !key.IsFound && key.Show).Select(TapFinder.BringIntoReach).FirstOrDefault(point => point is not null)
             : null;
 
-    private Node? PickOnReadyWindow() =>
-        mGame.OpenWindows is [.., AdventureReadyWindow.WindowName]
-            ? Tappable().FirstOrDefault(node => node.IsWithin(mGame.Window<AdventureReadyWindow>().Node))
-            : null;
+    /// <summary>A card of the kind that the ready window asks for: the other kind shows what is fixed, and takes no pick.</summary>
+    private Node? PickOnReadyWindow()
+    {
+        if (mGame.OpenWindows is not [.., AdventureReadyWindow.WindowName])
+        {
+            return null;
+        }
+
+        var ready = mGame.Window<AdventureReadyWindow>();
+        var cards = (ready.PicksScene ? ready.SceneButtonList : ready.PropButtonList).Select(button => button.Node).ToHashSet();
+        return Tappable().FirstOrDefault(cards.Contains);
+    }
 
     private bool IsAtMain => mGame.OpenWindows is [nameof(MainWindow)] && !LoadingManager.GetSingleton().IsSwitching;
 
