@@ -25,7 +25,7 @@ public sealed class MapScrollViewTests : IDisposable
     }
 
     [Fact]
-    public void TheWheelZoomsRoundThePointerAndANotchBackUndoesIt()
+    public void EveryNotchOfTheWheelZoomsByItsShareRoundThePointerAlsoWithPinchingOff()
     {
         var map = BuildMap();
         var (pointer, zooms) = (new Vector2(300, -500), 0);
@@ -35,13 +35,14 @@ public sealed class MapScrollViewTests : IDisposable
 
         mHost.Wheel(pointer, 1);
         mHost.Wheel(pointer, 2);
-        Assert.Equal(1.52, map.Content.Scale.X, 0.01);
+        Assert.Equal(1.05 * 1.1, map.Content.Scale.X, 0.001);
         AssertNear(pointer, spot.WorldPosition);
         AssertNear(new Vector2(100), spot.WorldBounds.Size);
 
         mHost.Wheel(pointer, -3);
         Assert.Equal(3, zooms);
-        AssertNear(new Vector2(-1500, -2000), map.Content.WorldBounds.Min);
+        Assert.Equal(1.05 * 1.1 * 0.85, map.Content.Scale.X, 0.001);
+        AssertNear(pointer, spot.WorldPosition);
     }
 
     [Theory]
@@ -63,7 +64,7 @@ public sealed class MapScrollViewTests : IDisposable
     public void AMapThatIsSmallerThanTheViewRestsInItsCentreWhereverItWasZoomed()
     {
         var map = BuildMap();
-        mHost.Wheel(new Vector2(500, 900), -9);
+        mHost.Wheel(new Vector2(500, 900), -14);
         mHost.Run(2);
         mHost.Wheel(new Vector2(-530, 950), -1);
         mHost.Run(2);
@@ -124,7 +125,7 @@ public sealed class MapScrollViewTests : IDisposable
         mHost.Drag(upper.Content.Find("Actor")!.WorldPosition + new Vector2(0, y - 480), new Vector2(300, y + 200));
         mHost.Run(4);
 
-        Assert.Equal(1.18 * 1.15, lower.Content.Scale.X, 0.01);
+        Assert.Equal(1.18 * 1.05, lower.Content.Scale.X, 0.01);
         Assert.True(upper.Content.WorldBounds.Center.X > 200);
         AssertNear(upper.Content.BoundsIn(upper.View).Min, lower.Content.BoundsIn(lower.View).Min, 0.1f);
         AssertNear(upper.Content.BoundsIn(upper.View).Max, lower.Content.BoundsIn(lower.View).Max, 0.1f);

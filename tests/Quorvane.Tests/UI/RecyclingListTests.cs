@@ -133,6 +133,23 @@ public sealed class RecyclingListTests : IDisposable
         Assert.Equal([top, top + 9], new[] { NumberCell.At(0, 499), NumberCell.At(0, -499) });
     }
 
+    [Theory]
+    [InlineData(-1, 5000, "invalid index -1")]
+    [InlineData(100, 5000, "invalid index 100")]
+    [InlineData(60, 0, "invalid speed 0")]
+    [InlineData(60, -5, "invalid speed -5")]
+    public void AScrollToNoEntryOrAtNoSpeedOnlyWarns(int entry, float speed, string warning)
+    {
+        var list = BuildList(100);
+        list.RefillCells(30);
+
+        list.SrollToCell(entry, speed);
+        mGame.Run(1.5);
+
+        Assert.Equal([30, 39], new[] { NumberCell.At(0, 499), NumberCell.At(0, -499) });
+        Assert.Contains(mGame.Logged, line => line.Text == warning);
+    }
+
     [Fact]
     public void ARefreshAsksTheDataSourceAndDropsWhatIsNoEntry()
     {

@@ -6,8 +6,8 @@ namespace Quorvane.UI;
 /// </summary>
 public sealed class MapScrollView : ScrollViewBase
 {
-    /// <summary>The share by which a notch of the wheel enlarges the map. A notch back undoes it.</summary>
-    public float MouseScaleRatio = 0.15f;
+    /// <summary>The zoom for each notch of the wheel, a share of the present scale.</summary>
+    public float MouseScaleRatio = 0.05f;
 
     /// <summary>The zoom for each pixel of a pinch, times the frame's length.</summary>
     public float TouchScaleRatio = 0.05f;
@@ -113,7 +113,7 @@ public sealed class MapScrollView : ScrollViewBase
     {
         if (Content.IsAlive() && pointer.Wheel.Y != 0)
         {
-            ScaleContent(MathF.Pow(1 + MouseScaleRatio, pointer.Wheel.Y) - 1, pointer.PositionIn(Content));
+            ScaleContent(pointer.Wheel.Y * MouseScaleRatio, pointer.PositionIn(Content));
         }
     }
 
