@@ -14,8 +14,9 @@ public sealed class Monkey
     /// <summary>How many steps the way back to the main window may take.</summary>
     public const int MostStepsHome = 60;
 
-    // Errors that the game logs on purpose on these paths: a new account's empty save, and below, what an outage cut off.
-    private static readonly string[] Prescribed = ["Failed to unserialize of DataRoot."];
+    // Errors that the game logs on purpose on these paths: a new account's empty save, a first start in an outage, which has
+    // neither the web configuration nor a saved copy of it and goes on with the defaults, and below, what an outage cut off.
+    private static readonly string[] Prescribed = ["Failed to unserialize of DataRoot.", "Failed to config httpGet."];
 
     // Numbers in the records that are ids or offsets rather than amounts, and may be below zero.
     private static readonly HashSet<string> NotAmounts = ["lastNormalSceneId", "lastMasterSceneId", "timeZone"];
