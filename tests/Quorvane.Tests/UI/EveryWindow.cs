@@ -145,6 +145,17 @@ public static class EveryWindow
         return game;
     }
 
+    /// <summary>
+    /// The languages that have texts: all ten that the game ships, since one whose table went missing would otherwise be
+    /// skipped unseen.
+    /// </summary>
+    public static List<string> Languages()
+    {
+        var languages = ResourceManager.GetSingleton().GetAllAssetNames("tables").Intersect(Enum.GetNames<SystemLanguage>()).ToList();
+        Assert.Equal(10, languages.Count);
+        return languages;
+    }
+
     public static List<string> WindowsOf(string group)
     {
         var (resources, bundle) = (ResourceManager.GetSingleton(), WindowManager.WindowGroupPrefix + group);
