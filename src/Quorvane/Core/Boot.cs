@@ -21,4 +21,22 @@ public static class Boot
         var root = bundle.Load<Template>(RootName) ?? throw new BundleException(bundle.Path, $"has no template \"{RootName}\".");
         return root.Instantiate();
     }
+
+    /// <summary>
+    /// A record of how a part of the game is built into it: a JSON file of the boot bundle, or the record's defaults when
+    /// there is none or it cannot be read.
+    /// </summary>
+    public static T ReadSettings<T>(string assetName)
+        where T : new()
+    {
+        using var boot = Bundle.Open(Path.Combine(Device.ShippedFolder, BundleName));
+        try
+        {
+            return JsonMapper.ToObject<T>(boot.Load<DataAsset>(assetName)?.Text ?? "{}");
+        }
+        catch (JsonDataException)
+        {
+            return new T();
+        }
+    }
 }

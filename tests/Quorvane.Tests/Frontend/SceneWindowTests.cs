@@ -22,7 +22,7 @@ public sealed class SceneWindowTests : IDisposable
             SceneRows.Replace(
                 table,
                 Row(0, "Name: 10000"),
-                Row(Plain, ""),
+                Row(Plain, "Name: 40701"),
                 Row(Locked, "UnlockScene: 1"),
                 Row(AdLocked, "UnlockScene: 0, ExtraCondition: 1"),
                 Row(Special, "Type: 1, MoonLevel: ''"),
@@ -114,7 +114,9 @@ public sealed class SceneWindowTests : IDisposable
     public void ALockedSceneNamesTheOneBeforeAndGetsNoRecord()
     {
         Open(Locked);
-        Assert.Equal("Win a moon in “The Crooked House” to open this case.", Dialog.NormalNode.NeedScenePassText.Text);
+
+        // The name is longer than a line of the language table, and the box alone decides where the sentence breaks.
+        Assert.Equal("Win a moon in “The Crooked House: master case” to open this case.", Dialog.NormalNode.NeedScenePassText.Text);
         Assert.Equal((false, true), (Dialog.StartButton.Node.Active, Dialog.LockZuVuImages[0].Active));
         Assert.Null(mGame.Record.GetScene("manor2"));
     }

@@ -102,8 +102,14 @@ public sealed class FurnitureSpotTests : FurnitureScreen
         OpenHall();
         RepairGuideSpot();
         StartRepair("Armchair");
-        Game.Tap(Bottom<HomeMarkTimerWindow>()!.Button);
+        var timer = Bottom<HomeMarkTimerWindow>()!;
+        Game.Tap(timer.Button);
         Game.Run(0.5);
+
+        // The offer comes up over its countdown, and whole on the screen.
+        var (panel, screen) = (SkipOffer!.Panel!.WorldBounds, SkipOffer.Node.WorldBounds);
+        Assert.True(panel.Contains(timer.Node.WorldPosition), $"{panel} is not over {timer.Node.WorldPosition}.");
+        Assert.True(screen.Contains(panel.Min) && screen.Contains(panel.Max), $"{panel} is not within {screen}.");
         Game.Tap("Buy");
         Game.Run(0.5);
         Assert.Equal(19u, Game.Record.diamond);

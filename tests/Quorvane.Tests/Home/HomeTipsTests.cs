@@ -44,4 +44,19 @@ public sealed class HomeTipsTests : HomeScreen
         Game.Run(3);
         Assert.Equal(1263, HomeTipsWindow.Show(0, null, Vector2.Zero)!.Text.TextId);
     }
+
+    [Fact]
+    public void EscapeWhileATipRisesIsTheMainWindowsAndTheTipRisesOn()
+    {
+        ComeHome();
+        Unlock("Hall");
+        Game.TapAt(new Vector2(-200, -500));
+        Game.Step();
+        var tip = Assert.Single(Tips);
+
+        Game.Back();
+        Game.Run(0.5);
+        Assert.Equal(nameof(YesNoMsgBox), Game.OpenWindows[^1]);
+        Assert.True(tip.IsAlive());
+    }
 }

@@ -24,13 +24,11 @@ public sealed class PassportTests : IDisposable
     {
         mGame.Network.IsReachable = true;
         mServer = mGame.StartServer();
-        VelmoraSettings.Instance = new VelmoraSettings
-        {
-            gameId = "4021",
-            gameKey = Key,
-            deviceId = DeviceId,
-            passportUrl = mServer.Route("/client_api.php", _ => mReply) + "?ver=5",
-        };
+        var settings = VelmoraSettings.Instance;
+        settings.gameId = "4021";
+        settings.gameKey = Key;
+        settings.deviceId = DeviceId;
+        settings.passportUrl = mServer.Route("/client_api.php", _ => mReply) + "?ver=5";
         // The root template carries the client, as the game has it.
         mPassport = VelmoraRequestPasstport.Instance;
         mGame.Root.Node.Add<VelmoraSdk>().Install();

@@ -19,13 +19,11 @@ public sealed class VelmoraAccountTests : IDisposable
     {
         mGame.Network.IsReachable = true;
         mServer = mGame.StartServer();
-        VelmoraSettings.Instance = new VelmoraSettings
-        {
-            gameId = "4021",
-            gameKey = "0f1e2d3c4b5a69788796a5b4c3d2e1f0",
-            deviceId = "6b1d3c2e-9a4f-4e8b-b7d0-2f5a8c9e1d34",
-            passportUrl = mServer.Route("/client_api.php", _ => mReply) + "?ver=5",
-        };
+        var settings = VelmoraSettings.Instance;
+        settings.gameId = "4021";
+        settings.gameKey = "0f1e2d3c4b5a69788796a5b4c3d2e1f0";
+        settings.deviceId = "6b1d3c2e-9a4f-4e8b-b7d0-2f5a8c9e1d34";
+        settings.passportUrl = mServer.Route("/client_api.php", _ => mReply) + "?ver=5";
         mNode = new Node("Velmora", mGame.Root.Node);
         mNode.Add<VelmoraRequest>();
         mNode.Add<VelmoraRequestPasstport>();

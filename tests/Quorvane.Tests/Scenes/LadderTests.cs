@@ -59,6 +59,12 @@ public sealed class LadderTests(ITestOutputHelper output) : IDisposable
         Assert.Empty(mGame.TakeErrors());
     }
 
+    // The result pays stamina for the moons of the special and riddle kinds only; a story case pays experience instead.
+    private static int StaminaPaidForOneMoon(SceneInfo info) =>
+        info.Prototype is SceneInfo.ProtoType.PT_Speaial or SceneInfo.ProtoType.PT_SpecialEndless or SceneInfo.ProtoType.PT_Text
+            ? info.GetStaminaAwards(0)
+            : 0;
+
     // A fair pace is two or three minutes a case. Each is won with a single moon, which pays back the least stamina, and
     // the stamina comes back by the game's own routine as the minutes pass.
     [Theory]
@@ -80,7 +86,7 @@ public sealed class LadderTests(ITestOutputHelper output) : IDisposable
 
             played += minutesACase * 60;
             WinOneMoon(mGame.Record, info);
-            mGame.Record.AddStamina(info.GetStaminaAwards(0));
+            mGame.Record.AddStamina(StaminaPaidForOneMoon(info));
         }
 
         output.WriteLine($"{minutesACase} min a case: {played / 60} min played, lowest stamina {lowest}, {mGame.Record.stamina} at the end.");

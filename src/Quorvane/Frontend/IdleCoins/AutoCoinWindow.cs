@@ -50,18 +50,7 @@ public sealed class AutoCoinWindow : WindowBase
             return;
         }
 
-        var multiple = int.Parse(strmultiple, CultureInfo.InvariantCulture);
-        if (multiple != AdMultiple || Record.infiniteAdTicket)
-        {
-            ShowAward(multiple);
-            return;
-        }
-
-        mAd.Show(() =>
-        {
-            GameFollow.GetSingleton().OnWatchAd(FollowWatchAdType.AutoCoin, null);
-            ShowAward(AdMultiple);
-        });
+        mAd.Choose(strmultiple, AdMultiple, FollowWatchAdType.AutoCoin, ShowAward);
     }
 
     /// <summary>Pays the coins on offer, times <paramref name="multiple"/>, and starts the clock again.</summary>

@@ -13,7 +13,6 @@ public sealed class SceneSelectorAdTicketWindow : WindowBase
     /// <summary>Real seconds for which the tickets won are shown.</summary>
     public float AdTicketAwardShowTime = 2;
 
-
     public override void OnCreated(object?[] param)
     {
         AdTicketButton.Click += _ => AdTicketButton_Click();

@@ -5,65 +5,32 @@ public sealed partial class SceneSelectorWindow
 {
     public void GridChildOnCenter_EnterCenter(Node child)
     {
-        if (mIgnoreOnCenter || child.Get<SceneSelectorItem>() is not { } card)
+        if (mCarousel.IgnoreOnCenter || child.Get<SceneSelectorItem>() is not { } card)
         {
             return;
         }
 
         var info = card.SceneInfo;
-        ImageFlip.Flip(BackgroundOf(card), mCurrentItemId < info.SceneId, info.BackgroundColour);
+        ImageFlip.Flip(BackgroundOf(card), mCarousel.CurrentItemId < info.SceneId, info.BackgroundColour);
         SceneSelectorInfo.ShowSceneInfo(info, mUseDelayTime);
-        mCurrentItemId = info.SceneId;
+        mCarousel.CurrentItemId = info.SceneId;
         SoundHelper.Play(RollSound);
     }
 
-    // A glide has ended. The wheel may have taken it to another card than the tapped one, and it must not open that.
-    public void GridChildOnCenter_OnCenter(Node child)
-    {
-        var clicked = mClickItemId;
-        mClickItemId = NoScene;
-        if (clicked != NoScene && child.Get<SceneSelectorItem>()?.SceneInfo.SceneId == clicked)
-        {
-            ShowSceneWindow(clicked);
-        }
-    }
+    public void GridChildOnCenter_OnCenter(Node child) => mCarousel.OnSettled(child);
 
-    public void SceneSelectorItem_Click(SceneSelectorItem card)
-    {
-        if (card.SceneInfo.SceneId == mCurrentItemId)
-        {
-            ShowSceneWindow(mCurrentItemId);
-            return;
-        }
-
-        GridChildOnCenter.SetChildToCenter(card.Node.SiblingIndex, SelectItemTime);
-        mClickItemId = card.SceneInfo.SceneId;
-    }
+    public void SceneSelectorItem_Click(SceneSelectorItem card) => mCarousel.OnCardClick(card);
 
     /// <summary>Opens a scene's entry dialog, or the tip, the end or the settings. The carousel returns when that window closes.</summary>
     public void ShowSceneWindow(int sceneId)
     {
-        mClickItemId = NoScene;
+        mCarousel.ForgetClick();
         if (mSceneWindow.IsAlive() || SceneManager.GetSingleton().GetSceneInfo(sceneId) is not { } info)
         {
             return;
         }
 
         ScrollTweenAlpha.Replay(forward: true);
-        var back = () => ScrollTweenAlpha.Replay(forward: false);
-        var (template, group, parameters) = info.Type switch
-        {
-            SceneInfo.SceneType.MasterSeparator => ("MasterTipWindow", MasterTipWindow.Group, [sceneId, back]),
-            SceneInfo.SceneType.Normal2 or SceneInfo.SceneType.Special2 when !Myself.GetSingleton().PlayerData.OpenMaster() =>
-                ("MasterTipWindow", MasterTipWindow.Group, [sceneId, back]),
-            SceneInfo.SceneType.EndSeparator => ("EndWindow2", "end", [back]),
-            SceneInfo.SceneType.Setup => ("GameSetupWindow", GameSetupWindow.SelectorGroup, [back]),
-            _ => ("SceneWindow", Group, new object?[] { sceneId, back }),
-        };
-        mSceneWindow = WindowManager.Open(template, group, parameters);
-        if (mSceneWindow is null)
-        {
-            back();
-        }
+        mSceneWindow = SceneEntryWindows.Open(info, () => ScrollTweenAlpha.Replay(forward: false), lobbies: false);
     }
 }

@@ -8,8 +8,6 @@ public sealed partial class SceneSelectorWindow : WindowBase, IDeviceOrientation
 {
     public const string Group = "sceneselector";
 
-    private const int NoScene = -1;
-    private const float SuspenseSeconds = 1;
     private const float MusicFadeSeconds = 2;
 
     public ScrollRect Scroll = null!;
@@ -34,21 +32,17 @@ public sealed partial class SceneSelectorWindow : WindowBase, IDeviceOrientation
     public Sound RollSound = null!;
     public Sound BGM = null!;
 
-    private readonly OrderedDictionary<int, SceneSelectorItem> mSceneSelectorItemMap = [];
+    private SceneCarousel mCarousel = null!;
     private int mBgmIndex;
-    private int mCurrentItemId = NoScene;
-    private int mClickItemId = NoScene;
     private int mTargetItem;
     private bool mUseDelayTime;
-    private bool mIgnoreOnCenter;
-    private Node? mInputBlock;
     private Node? mSceneWindow;
 
     /// <summary>The scene of the centred card; -1 until the window has arrived at its first card.</summary>
-    public int CurrentSceneId => mCurrentItemId;
+    public int CurrentSceneId => mCarousel.CurrentItemId;
 
     /// <summary>The cards by scene id, in the catalogue's order.</summary>
-    public IReadOnlyDictionary<int, SceneSelectorItem> Cards => mSceneSelectorItemMap;
+    public IReadOnlyDictionary<int, SceneSelectorItem> Cards => mCarousel.Cards;
 
     /// <param name="param">The id of the scene to centre, and whether to present it as newly unlocked.</param>
     public override void OnCreated(object?[] param)
@@ -56,17 +50,9 @@ public sealed partial class SceneSelectorWindow : WindowBase, IDeviceOrientation
         var unlock = param.At<bool>(1);
         mTargetItem = param.At<int>(0);
         Log.Info("selector window, targetItem:" + mTargetItem);
-        foreach (var info in SceneManager.GetSingleton().SceneInfos.Where(info => info.Enable == 1))
-        {
-            var card = mSceneSelectorItemMap[info.SceneId] = CreateUI("SceneItem", Grid.Node).Require<SceneSelectorItem>();
-            DynamicEventGameObject.Get(card).Click += _ => SceneSelectorItem_Click(card);
-            card.Initial(info, GroupName);
-        }
-
+        mCarousel = new SceneCarousel(this, Scroll, Grid, GridChildOnCenter, ShowSceneWindow, () => SelectItemTime);
+        mCarousel.Build(SceneManager.GetSingleton().SceneInfos.Where(info => info.Enable == 1), this);
         GridChildOnCenter.EnterCenter += GridChildOnCenter_EnterCenter;
-        GridChildOnCenter.OnCenter += GridChildOnCenter_OnCenter;
-        DynamicEventGameObject.Get(Scroll).InitializePotentialDrag += _ => mClickItemId = NoScene;
-        GridChildOnCenter.SetupPadding();
         DeviceOrientation.GetSingleton().Attach(this);
         var side = Math.Max(UIUtility.UIReferenceWidth, UIUtility.UIReferenceHeight);
         foreach (var image in ImageFlip.ImagePair)
@@ -74,10 +60,9 @@ public sealed partial class SceneSelectorWindow : WindowBase, IDeviceOrientation
             image.Node.Size = new Vector2(side);
         }
 
-        if (mSceneSelectorItemMap.Count > 0)
+        if (mCarousel.CardOrFirst(mTargetItem) is { } target)
         {
-            var target = mSceneSelectorItemMap.GetValueOrDefault(mTargetItem) ?? mSceneSelectorItemMap.GetAt(0).Value;
-            StartRoutine(GoTo(target, unlock));
+            StartRoutine(mCarousel.GoTo(target, unlock, AutoSelectItemTime, Arrived, presenting => mUseDelayTime = presenting));
         }
 
         mBgmIndex = SoundHelper.PlayLoop(BGM);
@@ -88,52 +73,22 @@ public sealed partial class SceneSelectorWindow : WindowBase, IDeviceOrientation
     {
         SoundHelper.StopLoop(mBgmIndex, MusicFadeSeconds);
         DeviceOrientation.GetSingleton().Deattach(this);
-        mInputBlock?.Destroy();
+        mCarousel.Unblock();
     }
 
     public void OnSignBtnClick() => WindowManager.Open("PerDaySignWindow", "global");
 
     /// <summary>Shows anew which scenes are locked.</summary>
-    public void RefreshSceneState()
-    {
-        foreach (var card in mSceneSelectorItemMap.Values)
-        {
-            card.RefreshLock();
-        }
-    }
+    public void RefreshSceneState() => mCarousel.RefreshLock();
+
+    public void OnDeviceOrientation(ScreenOrientation orientation) => mCarousel.Turn(orientation);
 
     private Sprite? BackgroundOf(SceneSelectorItem card) => card.BackgroundSprite ?? DefaultBackground;
 
-    private Steps GoTo(SceneSelectorItem target, bool unlock)
+    private void Arrived(SceneSelectorItem start)
     {
-        mIgnoreOnCenter = true;
-        if (unlock)
-        {
-            mInputBlock = UIUtility.BlockInput(WindowManager.GetSingleton().TopWindowStack.Node);
-            target.RefreshLock(true);
-        }
-
-        // The cards are laid out meanwhile.
-        yield return null;
-        yield return null;
-        var start = unlock ? mSceneSelectorItemMap.GetAt(0).Value : target;
-        GridChildOnCenter.SetChildToCenter(start.Node.SiblingIndex);
-        yield return null;
-        mIgnoreOnCenter = false;
         ImageFlip.SetImage(BackgroundOf(start), start.SceneInfo.BackgroundColour);
         SceneSelectorInfo.SetSceneInfo(start.SceneInfo, unlock: false);
-        mCurrentItemId = start.SceneInfo.SceneId;
-        if (unlock)
-        {
-            yield return Wait.RealSeconds(AutoSelectItemTime);
-            mUseDelayTime = true;
-            GridChildOnCenter.SetChildToCenter(target.Node.SiblingIndex, SelectItemTime);
-            yield return Wait.RealSeconds(SelectItemTime + SuspenseSeconds);
-            target.PlayUnlock();
-            mInputBlock?.Destroy();
-            mUseDelayTime = false;
-        }
-
-        mCurrentItemId = target.SceneInfo.SceneId;
+        mCarousel.CurrentItemId = start.SceneInfo.SceneId;
     }
 }

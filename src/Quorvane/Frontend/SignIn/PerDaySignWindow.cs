@@ -82,18 +82,7 @@ public sealed class PerDaySignWindow : WindowBase
             return;
         }
 
-        var multiple = int.Parse(strmultiple, CultureInfo.InvariantCulture);
-        if (multiple != AdMultiple || Record.infiniteAdTicket)
-        {
-            ShowAward(multiple);
-            return;
-        }
-
-        mAd.Show(() =>
-        {
-            GameFollow.GetSingleton().OnWatchAd(FollowWatchAdType.PeyDaySign, null);
-            ShowAward(AdMultiple);
-        });
+        mAd.Choose(strmultiple, AdMultiple, FollowWatchAdType.PeyDaySign, ShowAward);
     }
 
     private static string PackageOf(int day) => (string)Sheet[day.ToString(CultureInfo.InvariantCulture)]["PackageId"]!;

@@ -6,8 +6,6 @@ namespace Quorvane.Game;
 /// </summary>
 public interface IAuth
 {
-    AuthError? Error { get; }
-
     IAwaitable Initial();
 
     bool IsInitialSuccessed();
@@ -64,6 +62,8 @@ public interface IAuth
 
     /// <summary>Tells the platform about the player, once the player's data is loaded.</summary>
     void UpdatePlayerInfo();
+
+    AuthError? Error { get; }
 
     /// <summary>The player's age in years, or -1 when it is not known.</summary>
     int GetAge();

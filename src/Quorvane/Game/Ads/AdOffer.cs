@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Quorvane.Game.AdvertisementManager;
 
 namespace Quorvane.Game;
@@ -21,6 +22,28 @@ public sealed class AdOffer
             MsgBox.Show(RefusedTextId);
             ended?.Invoke();
         }
+    }
+
+    /// <summary>
+    /// The choice on a reward window's buttons: any multiple but the ad's pays at once, and the ad's only after an ad,
+    /// unless the player's tickets are unlimited. The followers hear of the ad, as the window's kind, before the reward.
+    /// </summary>
+    /// <param name="strmultiple">The multiple as the button passes it.</param>
+    /// <param name="grant">Pays the reward so many times.</param>
+    public void Choose(string strmultiple, int adMultiple, FollowWatchAdType kind, Action<int> grant)
+    {
+        var multiple = int.Parse(strmultiple, CultureInfo.InvariantCulture);
+        if (multiple != adMultiple || Myself.GetSingleton().PlayerData.infiniteAdTicket)
+        {
+            grant(multiple);
+            return;
+        }
+
+        Show(() =>
+        {
+            GameFollow.GetSingleton().OnWatchAd(kind, null);
+            grant(adMultiple);
+        });
     }
 
     /// <summary>As <see cref="Show"/>, but leaves a refusal to the caller: after false, neither action runs.</summary>

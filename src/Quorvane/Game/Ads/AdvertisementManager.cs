@@ -22,6 +22,7 @@ public sealed class AdvertisementManager : Singleton<AdvertisementManager>, IMan
     private Dictionary<string, AdvertisementSetting> mAdvertisementSettingMap = [];
     private Func<WaitPlayAd>? mPlayAdFunc;
     private Action<ShowAdCallbackState, string, string>? mCurrentCallback;
+    private bool mAdInitialied;
     private bool mIsAdPlaying;
     private bool mRewardGiven;
     private bool mCurrentOpened;
@@ -59,9 +60,9 @@ public sealed class AdvertisementManager : Singleton<AdvertisementManager>, IMan
     /// <returns>What to wait for until ads can be shown; with no advertiser to set up, nothing.</returns>
     public IAwaitable? InitialAd(Func<WaitPlayAd> playAdFunc)
     {
-        if (mPlayAdFunc is null)
+        if (!mAdInitialied)
         {
-            mPlayAdFunc = playAdFunc;
+            (mPlayAdFunc, mAdInitialied) = (playAdFunc, true);
             Log.Warning("There isn't Advertiser.");
         }
 
@@ -86,6 +87,9 @@ public sealed class AdvertisementManager : Singleton<AdvertisementManager>, IMan
     /// <summary>Whether the network has put the ad that is being shown on the screen; false between ads.</summary>
     public bool IsCurrentAdOpened => mCurrentOpened;
 
+    /// <summary>The time stamp at which the last real ad was asked for.</summary>
+    public long CurrentStartTime { get; private set; }
+
     /// <summary>Shows a real ad, if one is ready and none is playing. The game is silent meanwhile.</summary>
     public bool ShowAD(int type, Action<ShowAdCallbackState, string, string> cb)
     {
@@ -95,6 +99,7 @@ public sealed class AdvertisementManager : Singleton<AdvertisementManager>, IMan
         }
 
         (mCurrentCallback, mRewardGiven, mCurrentOpened) = (cb, false, false);
+        CurrentStartTime = DateTimeUtil.GetTimeStamp();
         SetPlaying(true);
         if (Advertiser.ShowAD(type))
         {
@@ -119,6 +124,7 @@ public sealed class AdvertisementManager : Singleton<AdvertisementManager>, IMan
 
     public void OnInitial(bool result, string msg)
     {
+        mAdInitialied = true;
         if (!result)
         {
             Log.Error("Failed to advertisement initial.", this);

@@ -6,8 +6,8 @@ namespace Quorvane.Game;
 /// </summary>
 public class DirtyData
 {
-    private readonly List<DirtyData> mChildren = [];
     private DirtyData? mParent;
+    private readonly List<DirtyData> mChildren = [];
     private bool mIsDirty;
 
     /// <summary>Links this record, and those that it holds, into the tree. What was read from JSON is not linked yet.</summary>

@@ -4,7 +4,6 @@ namespace Quorvane.Game;
 public partial class PlayerData
 {
     private const long Week = 7 * DateTimeUtil.oneDayTimestamps;
-    private const float SecondsPerMillisecond = 0.001f;
 
     public uint GetSurvivalRankWeekLevel(long refreshTime) => WeekResult("survivalmode", refreshTime) ?? 0;
 
@@ -25,7 +24,7 @@ public partial class PlayerData
     public float GetPassThroughRankWeekLevel(long refreshTime) => PassThroughData.UInt2Float(GetPassThroughRankWeekLevelRaw(refreshTime));
 
     /// <summary>In seconds.</summary>
-    public float GetVolumeRankWeekLevel(long refreshTime) => GetVolumeRankWeekLevelRaw(refreshTime) * SecondsPerMillisecond;
+    public float GetVolumeRankWeekLevel(long refreshTime) => VolumeData.UInt2Float(GetVolumeRankWeekLevelRaw(refreshTime));
 
     private uint? WeekResult(string sceneName, long refreshTime) =>
         GetScene(sceneName) is { } scene && scene.lastFinishTime > refreshTime - Week ? scene.totalTime : null;

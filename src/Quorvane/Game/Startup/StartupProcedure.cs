@@ -53,7 +53,7 @@ public sealed class StartupProcedure : ProcedureBase
     public void TouchDownloadConfigFinished()
     {
         OnDownloadConfigFinished?.Invoke();
-        var packages = ConfigManager.GetSingleton().GetValue("AndroidBackendResPath");
+        var packages = ConfigManager.GetSingleton().GetValue(ConfigValues.BackendResPath);
         Log.Info("backend res url: " + packages);
         if (packages != "")
         {

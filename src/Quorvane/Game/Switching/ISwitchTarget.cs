@@ -3,8 +3,6 @@ namespace Quorvane.Game;
 /// <summary>A screen that can be brought up behind the loading window, and taken down again by the next switch.</summary>
 public interface ISwitchTarget
 {
-    TargetType Type { get; }
-
     /// <summary>
     /// Whether there is nothing to show now that <see cref="Postload"/> is through. The switch then releases this target,
     /// as it does one that throws, and leads the player elsewhere.
@@ -19,6 +17,8 @@ public interface ISwitchTarget
 
     /// <summary>Takes down however much of the screen has come up.</summary>
     void Release();
+
+    TargetType Type { get; }
 
     /// <summary>
     /// This target has failed, and the player is on a main screen instead. It may open a window that puts the failure right;

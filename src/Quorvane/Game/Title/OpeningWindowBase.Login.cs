@@ -69,7 +69,11 @@ public abstract partial class OpeningWindowBase
         }
 
         yield return Me.LoadPlayerData(summary, GlobalObjects.GetSingleton().Persistent);
-        Log.Info("Load PlayerData Finished.");
+        if (summary is not null)
+        {
+            Log.Info("Load PlayerData Finished.");
+        }
+
         ReadyToStart();
         Me.Online = summary is not null;
     }

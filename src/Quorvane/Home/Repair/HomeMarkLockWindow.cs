@@ -3,20 +3,14 @@ using System.Globalization;
 namespace Quorvane.Home;
 
 /// <summary>The offer to repair a spot for gold. Paid, it starts the spot's countdown and closes.</summary>
-public sealed class HomeMarkLockWindow : WindowBase
+public sealed class HomeMarkLockWindow : HomeOfferWindow
 {
     public LanguageTextBox TitleText = null!;
     public Text GoldText = null!;
     public DynamicEventGameObject Button = null!;
 
-    /// <summary>Moves to the tapped point.</summary>
-    public Node? Panel;
-
     /// <summary>Shows the piece that the repair brings.</summary>
     public Image? Preview;
-
-    // The panel keeps this far from the screen's edges.
-    private const float Margin = 40;
 
     private HomeMark? mHomeMark;
     private Action? mRepairFunc;
@@ -62,23 +56,7 @@ public sealed class HomeMarkLockWindow : WindowBase
         TitleText.SetParamsByTextId(item.TextId);
         Preview?.Sprite = HomeScene.CreateIconSprite(mHomeMark.TemplateItems[0]);
         GoldText.Value = mRepairGold.ToString(CultureInfo.InvariantCulture);
-        Panel?.WorldPosition = at;
-    }
-
-    // After layout, which sizes the panel to its content: a tap near an edge must not push the offer off the screen.
-    protected override void OnLateUpdate()
-    {
-        if (Panel is null)
-        {
-            return;
-        }
-
-        var (room, half) = (Node.Rect, (Panel.Size / 2) + new Vector2(Margin));
-        var (low, high) = (room.Min + half, Vector2.Max(room.Min + half, room.Max - half));
-        if (Vector2.Clamp(Panel.LocalPosition, low, high) is var kept && kept != Panel.LocalPosition)
-        {
-            Panel.LocalPosition = kept;
-        }
+        PlaceAt(at);
     }
 
     private void OnRepairClick()
@@ -97,14 +75,6 @@ public sealed class HomeMarkLockWindow : WindowBase
         mPaid = true;
         GameFollow.GetSingleton().OnMarkRepair(mHomeMark.GetName());
         mRepairFunc?.Invoke();
-
-        // A frame on, so that the second tap of a quick double tap is still the offer's, and not the dock's beneath it.
-        StartRoutine(CloseNextFrame());
-    }
-
-    private Steps CloseNextFrame()
-    {
-        yield return null;
-        Node.Destroy();
+        CloseNextFrame();
     }
 }

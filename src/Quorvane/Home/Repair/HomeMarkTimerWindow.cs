@@ -89,7 +89,7 @@ public sealed class HomeMarkTimerWindow : HomeFloatingWindow
         // A skip offered for this countdown must not be paid once it is over.
         if (mBuyCDWindow.IsAlive())
         {
-            mBuyCDWindow.Node.Destroy();
+            mBuyCDWindow.Withdraw();
         }
     }
 

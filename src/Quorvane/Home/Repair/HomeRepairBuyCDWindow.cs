@@ -2,8 +2,11 @@ using System.Globalization;
 
 namespace Quorvane.Home;
 
-/// <summary>The offer to end a repair's countdown for diamonds. It closes with its countdown, so it is never paid late.</summary>
-public sealed class HomeRepairBuyCDWindow : WindowBase
+/// <summary>
+/// The offer to end a repair's countdown for diamonds, beside that countdown. It closes with its countdown, so it is never
+/// paid late.
+/// </summary>
+public sealed class HomeRepairBuyCDWindow : HomeOfferWindow
 {
     public DynamicEventGameObject OKButton = null!;
     public DynamicEventGameObject CancelButton = null!;
@@ -38,9 +41,18 @@ public sealed class HomeRepairBuyCDWindow : WindowBase
         }
 
         DiamondText.Value = mDiamond.ToString(CultureInfo.InvariantCulture);
+
+        // Beside the countdown that it would end.
+        if (mFollowTarget.IsAlive())
+        {
+            PlaceAt(mFollowTarget.WorldPosition);
+        }
     }
 
     public override void OnBackClick() => Answer(false);
+
+    /// <summary>Its countdown is over: the offer goes, unpaid.</summary>
+    public void Withdraw() => Answer(false);
 
     private void OnOK()
     {
@@ -68,6 +80,6 @@ public sealed class HomeRepairBuyCDWindow : WindowBase
 
         mAnswered = true;
         mCallback?.Invoke(bought);
-        Node.Destroy();
+        CloseNextFrame();
     }
 }

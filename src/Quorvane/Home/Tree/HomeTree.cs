@@ -62,14 +62,7 @@ public sealed class HomeTree : Component, IHomeMark
         else if (!mHomeRepairCompleteWindow.IsAlive())
         {
             mHomeRepairCompleteWindow = HomeRepairCompleteWindow.Show(Node, () => Plant(stage), HomeCompleteKind.Plant);
-            return;
         }
-        else
-        {
-            return;
-        }
-
-        TreeImage.SetNativeSize();
     }
 
     /// <summary>The template wires the tap on the tree to this.</summary>
@@ -96,7 +89,6 @@ public sealed class HomeTree : Component, IHomeMark
                 PayDueGrowth(tree.Stage - 1);
                 mHomeRepairCompleteWindow?.Node.Destroy();
                 ShowStage(tree.Stage - 1);
-                TreeImage.SetNativeSize();
             }
 
             mGrowthDue = true;
@@ -137,7 +129,6 @@ public sealed class HomeTree : Component, IHomeMark
             mHomeRepairCompleteWindow?.Node.Destroy();
             mHomeRepairCompleteWindow = null;
             ShowStage(ShownStage(mTreeData!));
-            TreeImage.SetNativeSize();
             Myself.GetSingleton().SavePlayerData();
         }
     }
@@ -145,12 +136,15 @@ public sealed class HomeTree : Component, IHomeMark
     /// <summary>While a growth button is up, the tree still shows the stage before it.</summary>
     private int ShownStage(HomeMarkTree tree) => mGrowthDue ? tree.Stage - 1 : tree.Stage;
 
+    /// <summary>The picture of the stage, or the last one past the last, at its own size.</summary>
     private void ShowStage(int stage)
     {
         if (ImageUrl is not [])
         {
             TreeImage.Sprite = UIUtility.CreateSpriteByRawGroup(ImageUrl[Math.Min(stage, ImageUrl.Length - 1)], mHomeBlock!.GroupName);
         }
+
+        TreeImage.SetNativeSize();
     }
 
     private void Plant(int stage)
@@ -164,7 +158,6 @@ public sealed class HomeTree : Component, IHomeMark
         tree.LastWasteringTime = HomeMarkTree.Planted;
         Node.Active = true;
         ShowStage(stage);
-        TreeImage.SetNativeSize();
     }
 
     /// <summary>The growth button was tapped: the next picture, and its package with a pop-up for each award.</summary>
@@ -178,7 +171,6 @@ public sealed class HomeTree : Component, IHomeMark
 
         mGrowthDue = false;
         ShowStage(mTreeData.Stage);
-        TreeImage.SetNativeSize();
         if (StagePackage(mTreeData.Stage) is { } package)
         {
             AwardManager.GetSingleton().ShowAndAddAwardToPlayerDataByPackageId(package, ResChangeLocation.HomeTree);

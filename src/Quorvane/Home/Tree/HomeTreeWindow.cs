@@ -8,8 +8,6 @@ namespace Quorvane.Home;
 /// </summary>
 public sealed class HomeTreeWindow : WindowBase
 {
-    public const string WindowName = nameof(HomeTreeWindow);
-
     /// <summary>The caption while the tree can be watered.</summary>
     public const int WaterTextId = 1331;
 

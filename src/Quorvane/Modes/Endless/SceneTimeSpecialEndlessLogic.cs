@@ -58,7 +58,7 @@ public sealed class SceneTimeSpecialEndlessLogic : SceneTimeLogic
             return;
         }
 
-        DropHintOn(actor);
+        EndHintAt(actor);
         if (TagHunt.SlotOf(actor) is not { } slot)
         {
             return;

@@ -38,7 +38,7 @@ public sealed class SettingsMenu
     public string facebookAppName = "";
     public string facebookDebugAccessToken = "";
 
-    private static readonly PerRun<SettingsMenu> mInstance = new(Load);
+    private static readonly PerRun<SettingsMenu> mInstance = new(() => Boot.ReadSettings<SettingsMenu>(ASSET_NAME));
 
     public static SettingsMenu Instance => mInstance.Value;
 
@@ -135,18 +135,5 @@ public sealed class SettingsMenu
     /// <summary>Only an editor has anywhere to write changes.</summary>
     public static void DirtyEditor()
     {
-    }
-
-    private static SettingsMenu Load()
-    {
-        using var boot = Bundle.Open(Path.Combine(Device.ShippedFolder, Boot.BundleName));
-        try
-        {
-            return JsonMapper.ToObject<SettingsMenu>(boot.Load<DataAsset>(ASSET_NAME)?.Text ?? "{}");
-        }
-        catch (JsonDataException)
-        {
-            return new SettingsMenu();
-        }
     }
 }

@@ -19,21 +19,7 @@ public sealed class VelmoraSettings
 
     public string passportUrl = "https://passport.velmora.invalid:8443/client_api.php?ver=5";
 
-    private static readonly PerRun<VelmoraSettings> mInstance = new(Load);
+    private static readonly PerRun<VelmoraSettings> mInstance = new(() => Boot.ReadSettings<VelmoraSettings>(ASSET_NAME));
 
-    /// <summary>Tests and builds may replace the settings before the first request.</summary>
-    public static VelmoraSettings Instance { get => mInstance.Value; set => mInstance.Value = value; }
-
-    private static VelmoraSettings Load()
-    {
-        using var boot = Bundle.Open(Path.Combine(Device.ShippedFolder, Boot.BundleName));
-        try
-        {
-            return JsonMapper.ToObject<VelmoraSettings>(boot.Load<DataAsset>(ASSET_NAME)?.Text ?? "{}");
-        }
-        catch (JsonDataException)
-        {
-            return new VelmoraSettings();
-        }
-    }
+    public static VelmoraSettings Instance => mInstance.Value;
 }

@@ -12,11 +12,13 @@ public static class SceneEntryWindows
     /// <param name="TakesSceneId">False for the windows that are given the "back" action alone.</param>
     public readonly record struct Entry(string Template, string Group, bool TakesSceneId = true);
 
-    public static Entry Of(SceneInfo info) => info.Type switch
+    /// <param name="lobbies">False where the modes' lobbies are not offered: every other scene then has the entry dialog.</param>
+    public static Entry Of(SceneInfo info, bool lobbies = true) => info.Type switch
     {
         _ when SceneSelectorSceneInfo.ShowsMasterRequirement(info) => new("MasterTipWindow", MasterTipWindow.Group),
         SceneType.Setup => new("GameSetupWindow", "sceneselector", TakesSceneId: false),
         SceneType.EndSeparator => new("EndWindow2", "end", TakesSceneId: false),
+        _ when !lobbies => new("SceneWindow", "sceneselector"),
         SceneType.Survival => new(nameof(SurvivalSceneWindow), SurvivalSceneWindow.Group),
         SceneType.Adventure => new(nameof(AdventureSceneWindow), AdventureSceneWindow.Group),
         SceneType.PassThrough => new(nameof(PassThroughSceneWindow), PassThroughSceneWindow.Group),
@@ -29,9 +31,10 @@ public static class SceneEntryWindows
     };
 
     /// <summary>Opens the scene's window. When it cannot be opened, the "back" action runs at once, and null is returned.</summary>
-    public static Node? Open(SceneInfo info, Action back)
+    /// <inheritdoc cref="Of"/>
+    public static Node? Open(SceneInfo info, Action back, bool lobbies = true)
     {
-        var entry = Of(info);
+        var entry = Of(info, lobbies);
         var window = WindowManager.Open(entry.Template, entry.Group, entry.TakesSceneId ? [info.SceneId, back] : [back]);
         if (window is null)
         {

@@ -53,18 +53,7 @@ public sealed class ThreeRewardSelectWindow : WindowBase
             return;
         }
 
-        var multiple = int.Parse(strmultiple, CultureInfo.InvariantCulture);
-        if (multiple != AdMultiple || AdsAreFree)
-        {
-            Reward(multiple);
-            return;
-        }
-
-        mAd.Show(() =>
-        {
-            GameFollow.GetSingleton().OnWatchAd(FollowWatchAdType.AutoCoin, null);
-            Reward(AdMultiple);
-        });
+        mAd.Choose(strmultiple, AdMultiple, FollowWatchAdType.AutoCoin, Reward);
     }
 
     public void OnClose()

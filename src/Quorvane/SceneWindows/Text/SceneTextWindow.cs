@@ -4,7 +4,7 @@ namespace Quorvane.SceneWindows;
 /// The HUD of a text-clue scene: three clues in words, each of which slides out and back in when it changes, a bar of the
 /// progress, the hint button and the menu button.
 /// </summary>
-public sealed class SceneTextWindow : SceneHudWindow
+public sealed class SceneTextWindow : ProgressHudWindow
 {
     /// <summary>The clue of each row.</summary>
     public LanguageTextBox[] TagNameText = [];
@@ -12,36 +12,15 @@ public sealed class SceneTextWindow : SceneHudWindow
     /// <summary>The slide of each row: forward takes the clue away, and reverse brings it back.</summary>
     public TweenRelativePosition[] TagNameTweenRPos = [];
 
-    /// <summary>Brings the bar into view.</summary>
-    public TweenPosition BGTweenPos = null!;
-
-    /// <summary>Brings the menu button into view.</summary>
-    public TweenRelativePosition TVIconTweenPos = null!;
-
-    /// <summary>Brings the hint button, and its <see cref="HintButtonDisplay"/>, into view.</summary>
-    public TweenRelativePosition HintTweenPos = null!;
-
-    public Slider FinishProgress = null!;
-    public LanguageTextBox ProgressText = null!;
-    public Node BubbleNode = null!;
-
     /// <summary>Nothing waits to be shown.</summary>
     private const int NoText = -1;
 
     private int[] mQueuedTextIds = [];
 
-    public override Node HintButton => HintTweenPos.Node;
-
-    public override Node SetupButton => TVIconTweenPos.Node;
-
-    protected override Node BubbleParent => BubbleNode;
-
     /// <param name="param">The scene.</param>
     public override void OnCreated(object?[] param)
     {
         base.OnCreated(param);
-        var hint = RiseWithButtons(BGTweenPos, TVIconTweenPos, HintTweenPos);
-        Raise(GlobalEventName.EventName_HintFindoutInitial, HintButton);
         mQueuedTextIds = [.. Enumerable.Repeat(NoText, TagNameText.Length)];
         for (var slot = 0; slot < TagNameText.Length; slot++)
         {
@@ -51,17 +30,10 @@ public sealed class SceneTextWindow : SceneHudWindow
             // On the scene, because a full-screen window that opens meanwhile would end a routine of the panel.
             SceneRoot.StartRoutine(ShowSlot(slot));
         }
-
-        ProgressText.Params = [""];
-        FinishProgress.Value = 0;
-        hint.Refresh();
     }
 
     /// <summary>Queues a clue for a row. One that is queued already and not yet shown gives way to it; 0 takes the row away.</summary>
     public void SetText(int slot, int textId) => mQueuedTextIds[slot] = textId;
-
-    /// <param name="progress">From 0 to 1.</param>
-    public void SetProgress(float progress) => FinishProgress.Value = progress;
 
     private Steps ShowSlot(int slot)
     {

@@ -4,4 +4,9 @@ namespace Quorvane.Scenes;
 public sealed class ActorSound : Component, ISceneSprite
 {
     public Scene? SceneRoot;
+
+    /// <summary>The actor of the node, once the sound is made.</summary>
+    public Actor? Actor { get; private set; }
+
+    protected override void OnCreate() => Actor = Node.Get<Actor>();
 }

@@ -22,8 +22,11 @@ public partial class SceneInfo
     /// <summary>The name under which the player's record keeps the scene.</summary>
     public string SceneName => field ??= Level == 0 ? ResName : ResName + Level.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>The name that the player sees, in the language of the moment.</summary>
-    public string SceneNameText => LanguageText.GetSingleton().GetText(Name);
+    /// <summary>
+    /// The name that the player sees, in the language of the moment. It goes into sentences, so it comes without the
+    /// table's line breaks: the box that shows the sentence wraps it where it fits.
+    /// </summary>
+    public string SceneNameText => LanguageText.GetSingleton().GetText(Name, breakOf: false);
 
     /// <summary>The counts of found keys at which the first, the second and each further moon is won.</summary>
     public IReadOnlyList<int> MoonLevels => field ??= ParseList(MoonLevel);

@@ -5,9 +5,11 @@ public class TalkGuideIcon : Component, IActorInitial
 {
     public Graphic GuideIcon = null!;
 
-    public virtual void ActorInitial(Actor actor)
-    {
-    }
+    public Actor? Actor { get; private set; }
+
+    public IScene? SceneRoot { get; private set; }
+
+    public virtual void ActorInitial(Actor actor) => (Actor, SceneRoot) = (actor, actor.SceneRoot);
 
     public virtual void ActorShow(bool show) => Node.Active = show;
 

@@ -3,8 +3,7 @@ using static Quorvane.Game.GlobalEventName;
 namespace Quorvane.Scenes;
 
 /// <summary>
-/// A scene without a clock in which the player switches between day and night. The scene names two
-/// <see cref="Scene.LogicBackgroundNodes"/> and two <see cref="Scene.LogicBackgroundColors"/>, the day's first.
+/// A scene without a clock in which the player switches between day and night, shown as <see cref="DayNightPicture"/> says.
 /// </summary>
 public class SceneDayNightLogic : SceneLogic
 {
@@ -30,13 +29,12 @@ public class SceneDayNightLogic : SceneLogic
     protected override void OnInitial()
     {
         base.OnInitial();
-        if (SceneRoot is not { LogicBackgroundNodes.Length: 2, LogicBackgroundColors.Length: 2 })
+        if (!DayNightPicture.HasBothHours(SceneRoot, this))
         {
-            Log.Error("LogicBackground length error.", this);
             return;
         }
 
-        Apply(InitDayNightState == DayNightState.Random ? Rng.Value >= 0.5f : InitDayNightState == DayNightState.Day);
+        Apply(DayNightPicture.StartsByDay(InitDayNightState == DayNightState.Random, InitDayNightState == DayNightState.Day));
         Listen(EventName_TouchSwitchDayNight, OnSwitch);
     }
 
@@ -59,12 +57,8 @@ public class SceneDayNightLogic : SceneLogic
         StartRoutine(SwitchSceneCoroutine(data as Action));
     }
 
-    private Steps SwitchSceneCoroutine(Action? switchFunc)
-    {
-        SceneRoot.BubbleEndNow();
-        yield return Wait.RealSeconds(SwitchDayNightDelay);
-        UIUtility.FadeMaskUIOnTop(Fade, () => Flip(switchFunc), () => mIsSwitching = false);
-    }
+    private Steps SwitchSceneCoroutine(Action? switchFunc) =>
+        DayNightPicture.SwitchByTap(SceneRoot, SwitchDayNightDelay, Fade, () => Flip(switchFunc), () => mIsSwitching = false);
 
     private void Flip(Action? switchFunc)
     {
@@ -81,8 +75,6 @@ public class SceneDayNightLogic : SceneLogic
     private void Apply(bool day)
     {
         Day = day;
-        GlobalObjects.GetSingleton().MainCamera.BackgroundColor = SceneRoot.LogicBackgroundColors[day ? 0 : 1];
-        SceneRoot.LogicBackgroundNodes[0].Active = day;
-        SceneRoot.LogicBackgroundNodes[1].Active = !day;
+        DayNightPicture.Show(SceneRoot, day);
     }
 }

@@ -30,8 +30,9 @@ public class SceneDecreaseLogic : SceneTimeLogic
             return;
         }
 
-        if (!CanGiveAward())
+        if (!CanPayForHint())
         {
+            ForgetHintPress();
             MsgBox.Show(NoAdTextId);
             return;
         }

@@ -13,6 +13,12 @@ public partial class SceneLogicBase
     /// <summary>Whether an ad, or a ticket in its place, can be had at all.</summary>
     protected static bool CanGiveAward() => HttpManager.GetSingleton().InternetReachable() || Me.PlayerData.adTicket > 0;
 
+    /// <summary>
+    /// Whether a hint can be paid for: from the stock or by unlimited tickets, neither of which needs an ad, or else as
+    /// <see cref="CanGiveAward"/> says.
+    /// </summary>
+    protected static bool CanPayForHint() => Me.PlayerData is { hintFindout: > 0 } or { infiniteAdTicket: true } || CanGiveAward();
+
     protected static void LeaveScene() => LoadingManager.GetSingleton().SwitchToSceneSelector();
 
     /// <summary>Pays for a hint from the player's stock, or else at the ad gate. After false, neither action runs.</summary>

@@ -3,11 +3,14 @@ namespace Quorvane.Scenes;
 // A hint from the HUD's button: asked for, paid for only when it can show something, shown, and over when its key is found.
 public partial class SceneLogicBase
 {
-    private HintKeyEffect? mHudHint;
+    private HintKeyEffect? mHintMarker;
     private bool mIsPayingForHudHint;
 
+    /// <summary>A hint points at a key, whichever button asked for it.</summary>
+    protected bool IsHintShown => mHintMarker.IsAlive();
+
     /// <summary>False while a hint could be paid for and then not shown.</summary>
-    protected virtual bool AcceptsHudHint => !mIsPayingForHudHint && !mHudHint.IsAlive();
+    protected virtual bool AcceptsHudHint => !mIsPayingForHudHint && !IsHintShown;
 
     /// <summary>Pays for a hint from the stock or at the ad gate, and shows it; or says why not.</summary>
     /// <param name="button">The HUD's hint button.</param>
@@ -56,11 +59,33 @@ public partial class SceneLogicBase
     /// <summary>Takes the hint away if it points at this key.</summary>
     protected void EndHintAt(Actor actor)
     {
-        if (mHudHint?.UserData == actor.Name)
+        if (mHintMarker?.UserData == actor.Name)
         {
-            mHudHint.Node.Destroy();
-            mHudHint = null;
+            EndHint();
         }
+    }
+
+    /// <summary>Takes away the hint, wherever it points.</summary>
+    protected void EndHint()
+    {
+        if (IsHintShown)
+        {
+            mHintMarker!.Node.Destroy();
+        }
+
+        mHintMarker = null;
+    }
+
+    /// <summary>Marks the key, with arrows from the button that asked. Once the mark goes, the hint is spent.</summary>
+    /// <param name="showButton">Shows the button while hints are left, or hides it.</param>
+    protected void PointAt(Actor actor, Node parent, Node? origin, Action<bool> showButton)
+    {
+        mHintMarker = HintKeyEffect.Show(actor.Node, parent, origin, () =>
+        {
+            HintCount--;
+            showButton(HintCount != 0);
+        });
+        mHintMarker.UserData = actor.Name;
     }
 
     /// <summary>What the marker of a hinted key is drawn in.</summary>
@@ -73,7 +98,7 @@ public partial class SceneLogicBase
 
     private void BuildHintKeyEffect(Actor actor, HintButtonDisplay button)
     {
-        if (mHudHint.IsAlive())
+        if (IsHintShown)
         {
             return;
         }
@@ -81,12 +106,7 @@ public partial class SceneLogicBase
         Follow.OnUseHint(SceneInfo);
         OnHintShown();
         var origin = SceneRoot.SceneUI?.HintButton;
-        mHudHint = HintKeyEffect.Show(actor.Node, HintParentOf(actor), origin, () =>
-        {
-            HintCount--;
-            origin?.Active = HintCount != 0;
-        });
-        mHudHint.UserData = actor.Name;
+        PointAt(actor, HintParentOf(actor), origin, show => origin?.Active = show);
         button.Refresh();
     }
 }

@@ -3,7 +3,7 @@ using static Quorvane.Game.GlobalEventName;
 namespace Quorvane.Scenes;
 
 // The rules of twins by day and by night against the clock, told once for the timed scenes and for the survival rounds. The
-// scene names two LogicBackgroundNodes and two LogicBackgroundColors, the day's first. Its keys come in twins, one shown by
+// picture has two hours (see DayNightPicture). Its keys come in twins, one shown by
 // day and the other by night, whose names differ only in "day" and "night": finding either finds the pair, and leaves a mark.
 public partial class SceneTimeLogic
 {
@@ -26,14 +26,13 @@ public partial class SceneTimeLogic
     /// <returns>False, with an error, when the scene lacks either hour: then nothing switches, and as no key is listed, no find counts.</returns>
     protected bool InitialDayNight(TimedDayNightLogic.DayNightState state)
     {
-        if (SceneRoot is not { LogicBackgroundNodes.Length: 2, LogicBackgroundColors.Length: 2 })
+        if (!DayNightPicture.HasBothHours(SceneRoot, this))
         {
-            Log.Error("LogicBackground length error.", this);
             return false;
         }
 
         Listen(EventName_SceneStart, OnDayNightSceneStart);
-        ApplyDayNight(state == TimedDayNightLogic.DayNightState.Random ? Rng.Value >= 0.5f : state == TimedDayNightLogic.DayNightState.Day);
+        ApplyDayNight(DayNightPicture.StartsByDay(state == TimedDayNightLogic.DayNightState.Random, state == TimedDayNightLogic.DayNightState.Day));
         return true;
     }
 
@@ -68,16 +67,11 @@ public partial class SceneTimeLogic
     }
 
     /// <summary>A switch that the player asked for: it waits, and then flips the hour behind a fade over everything.</summary>
-    protected Steps SwitchByTap(float delay, FadeMaskUI.Fade fade)
+    protected Steps SwitchByTap(float delay, FadeMaskUI.Fade fade) => DayNightPicture.SwitchByTap(SceneRoot, delay, fade, () =>
     {
-        SceneRoot.BubbleEndNow();
-        yield return Wait.RealSeconds(delay);
-        UIUtility.FadeMaskUIOnTop(fade, () =>
-        {
-            Flip();
-            Follow.OnSwitchSceneTime();
-        }, EndSwitch);
-    }
+        Flip();
+        Follow.OnSwitchSceneTime();
+    }, EndSwitch);
 
     /// <summary>Turns day into night or back, while the fade covers the picture.</summary>
     protected void Flip()
@@ -108,10 +102,7 @@ public partial class SceneTimeLogic
         }
 
         // The hint may point at the twin, which is no longer to be found.
-        if (HintKeyEffect.IsAlive())
-        {
-            HintKeyEffect.Node.Destroy();
-        }
+        EndHint();
 
         base.OnActorBeFound(actor);
         StartRoutine(ShowFoundMask(actor, markDelay, markScale));
@@ -130,8 +121,6 @@ public partial class SceneTimeLogic
     private void ApplyDayNight(bool day)
     {
         Day = day;
-        GlobalObjects.GetSingleton().MainCamera.BackgroundColor = SceneRoot.LogicBackgroundColors[day ? 0 : 1];
-        SceneRoot.LogicBackgroundNodes[0].Active = day;
-        SceneRoot.LogicBackgroundNodes[1].Active = !day;
+        DayNightPicture.Show(SceneRoot, day);
     }
 }

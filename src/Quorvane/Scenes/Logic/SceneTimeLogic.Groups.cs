@@ -7,7 +7,6 @@ namespace Quorvane.Scenes;
 public partial class SceneTimeLogic
 {
     public const string FingerEffect = "NewbieFiger";
-    public const string MarkEffect = "FoundMark";
 
     private readonly Dictionary<string, Node> mSameMarkMap = [];
     private readonly Dictionary<string, Node> mFindItemMap = [];
@@ -60,7 +59,7 @@ public partial class SceneTimeLogic
         foreach (var (name, mark) in mSameMarkMap)
         {
             mark.Destroy();
-            EffectManager.Show(MarkEffect, mSceneItemMap[name].WorldPosition, markScale, SceneRoot.SelectedActorsNode);
+            EffectManager.Show(FoundMarkEffect, mSceneItemMap[name].WorldPosition, markScale, SceneRoot.SelectedActorsNode);
             mSceneItemMap.Remove(name);
         }
 
@@ -79,11 +78,7 @@ public partial class SceneTimeLogic
     /// <summary>Counts a key of a group. The mission is a number of pairs, so it is done when twice as many keys are found.</summary>
     protected void CountGroupKey(Actor actor)
     {
-        if (mHintKeyEffect is { } hint && hint.IsAlive() && hint.UserData == actor.Name)
-        {
-            hint.Node.Destroy();
-        }
-
+        EndHintAt(actor);
         var type = RecordFind(actor) ? CompleteAt(SceneData.GetFoundKeyCount() / 2, actor) : ActorClickType.None;
         ShowFoundKeyEffect(actor, type);
     }

@@ -3,17 +3,13 @@ namespace Quorvane.Scenes;
 // A hint against the clock: the panel's button pauses the count while a stored hint or an ad pays.
 public partial class SceneTimeLogic
 {
-    private HintKeyEffect? mHintKeyEffect;
     private bool mIsPayingForHint;
 
     /// <summary>A hint is being paid for, from the stock or by an ad.</summary>
     protected bool IsPayingForHint => mIsPayingForHint;
 
-    /// <summary>The hint on screen, if any.</summary>
-    protected HintKeyEffect? HintKeyEffect => mHintKeyEffect;
-
     /// <summary>False while a hint could not be shown, or one is being paid for.</summary>
-    protected virtual bool AcceptsHint => !mDisableButton && !mIsPayingForHint && !mHintKeyEffect.IsAlive();
+    protected virtual bool AcceptsHint => !mDisableButton && !mIsPayingForHint && !IsHintShown;
 
     /// <summary>The panel's hint button, whose press the panel has counted already.</summary>
     protected virtual void OnHint()
@@ -24,8 +20,9 @@ public partial class SceneTimeLogic
             return;
         }
 
-        if (!CanGiveAward())
+        if (!CanPayForHint())
         {
+            ForgetHintPress();
             MsgBox.Show(NoAdTextId);
             return;
         }
@@ -41,19 +38,27 @@ public partial class SceneTimeLogic
     }
 
     /// <summary>
-    /// Takes back the panel's count of a press that is ignored, because it came after the mission or on top of a hint that is
-    /// still being paid for or shown: a second quick tap costs no moon.
+    /// Takes back the panel's count of a press that gave no hint, because it came after the mission, on top of a hint that is
+    /// still being paid for or shown, or could not be paid for: the moons fall only with the hints used.
     /// </summary>
-    protected void ForgetHintPress() => TimeoutWindow.UsedHint = Math.Max(TimeoutWindow.UsedHint - 1, 0);
+    protected void ForgetHintPress()
+    {
+        if (TimeoutWindow.IsAlive())
+        {
+            TimeoutWindow.UsedHint = Math.Max(TimeoutWindow.UsedHint - 1, 0);
+        }
+    }
 
     /// <summary>Pauses the clock while the hint is paid for, and resumes it whether or not it was.</summary>
     /// <param name="given">Runs once the hint is paid for.</param>
     protected void PayForHint(Action given)
     {
         mIsPayingForHint = true;
+        var isPaid = false;
         TimeLogicAdWhenEndWindow.Show(SceneData, Pause, Paid, (adWhenEnd, hint) =>
         {
             mAdWhenEnd = adWhenEnd;
+            isPaid |= hint;
             if (hint && this.IsAlive())
             {
                 Follow.OnUseHint(SceneInfo);
@@ -67,6 +72,11 @@ public partial class SceneTimeLogic
             mIsPayingForHint = false;
             if (this.IsAlive())
             {
+                if (!isPaid)
+                {
+                    ForgetHintPress();
+                }
+
                 Resume();
             }
         }
@@ -83,23 +93,13 @@ public partial class SceneTimeLogic
 
     protected override void CheckMission(Actor actor)
     {
-        DropHintOn(actor);
+        EndHintAt(actor);
         base.CheckMission(actor);
-    }
-
-    /// <summary>Takes away the hint that points at a key that is found.</summary>
-    protected void DropHintOn(Actor actor)
-    {
-        if (mHintKeyEffect?.UserData == actor.Name)
-        {
-            mHintKeyEffect.Node.Destroy();
-            mHintKeyEffect = null;
-        }
     }
 
     private void BuildHintKeyEffect(Actor actor)
     {
-        if (mHintKeyEffect.IsAlive())
+        if (IsHintShown)
         {
             return;
         }
@@ -107,14 +107,12 @@ public partial class SceneTimeLogic
         actor.Node.MoveToFront();
         var button = TimeoutWindow.HintButton.Node;
         button.Get<HintButtonDisplay>()?.Refresh();
-        mHintKeyEffect = HintKeyEffect.Show(actor.Node, SceneRoot.SelectedActorsNode, button, () =>
+        PointAt(actor, SceneRoot.SelectedActorsNode, button, show =>
         {
-            HintCount--;
             if (TimeoutWindow.IsAlive())
             {
-                TimeoutWindow.ShowHintButton = HintCount != 0;
+                TimeoutWindow.ShowHintButton = show;
             }
         });
-        mHintKeyEffect.UserData = actor.Name;
     }
 }

@@ -132,18 +132,46 @@ public partial class SceneTimeLogic : SceneLogicBase
     /// <summary>Taps on the picture and on its actors, found keys too, feed a guard against frantic tapping.</summary>
     protected virtual void OnSceneClick(object? data) => GuardFranticTaps();
 
-    /// <summary>The add-time button: extra time for an ad, or for nothing when the gate refuses while online.</summary>
+    /// <summary>
+    /// The add-time button: extra time for an ad, or for nothing when the gate refuses while online. A press that brings no
+    /// time costs no moon.
+    /// </summary>
     protected virtual void OnTimerUrgentAd()
     {
         if (mDisableButton || IsAskingForTime)
         {
-            // Ignored, so it costs no moon either.
-            TimeoutWindow.UsedUrgent = Math.Max(TimeoutWindow.UsedUrgent - 1, 0);
+            ForgetUrgentPress();
             return;
         }
 
         Pause();
-        OfferExtraTime(OnCleanUrgent, Resume, ExtraTimeReportedFor);
+        var isGranted = false;
+        OfferExtraTime(Grant, Resumed, ExtraTimeReportedFor);
+
+        void Grant()
+        {
+            isGranted = true;
+            OnCleanUrgent();
+        }
+
+        void Resumed()
+        {
+            if (!isGranted)
+            {
+                ForgetUrgentPress();
+            }
+
+            Resume();
+        }
+    }
+
+    /// <summary>Takes back the panel's count of an add-time press that brought no time.</summary>
+    private void ForgetUrgentPress()
+    {
+        if (TimeoutWindow.IsAlive())
+        {
+            TimeoutWindow.UsedUrgent = Math.Max(TimeoutWindow.UsedUrgent - 1, 0);
+        }
     }
 
     /// <summary>Grants one extra time.</summary>

@@ -58,6 +58,18 @@ public sealed class SwitchingTests : IDisposable
     }
 
     [Fact]
+    public void TheProcedureIsFirstAskedOnceTheSwitchHasBegun()
+    {
+        var procedure = new WatchingSwitch();
+
+        Assert.True(Loading.SwitchTo(procedure, new SlowTarget("next", frames: 0)));
+        Assert.Empty(procedure.SwitchingAtFirstQuestion);
+        mGame.Step();
+
+        Assert.Equal([true], procedure.SwitchingAtFirstQuestion);
+    }
+
+    [Fact]
     public void NoTapKeyOrRequestGetsThroughFromTheFirstFrameToTheLast()
     {
         Switch(Loading.SwitchToPlayerSceneWindow());
@@ -278,6 +290,29 @@ public sealed class SwitchingTests : IDisposable
         components == "" ? new TestBundle() : new TestBundle().Template(SceneInfo.MainSceneName, $"<Node>{components}</Node>"));
 
     /// <summary>Keeps each of its two loads waiting for some frames.</summary>
+    /// <summary>Notes, each time a switch begins to fade in, whether the manager counts itself busy by then.</summary>
+    private sealed class WatchingSwitch : ISwitch
+    {
+        private readonly DefaultSwitch mInner = new();
+
+        public List<bool> SwitchingAtFirstQuestion { get; } = [];
+
+        public WaitReturn OnBeginFadeIn(ISwitchTarget? pre, ISwitchTarget target)
+        {
+            SwitchingAtFirstQuestion.Add(Loading.IsSwitching);
+            return mInner.OnBeginFadeIn(pre, target);
+        }
+
+        public WaitReturn OnEndFadeIn(ISwitchTarget? pre, ISwitchTarget target, Action? onFadeInFunc) =>
+            mInner.OnEndFadeIn(pre, target, onFadeInFunc);
+
+        public WaitReturn OnBeginFadeOut(ISwitchTarget? pre, ISwitchTarget target) => mInner.OnBeginFadeOut(pre, target);
+
+        public WaitReturn OnEndFadeOut(ISwitchTarget? pre, ISwitchTarget target) => mInner.OnEndFadeOut(pre, target);
+
+        public float MinLoadingTime() => mInner.MinLoadingTime();
+    }
+
     private sealed class SlowTarget(string name, int frames) : ISwitchTarget
     {
         private int mWaited;

@@ -172,11 +172,17 @@ public sealed class TimedLogicTests
         play.Game.RunUntil(() => LoadingManager.GetSingleton().IsSwitching);
     }
 
+    /// <summary>Offline, with no ticket and no hint in stock, neither help can be had: each says so, and costs no moon.</summary>
     [Fact]
-    public void AnExtraTimeThatNoAdCanPayForOfflineSaysSoAndTheClockGoesOn()
+    public void AHintOrAnExtraTimeThatNoAdCanPayForOfflineSaysSoCostsNoMoonAndTheClockGoesOn()
     {
         using var play = Enter();
-        (play.Game.Record.adTicket, play.Game.Record.infiniteAdTicket) = (0, false);
+        (play.Game.Record.adTicket, play.Game.Record.infiniteAdTicket, play.Game.Record.hintFindout) = (0, false, 0);
+        play.Game.Tap(Panel(play).HintButton);
+        Assert.Equal(1047, play.Game.Window<MsgBox>().MsgText.TextId);
+        play.Game.RunUntil(() => !play.Overlays.Contains(nameof(MsgBox)));
+        Assert.Null(play.HintedKey);
+
         play.Game.RunUntil(() => Panel(play).AdButton.Node.Active);
         play.Game.Tap(Panel(play).AdButton);
         Assert.Equal(1047, play.Game.Window<MsgBox>().MsgText.TextId);
@@ -186,7 +192,25 @@ public sealed class TimedLogicTests
         var left = Panel(play).ShowTime;
         play.Game.Run(2);
         Assert.Equal(left - 2, Panel(play).ShowTime);
-        Assert.Equal(1, Panel(play).UsedUrgent);
+        Assert.Equal((0, 0), (Panel(play).UsedHint, Panel(play).UsedUrgent));
+
+        play.Find("abc");
+        play.Game.RunUntil(() => play.Overlays.Contains(nameof(MoonAwardWindow)));
+        Assert.Equal(3, play.Result[2]);
+    }
+
+    /// <summary>Offline, a hint in stock needs no ad, and unlimited tickets stand in for one.</summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(0, true)]
+    public void OfflineAHintIsPaidFromTheStockOrByUnlimitedTickets(int stock, bool unlimited)
+    {
+        using var play = Enter();
+        (play.Game.Record.adTicket, play.Game.Record.infiniteAdTicket, play.Game.Record.hintFindout) = (0, unlimited, stock);
+        play.Game.Tap(Panel(play).HintButton);
+        play.Game.Step(2);
+        Assert.DoesNotContain(nameof(MsgBox), play.Overlays);
+        Assert.Equal(("a", 0, 1), (play.HintedKey, play.Game.Record.hintFindout, Panel(play).UsedHint));
     }
 
     [Fact]
@@ -204,12 +228,14 @@ public sealed class TimedLogicTests
         play.Game.Run(1);
         Assert.Null(play.HintedKey);
         Assert.True(Panel(play).ShowTime < 60);
+        Assert.Equal(0, Panel(play).UsedHint);
 
         play.Game.Tap(Panel(play).HintButton);
         AdAnswerTests.Answer(AdvertisementManager.ShowAdCallbackState.Given);
         AdAnswerTests.Answer(AdvertisementManager.ShowAdCallbackState.Close);
         play.Game.Step(2);
         Assert.Equal("a", play.HintedKey);
+        Assert.Equal(1, Panel(play).UsedHint);
     }
 
     internal static LogicPlay Enter(string logic = "<SceneTimeLogic />", string columns = Timed)
