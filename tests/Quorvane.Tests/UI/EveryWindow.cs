@@ -146,13 +146,14 @@ public static class EveryWindow
     }
 
     /// <summary>
-    /// The languages that have texts: all ten that the game ships, since one whose table went missing would otherwise be
-    /// skipped unseen.
+    /// The languages that have texts, which must be every language that the game names, since one whose table went missing
+    /// would otherwise be skipped unseen.
     /// </summary>
     public static List<string> Languages()
     {
-        var languages = ResourceManager.GetSingleton().GetAllAssetNames("tables").Intersect(Enum.GetNames<SystemLanguage>()).ToList();
-        Assert.Equal(10, languages.Count);
+        var languages = ResourceManager.GetSingleton().GetAllAssetNames("tables").Intersect(Enum.GetNames<SystemLanguage>()).Order().ToList();
+        var named = Enum.GetNames<SystemLanguage>().Except([nameof(SystemLanguage.Unknown), nameof(SystemLanguage.Chinese)]);
+        Assert.Equal(named.Order(), languages);
         return languages;
     }
 
