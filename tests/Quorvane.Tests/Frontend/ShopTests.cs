@@ -191,9 +191,18 @@ public sealed class ShopTests : IDisposable
         mGame.Run(3);
         Assert.Equal((true, 1231), (Shop.NewPlayerGiftText.Node.Active, Shop.NewPlayerGiftText.TextId));
 
+        // The last gift taken while the entry still counts down, as after the clock was put forward: the end shows at
+        // once, and the old countdown does not come back to say that a gift is ready.
+        Settings.SetString(MainWindow.NewPlayerGiftKey, $"{DateTimeUtil.GetTimeStamp() - int.Parse(gift[1], CultureInfo.InvariantCulture) + 2}");
+        Shop.CheckNewPlayerShowStatus();
         BagManager.GetSingleton().AddItem(uint.Parse(gift[0], CultureInfo.InvariantCulture), int.Parse(gift[2], CultureInfo.InvariantCulture));
         Shop.CheckNewPlayerShowStatus();
-        Assert.Equal((false, 1217), (Shop.NewPlayerGiftButton.Interactable, Shop.NewPlayerGiftText.TextId));
+        Assert.Equal((false, true, false, 1217), Entry());
+        mGame.Run(3);
+        Assert.Equal((false, true, false, 1217), Entry());
+
+        (bool Button, bool Text, bool Countdown, int TextId) Entry() => (Shop.NewPlayerGiftButton.Interactable,
+            Shop.NewPlayerGiftText.Node.Active, Shop.NewPlayerGiftCountDownText.Node.Active, Shop.NewPlayerGiftText.TextId);
     }
 
     [Fact]

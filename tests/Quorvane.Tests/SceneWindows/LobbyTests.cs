@@ -113,7 +113,7 @@ public sealed class LobbyTests : IDisposable
         Close();
 
         Open(Survival, settle: false);
-        Assert.True(Lobby.RankWeekLvlText.Node.Active);
+        Assert.True(Lobby.WeekText.Node.Active);
         Close();
         Open(Garbage);
         Close();
@@ -132,7 +132,7 @@ public sealed class LobbyTests : IDisposable
         mGame.Network.IsReachable = false;
         Open(Survival);
         Assert.Equal("The connection has gone cold. Please check your network and try again.", mGame.Window<MsgBox>().MsgText.Text);
-        Assert.Equal("This week: 0", Lobby.RankWeekLvlText.Text);
+        Assert.Equal("This week: 0", Lobby.WeekText.Text);
 
         mGame.Run(3);
         mGame.Tap("Start");
@@ -210,7 +210,20 @@ public sealed class LobbyTests : IDisposable
     {
         mGame.Record.GetOrNewScene(record)!.success = best;
         Open(sceneId);
-        Assert.Equal((bestText, weekText), (Lobby.RankHistLvlText.Text, Lobby.RankWeekLvlText.Text));
+        Assert.Equal((bestText, weekText), (Lobby.BestText.Text, Lobby.WeekText.Text));
+    }
+
+    [Theory]
+    [InlineData("German", "12,35")]
+    [InlineData("Russian", "12,35")]
+    [InlineData("Japanese", "12.35")]
+    [InlineData("English", "12.35")]
+    public void ATimeIsWrittenWithTheLanguagesDecimalMark(string language, string shown)
+    {
+        LanguageText.GetSingleton().ChangeLanguage(language);
+        mGame.Record.GetOrNewScene("passthroughmode")!.success = 12_345;
+        Open(PassThrough);
+        Assert.Equal(shown, Lobby.BestText.Params[0]);
     }
 
     [Fact]
@@ -220,12 +233,12 @@ public sealed class LobbyTests : IDisposable
         record.totalTime = 70_000;
         record.SetLastFinishTime(WeekEnd - 3600);
         Open(PassThrough);
-        Assert.Equal("This week: 70.00 s", Lobby.RankWeekLvlText.Text);
+        Assert.Equal("This week: 70.00 s", Lobby.WeekText.Text);
         Close();
 
         record.SetLastFinishTime(WeekEnd - (8 * 24 * 3600));
         Open(PassThrough);
-        Assert.Equal("This week: 0.00 s", Lobby.RankWeekLvlText.Text);
+        Assert.Equal("This week: 0.00 s", Lobby.WeekText.Text);
     }
 
     private static TheoryData<int, string> Rows(IEnumerable<(int Scene, string Window)> lobbies)

@@ -30,7 +30,7 @@ public sealed partial class MainWindow
             return;
         }
 
-        _ = long.TryParse(Settings.GetString(NewPlayerGiftKey), CultureInfo.InvariantCulture, out var takenAt);
+        var takenAt = NewPlayerGiftWindow.TakenAt;
         var secondsLeft = takenAt == 0 ? 0 : interval - (DateTimeUtil.GetTimeStamp() - takenAt);
         NewPlayerGiftDot.Active = secondsLeft <= 0;
         if (secondsLeft > 0)

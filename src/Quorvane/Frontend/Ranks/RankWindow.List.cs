@@ -52,7 +52,7 @@ public sealed partial class RankWindow
     /// <summary>A score as the list shows it: a time in seconds with two decimals.</summary>
     public string FormatScores(int rankInfoId, uint scores) => !IsTimeList(rankInfoId) ? Decimal(scores)
         : scores == 0 ? "0"
-        : PassThroughData.UInt2Float(PlayerConst.RankMaxValue - scores).ToString("F2", CultureInfo.InvariantCulture);
+        : PassThroughData.UInt2Float(PlayerConst.RankMaxValue - scores).ToString("F2", LanguageText.GetSingleton().CurrentNumberFormat);
 
     public string GetRankScoresStr(int rankInfoId, uint scores) => FormatScores(rankInfoId, scores);
 

@@ -92,9 +92,6 @@ public abstract partial class ShopPage : WindowBase, IMainWinItem
 
     private static int StaminaAdsUsed => Settings.GetInt(WatchAdForSteaminaCountKey);
 
-    /// <summary>The hub that made this page its tab; null for the window of the player's bar.</summary>
-    public MainWindow? Hub => mWin;
-
     public void Initial(MainWindow win)
     {
         mWin = win;
@@ -184,6 +181,10 @@ public abstract partial class ShopPage : WindowBase, IMainWinItem
     {
         var (itemId, interval) = NewPlayerGiftWindow.Setting;
         var taken = BagManager.GetSingleton().GetItemCount(itemId);
+
+        // A wait still counted from an earlier check would come back at its end to say that a gift is ready.
+        NewPlayerGiftCountDownText.Node.Active = false;
+        NewPlayerGiftText.Node.Active = true;
         if (taken >= int.Parse(Setting.NewPlayerGift[2], CultureInfo.InvariantCulture))
         {
             NewPlayerGiftButton.Interactable = false;

@@ -6,9 +6,6 @@ namespace Quorvane.Modes;
 /// </summary>
 public sealed class AdventureData : IModeData
 {
-    /// <summary>Seconds that a rank week lasts, back from the list's refresh time.</summary>
-    public const long RankWeekSeconds = 604800;
-
     /// <summary>The rounds that the ready window offers at a time, and so the fewest that a run needs.</summary>
     public const int OfferedScenes = 3;
 
@@ -45,7 +42,7 @@ public sealed class AdventureData : IModeData
     public long RankRefreshTime { get; set; }
 
     /// <summary>The start of the rank week that the run counts in.</summary>
-    public long RankBeginTime => RankRefreshTime - RankWeekSeconds;
+    public long RankBeginTime => RankRefreshTime - RunRecords.RankWeekSeconds;
 
     /// <summary>The prop to hand in the next round.</summary>
     public SceneLogicBase.GamePropType CurrentGamePropType { get; set; }

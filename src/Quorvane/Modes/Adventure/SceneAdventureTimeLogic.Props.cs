@@ -3,8 +3,8 @@ namespace Quorvane.Modes;
 // The six props of a round, each used once by the countdown's prop button.
 public sealed partial class SceneAdventureTimeLogic
 {
-    /// <summary>Actors that the half prop hides keep this share of the decoys in sight.</summary>
-    public const float HalfKeepChance = 0.333f;
+    /// <summary>The share of the decoys in sight that the half prop hides: a draw below it hides one.</summary>
+    public const float HalfHideChance = 0.333f;
 
     /// <summary>The radar's ring lies off the key by at least this share of the offset setting on each axis.</summary>
     public const float RadarNearest = 0.333f;
@@ -102,7 +102,7 @@ public sealed partial class SceneAdventureTimeLogic
         // Only a decoy in sight is drawn for: one that the place hides, or that has gone, stays as it is.
         foreach (var actor in SceneRoot.ActorList.Concat(SceneRoot.UntreatedActorList).Distinct())
         {
-            if (actor.IsAlive() && !actor.IsKey && actor.Show && Rng.Value < HalfKeepChance)
+            if (actor.IsAlive() && !actor.IsKey && actor.Show && Rng.Value < HalfHideChance)
             {
                 actor.Show = false;
             }

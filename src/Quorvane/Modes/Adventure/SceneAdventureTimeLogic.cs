@@ -9,11 +9,13 @@ namespace Quorvane.Modes;
 /// </summary>
 public sealed partial class SceneAdventureTimeLogic : RunRoundLogic, IModeLogic
 {
-    public const string RoundWindowName = nameof(SurvivalRoundWindow);
     public const string ResultWindowName = nameof(SurvivalMoonAwardWindow);
 
     /// <summary>What the menu says in an adventure, whose clock runs on under it.</summary>
     public const int MenuTipTextId = 49000;
+
+    /// <summary>How fast the experience nears its limit with the rounds reached.</summary>
+    public const float ExpRate = 0.1f;
 
     /// <summary>The objects of the scene that the props act on, besides its actors.</summary>
     public GamePropParams PropParams = new();
@@ -108,16 +110,11 @@ public sealed partial class SceneAdventureTimeLogic : RunRoundLogic, IModeLogic
         }
     }
 
-    /// <summary>The banner of the round, then the countdown fades in and starts.</summary>
-    protected override Steps ShowTimeWindow(float showTime, float startTime)
-    {
-        var shown = false;
-        WindowManager.Open(RoundWindowName, WindowGroup, [mAdventureData.FinishedSceneCount, (Action)(() => shown = true), showTime, false]);
-        yield return Wait.Until(() => shown);
-        TimerWindow?.Show();
-        yield return Wait.RealSeconds(startTime - showTime);
-        Resume();
-    }
+    protected override int RoundNumber => mAdventureData.FinishedSceneCount;
+
+    protected override TimerWindow? Clock => TimerWindow;
+
+    protected override void StartClock() => Resume();
 
     /// <summary>The menu, over a countdown that goes on running.</summary>
     protected override void OnTVButtonClick(object? data)
@@ -210,27 +207,19 @@ public sealed partial class SceneAdventureTimeLogic : RunRoundLogic, IModeLogic
         GamePlayWindow.OnGameOver(false);
         DestroySetupWindow();
         var main = mAdventureData.MainSceneInfo;
-        Follow.OnSceneMissionCompleted(main);
-        Follow.UserData[GameFollow.UserData_ScenePlayTime] = TimerWindow?.ShowTime ?? 0;
-        Follow.OnSceneLeave(main);
+        ReportRunScene(main, TimerWindow?.ShowTime ?? 0);
         TimerWindow?.StopUrgent();
 
         var rounds = mAdventureData.FinishedSceneCount;
-        var gold = AwardGold(main.BaseAward, rounds, Settings.AdventureAwardGoldBase, Me.PlayerData.GetDoubleGold())
+        var gold = RunAward.RoundGold(main.BaseAward, rounds, Settings.AdventureAwardGoldBase, Me.PlayerData.GetDoubleGold())
             + (GamePlayWindow?.CoinNum ?? 0);
-        var experience = AwardExperience(rounds, Settings.ActivtyAwardExpLimit);
+        var experience = RunAward.Experience(rounds, ExpRate, Settings.ActivtyAwardExpLimit);
         SceneRoot.PlayWin();
         WriteRecords(rounds - 1);
         WindowManager.Open(ResultWindowName, WindowGroup, [
             gold, experience, (rounds - 1).ToString(CultureInfo.InvariantCulture), main, true,
         ]);
     }
-
-    /// <summary>The run's gold: the main scene's award for every round from the threshold on, the round being played too.</summary>
-    public static int AwardGold(int baseAward, int round, int goldBase, int doubling) => baseAward * Math.Max(0, round - goldBase + 1) * doubling;
-
-    /// <summary>The run's experience, which grows towards the limit with every round.</summary>
-    public static int AwardExperience(int round, int limit) => (int)(((2f / (1f + MathF.Exp(-0.1f * round))) - 1f) * limit);
 
     /// <summary>The best run ever, and the best of the rank week, in rounds won.</summary>
     private void WriteRecords(int rounds) => RunRecords.RecordCount(mAdventureData.MainSceneData, rounds, mAdventureData.RankBeginTime);

@@ -6,9 +6,6 @@ namespace Quorvane.Modes;
 /// </summary>
 public sealed class EndlessData : IModeData
 {
-    /// <summary>The seconds of a rank week, which ends at the rank list's refresh time.</summary>
-    public const long RankWeekSeconds = 7 * DateTimeUtil.oneDayTimestamps;
-
     private readonly int mTargetSceneId;
     private readonly SceneManager.RelationInfo mRelationInfo;
 
@@ -39,7 +36,7 @@ public sealed class EndlessData : IModeData
     public long RankRefreshTime { get; set; }
 
     /// <summary>The start of the current rank week; below 1 when no week is known.</summary>
-    public long RankBeginTime => RankRefreshTime - RankWeekSeconds;
+    public long RankBeginTime => RankRefreshTime - RunRecords.RankWeekSeconds;
 
     public int PropHintCount { get; set; }
 

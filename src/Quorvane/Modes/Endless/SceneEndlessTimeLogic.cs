@@ -30,7 +30,7 @@ public sealed class SceneEndlessTimeLogic : SceneLogicBase, IModeLogic, IComboTi
     private const float HalfKeepsBelow = 0.7f;
 
     /// <summary>How fast the experience nears its limit with the finds: 100 finds give 46 percent of it.</summary>
-    private const float ExpRate = 0.01f;
+    public const float ExpRate = 0.01f;
 
     private readonly TagHunt mHunt = new();
     private EndlessTimerWindow? mTimerWindow;
@@ -73,6 +73,19 @@ public sealed class SceneEndlessTimeLogic : SceneLogicBase, IModeLogic, IComboTi
     }
 
     public override Actor? GetNoFoundActor() => mHunt.GetNoFoundActor();
+
+    /// <summary>The targets as the HUD names them: the text of each tag's name, to the finds that it still needs.</summary>
+    /// <param name="tagMap">Tags with their finds still needed, such as <see cref="TagHunt.CurrentTags"/>.</param>
+    public Dictionary<int, int> GetCurrentTextIdMap(Dictionary<string, int> tagMap)
+    {
+        var map = new Dictionary<int, int>();
+        foreach (var (tag, quota) in tagMap)
+        {
+            map[mHunt.Sheet.GetTextIdByTag(tag)] = quota;
+        }
+
+        return map;
+    }
 
     /// <summary>Sets the scene up as the run's: its panel, its slots and the combo bar.</summary>
     public void ModeSceneInitial(IModeData data)
@@ -347,9 +360,7 @@ public sealed class SceneEndlessTimeLogic : SceneLogicBase, IModeLogic, IComboTi
             mSetupWindow = null;
         }
 
-        Follow.OnSceneMissionCompleted(Data.MainSceneInfo);
-        Follow.UserData[GameFollow.UserData_ScenePlayTime] = mTimerWindow?.ShowTime ?? 0;
-        Follow.OnSceneLeave(Data.MainSceneInfo);
+        ReportRunScene(Data.MainSceneInfo, mTimerWindow?.ShowTime ?? 0);
         yield return null;
         mTimerWindow?.StopUrgent();
         SceneRoot.PlayWin();
@@ -376,15 +387,12 @@ public sealed class SceneEndlessTimeLogic : SceneLogicBase, IModeLogic, IComboTi
         HasResult = true;
         var count = Data.FoundKeyActorCount;
         var gold = (Data.MainSceneInfo.BaseAward * count) + (mGamePlayWindow.IsAlive() ? mGamePlayWindow.CoinNum : 0);
-        var exp = ExperienceFor(count, GameSetting.GetSingleton().ActivtyAwardExpLimit);
+        var exp = RunAward.Experience(count, ExpRate, GameSetting.GetSingleton().ActivtyAwardExpLimit);
         Data.SaveSceneData();
         WindowManager.Open(ResultWindowName, WindowGroup, [
             gold, exp, count.ToString(CultureInfo.InvariantCulture), Data.MainSceneData.SceneInfo, true,
         ]);
     }
-
-    /// <summary>The experience of so many finds: it rises with them and nears the limit, in single precision, truncated.</summary>
-    public static int ExperienceFor(int count, int limit) => (int)(((2f / (MathF.Exp(-ExpRate * count) + 1f)) - 1f) * limit);
 
     private void RefreshCurrentTag()
     {

@@ -9,8 +9,6 @@ public sealed class PassThroughData : IModeData
     /// <summary>The ghost that the first finished run brings.</summary>
     public const string GhostId = "30";
 
-    private const long RankWeekSeconds = 7 * DateTimeUtil.oneDayTimestamps;
-
     private readonly int mTargetSceneId;
     private readonly SceneManager.RelationInfo mRelationInfo;
     private int mRelationIndex;
@@ -55,7 +53,7 @@ public sealed class PassThroughData : IModeData
     public bool WaitClickOfUser { get; set; }
 
     /// <summary>Unix seconds at which the current rank week began.</summary>
-    public long RankBeginTime => RankRefreshTime - RankWeekSeconds;
+    public long RankBeginTime => RankRefreshTime - RunRecords.RankWeekSeconds;
 
     /// <summary>The main scene, which stands for the run.</summary>
     public int TargetSceneId => mTargetSceneId;

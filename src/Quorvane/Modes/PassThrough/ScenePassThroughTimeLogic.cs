@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quorvane.Modes;
 
 /// <summary>
@@ -59,23 +57,21 @@ public sealed class ScenePassThroughTimeLogic : RunRoundLogic, IModeLogic
         }
     }
 
-    /// <summary>The banner with the scene's number, then the clock fades in, and a moment later runs on from the run's time.</summary>
-    protected override Steps ShowTimeWindow(float showTime, float startTime)
-    {
-        var data = mPassThroughData!;
-        var bannerDone = false;
-        WindowManager.Open(nameof(SurvivalRoundWindow), WindowGroup, [
-            data.FinishedSceneCount, (Action)(() => bannerDone = true), showTime, data.WaitClickOfUser,
-        ]);
-        yield return Wait.Until(() => bannerDone);
-        data.WaitClickOfUser = false;
-        mTimerWindow!.Show();
-        yield return Wait.RealSeconds(startTime - showTime);
+    protected override int RoundNumber => mPassThroughData!.FinishedSceneCount;
 
-        // A find during the wait may have won the scene already; its time must not run on.
-        if (!mDisableButton)
+    protected override bool WaitClickOfUser
+    {
+        get => mPassThroughData!.WaitClickOfUser;
+        set => mPassThroughData!.WaitClickOfUser = value;
+    }
+
+    protected override TimerWindow? Clock => mTimerWindow;
+
+    protected override void StartClock()
+    {
+        if (!mDisableButton && mTimerWindow is { } clock)
         {
-            mTimerWindow.Pause = false;
+            clock.Pause = false;
         }
     }
 
@@ -128,9 +124,7 @@ public sealed class ScenePassThroughTimeLogic : RunRoundLogic, IModeLogic
             mSetupWindow = null;
         }
 
-        Follow.OnSceneMissionCompleted(data.MainSceneInfo);
-        Follow.UserData[GameFollow.UserData_ScenePlayTime] = PassThroughData.Float2UInt(clock);
-        Follow.OnSceneLeave(data.MainSceneInfo);
+        ReportRunScene(data.MainSceneInfo, PassThroughData.Float2UInt(clock));
         if (!isLast)
         {
             // A won scene has no way out of its own, so a switch that is refused now is asked for again.
@@ -151,7 +145,7 @@ public sealed class ScenePassThroughTimeLogic : RunRoundLogic, IModeLogic
         RunRecords.RecordTime(data.MainSceneData, PassThroughData.Float2UInt(data.AccumulateTime), data.RankBeginTime);
         var (gold, experience) = RunTimeAward.For(data.MainSceneInfo, data.AccumulateTime);
         WindowManager.Open(nameof(SurvivalMoonAwardWindow), WindowGroup, [
-            gold + (mGamePlayWindow?.CoinNum ?? 0), experience, data.AccumulateTime.ToString("F2", CultureInfo.InvariantCulture), data.MainSceneData.SceneInfo, false,
+            gold + (mGamePlayWindow?.CoinNum ?? 0), experience, data.AccumulateTime.ToString("F2", LanguageText.GetSingleton().CurrentNumberFormat), data.MainSceneData.SceneInfo, false,
         ]);
         SceneRoot.PlayWin();
         if (!GhostManager.GetSingleton().CheckIsFound(PassThroughData.GhostId))

@@ -8,6 +8,9 @@ namespace Quorvane.Modes;
 /// </summary>
 public static class RunRecords
 {
+    /// <summary>The seconds of a rank week, which ends at the rank list's refresh time from the game server.</summary>
+    public const long RankWeekSeconds = 7 * DateTimeUtil.oneDayTimestamps;
+
     /// <summary>
     /// Keeps a count of rounds won or things found, where more is better. A count of nought, or a week not known
     /// (<paramref name="rankBeginTime"/> below 1), leaves the week's best alone.

@@ -17,6 +17,7 @@ public abstract class RunRoundLogic : SceneLogicBase
     protected override void OnInitial()
     {
         base.OnInitial();
+        Listen(EventName_SceneInitial, OnSceneInitial);
         Listen(EventName_TVButtonClick, OnTVButtonClick);
         Listen(EventName_SceneGroundClick, OnSceneClick);
         Listen(ActorEventName_ActorClick, OnSceneClick);
@@ -31,8 +32,47 @@ public abstract class RunRoundLogic : SceneLogicBase
         StartRoutine(ShowTimeWindow(ShowTime, StartTime));
     }
 
-    /// <summary>The round's banner, then the clock.</summary>
-    protected abstract Steps ShowTimeWindow(float showTime, float startTime);
+    /// <summary>The round's number, from 1, which its banner shows.</summary>
+    protected abstract int RoundNumber { get; }
+
+    /// <summary>Whether the round's banner waits for a tap; the runs' banners never do.</summary>
+    protected virtual bool WaitClickOfUser
+    {
+        get => false;
+        set { }
+    }
+
+    /// <summary>The run's clock, once the round has opened it.</summary>
+    protected abstract TimerWindow? Clock { get; }
+
+    /// <summary>The round's banner, then the clock fades in, and a moment later it runs.</summary>
+    protected virtual Steps ShowTimeWindow(float showTime, float startTime)
+    {
+        var shown = false;
+        if (WindowManager.Open(nameof(SurvivalRoundWindow), WindowGroup, [RoundNumber, (Action)(() => shown = true), showTime, WaitClickOfUser])
+            is null)
+        {
+            Log.Error($"The round banner {nameof(SurvivalRoundWindow)} cannot open.", this);
+            shown = true;
+        }
+
+        yield return Wait.Until(() => shown);
+        WaitClickOfUser = false;
+        Clock?.Show();
+        yield return Wait.RealSeconds(startTime - showTime);
+        StartClock();
+    }
+
+    /// <summary>
+    /// Runs the clock at the end of the round's start, unless the round is over already: a find during the wait may have
+    /// won it, and its time must not run on.
+    /// </summary>
+    protected abstract void StartClock();
+
+    /// <summary>The scene is set up. A round takes what it needs from the run, when the run's target hands it over.</summary>
+    protected virtual void OnSceneInitial(object? data)
+    {
+    }
 
     /// <summary>The menu button.</summary>
     protected abstract void OnTVButtonClick(object? data);

@@ -3,6 +3,9 @@ namespace Quorvane.Modes;
 /// <summary>What a run against the clock pays, the pass-through and the shout-out alike: more for every second under a limit.</summary>
 public static class RunTimeAward
 {
+    /// <summary>How fast the experience nears its limit with the seconds under the time limit.</summary>
+    public const float ExpRate = 0.02f;
+
     /// <summary>The gold, doubled where the player has double gold, and the experience, for a run of so many seconds.</summary>
     /// <param name="main">The run's main scene, whose <c>BaseAward</c> every finished run earns.</param>
     public static (int Gold, int Experience) For(SceneInfo main, float seconds)
@@ -10,9 +13,7 @@ public static class RunTimeAward
         var settings = GameSetting.GetSingleton();
         var under = Math.Max(settings.PassThroughAwardTimeLimit - seconds, 0);
         var gold = Myself.GetSingleton().PlayerData.GetDoubleGold() * (int)((under * settings.PassThroughAwardGoldRate) + main.BaseAward);
-
-        // Climbs steeply at first, and towards the limit ever more slowly.
-        var experience = (int)(((2 / (Math.Exp(-0.02 * under) + 1)) - 1) * settings.ActivtyAwardExpLimit);
+        var experience = RunAward.Experience(under, ExpRate, settings.ActivtyAwardExpLimit);
         return (gold, experience);
     }
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quorvane.Modes;
 
 // A won round: the clock's reading goes to the run, and either the next round loads or the run's result shows.
@@ -27,9 +25,7 @@ public partial class SceneScreamingTimeLogic
             mSetupWindow = null;
         }
 
-        Follow.OnSceneMissionCompleted(run.MainSceneInfo);
-        Follow.UserData[GameFollow.UserData_ScenePlayTime] = VolumeData.Float2UInt(TimerWindow.GetShowTime());
-        Follow.OnSceneLeave(run.MainSceneInfo);
+        ReportRunScene(run.MainSceneInfo, VolumeData.Float2UInt(TimerWindow.GetShowTime()));
         if (!isLast)
         {
             LoadingManager.GetSingleton().SwitchTo(run.GetNextSceneTarget(null), null);
@@ -40,7 +36,7 @@ public partial class SceneScreamingTimeLogic
         RunRecords.RecordTime(run.MainSceneData, time, run.RankBeginTime);
         var (gold, experience) = RunTimeAward.For(run.MainSceneInfo, run.AccumulateTime);
         WindowManager.Open(nameof(SurvivalMoonAwardWindow), WindowGroup, [
-            gold + (mGamePlayWindow?.CoinNum ?? 0), experience, run.AccumulateTime.ToString("F2", CultureInfo.InvariantCulture),
+            gold + (mGamePlayWindow?.CoinNum ?? 0), experience, run.AccumulateTime.ToString("F2", LanguageText.GetSingleton().CurrentNumberFormat),
             run.MainSceneInfo, false,
         ]);
     }

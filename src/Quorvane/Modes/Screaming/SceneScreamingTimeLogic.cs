@@ -1,5 +1,3 @@
-using static Quorvane.Game.GlobalEventName;
-
 namespace Quorvane.Modes;
 
 /// <summary>
@@ -55,26 +53,26 @@ public partial class SceneScreamingTimeLogic : RunRoundLogic, IModeLogic
         base.OnInitial();
         mVolumePlay = Node.Get<VolumePlay>();
         mVolumePlay?.Initial(SceneRoot);
-        Listen(EventName_SceneInitial, OnSceneInitial);
-    }
-
-    protected virtual void OnSceneInitial(object? data)
-    {
     }
 
     protected override void CheckMission(Actor actor) => base.CheckMission(actor);
 
-    /// <summary>The round banner, then the clock fades in, and a moment later runs on from the run's time.</summary>
-    protected override Steps ShowTimeWindow(float showTime, float startTime)
+    protected override int RoundNumber => VolumeData.FinishedSceneCount;
+
+    protected override bool WaitClickOfUser
     {
-        var gone = false;
-        WindowManager.Open(nameof(SurvivalRoundWindow), WindowGroup,
-            [VolumeData.FinishedSceneCount, (Action)(() => gone = true), showTime, VolumeData.WaitClickOfUser]);
-        yield return Wait.Until(() => gone);
-        VolumeData.WaitClickOfUser = false;
-        TimerWindow.Show();
-        yield return Wait.RealSeconds(startTime - showTime);
-        Resume();
+        get => VolumeData.WaitClickOfUser;
+        set => VolumeData.WaitClickOfUser = value;
+    }
+
+    protected override TimerWindow? Clock => mTimerWindow;
+
+    protected override void StartClock()
+    {
+        if (!mDisableButton)
+        {
+            Resume();
+        }
     }
 
     /// <summary>The menu. The clock runs on under it, as it does for every player of the week's ranks.</summary>

@@ -6,9 +6,6 @@ namespace Quorvane.Modes;
 /// </summary>
 public sealed class VolumeData : IModeData
 {
-    /// <summary>The seconds of a rank week, which ends at the refresh time.</summary>
-    public const long RankWeekSeconds = 604800;
-
     private readonly int mTargetSceneId;
     private readonly SceneManager.RelationInfo mRelationInfo;
 
@@ -57,7 +54,7 @@ public sealed class VolumeData : IModeData
     public int CurrentSceneId { get; set; }
 
     /// <summary>The start of the rank week.</summary>
-    public long RankBeginTime => RankRefreshTime - RankWeekSeconds;
+    public long RankBeginTime => RankRefreshTime - RunRecords.RankWeekSeconds;
 
     /// <summary>The main scene.</summary>
     public int TargetSceneId => mTargetSceneId;
@@ -65,25 +62,16 @@ public sealed class VolumeData : IModeData
     /// <summary>The scene that the next target loads, which is what a run's target asks of its data.</summary>
     int IModeData.CurrentSceneId => GetCurrentSceneId();
 
-    /// <summary>Seconds as whole milliseconds, as the records keep run times.</summary>
-    public static uint Float2UInt(float v) => (uint)(v * 1000);
+    /// <summary>Seconds as whole milliseconds, as the records keep run times: the same as a pass-through run's.</summary>
+    public static uint Float2UInt(float v) => PassThroughData.Float2UInt(v);
 
-    public static float UInt2Float(uint v) => (float)(double)v * 0.001f;
+    public static float UInt2Float(uint v) => PassThroughData.UInt2Float(v);
 
     /// <summary>
     /// Swaps two places drawn at random, as often as there are scenes. It works on the catalogue's row, so the next run
     /// starts from this order.
     /// </summary>
-    public void RandSubSceneList()
-    {
-        var list = mRelationInfo.SubSceneId;
-        for (var n = 0; n < list.Length; n++)
-        {
-            var i = Rng.Range(0, list.Length);
-            var j = Rng.Range(0, list.Length);
-            (list[i], list[j]) = (list[j], list[i]);
-        }
-    }
+    public void RandSubSceneList() => MathUtility.GetRand(mRelationInfo.SubSceneId);
 
     public int GetFirstSceneId() => mRelationInfo.SubSceneId[0];
 

@@ -18,6 +18,9 @@ public class SceneSurvivalTimeLogic : SceneTimeLogic
     /// <summary>The menu's line: the clock waits under it, but leaving ends the whole run.</summary>
     public const int LeaveTipTextId = 49002;
 
+    /// <summary>How fast the experience nears its limit with the rounds reached.</summary>
+    public const float ExpRate = 1;
+
     private SurvivalData? mSurvivalData;
 
     /// <summary>The run, from the moment the round's target hands it over, before the round starts.</summary>
@@ -36,15 +39,6 @@ public class SceneSurvivalTimeLogic : SceneTimeLogic
         OpenTimeoutWindow(data.RemainTime, data.RemainExtendTimes >= 0);
         TimeoutWindow.ShowHintButton = false;
     }
-
-    /// <summary>The gold of a run that ended in round <paramref name="round"/>, before the coins tapped for.</summary>
-    public static int GoldFor(int round, SceneInfo main) =>
-        main.BaseAward * Math.Max(0, round - GameSetting.GetSingleton().SurvivalAwardGoldBase + 1)
-        * Myself.GetSingleton().PlayerData.GetDoubleGold();
-
-    /// <summary>The experience of a run that ended in round <paramref name="round"/>: it nears the limit as the rounds grow.</summary>
-    public static int ExpFor(int round) =>
-        (int)((2f / (1f + MathF.Exp(-round)) - 1f) * GameSetting.GetSingleton().ActivtyAwardExpLimit);
 
     /// <summary>The countdown comes from the run, once the round's target hands it over.</summary>
     protected override void OnSceneInitial(object? data)
@@ -115,14 +109,13 @@ public class SceneSurvivalTimeLogic : SceneTimeLogic
         GamePlayWindow = GamePlayWindow.ShowGamePlayWindow();
         yield return Wait.Seconds(settings.HappyCoinTime);
         GamePlayWindow.OnGameOver(false);
-        Follow.OnSceneMissionCompleted(data.MainSceneInfo);
-        Follow.UserData[GameFollow.UserData_ScenePlayTime] = TimeoutWindow.ShowTime;
-        Follow.OnSceneLeave(data.MainSceneInfo);
+        ReportRunScene(data.MainSceneInfo, TimeoutWindow.ShowTime);
         TimeoutWindow.StopUrgent();
 
         var round = data.FinishedSceneCount;
-        var gold = GoldFor(round, data.MainSceneInfo) + GamePlayWindow.CoinNum;
-        var exp = ExpFor(round);
+        var gold = RunAward.RoundGold(data.MainSceneInfo.BaseAward, round, settings.SurvivalAwardGoldBase,
+            Myself.GetSingleton().PlayerData.GetDoubleGold()) + GamePlayWindow.CoinNum;
+        var exp = RunAward.Experience(round, ExpRate, settings.ActivtyAwardExpLimit);
         SceneRoot.PlayWin();
         WriteRecords(round - 1);
         var won = (round - 1).ToString(CultureInfo.InvariantCulture);

@@ -6,9 +6,6 @@ namespace Quorvane.Modes;
 /// </summary>
 public sealed class SurvivalData
 {
-    /// <summary>Seconds of one rank week, which ends at the refresh time.</summary>
-    public const long RankWeek = 604800;
-
     private readonly int mTargetSceneId;
     private readonly SceneManager.RelationInfo mRelationInfo;
     private int mCurrentSubSceneIndex;
@@ -52,7 +49,7 @@ public sealed class SurvivalData
     public bool WaitClickOfUser { get; set; }
 
     /// <summary>Unix seconds at which the current rank week began.</summary>
-    public long RankBeginTime => RankRefreshTime - RankWeek;
+    public long RankBeginTime => RankRefreshTime - RunRecords.RankWeekSeconds;
 
     public int TargetSceneId => mTargetSceneId;
 
@@ -71,16 +68,7 @@ public sealed class SurvivalData
     }
 
     /// <summary>Shuffles the pool in place, as many swaps of two random places as it has rounds.</summary>
-    public void RandSubSceneList()
-    {
-        var count = mRelationInfo.SubSceneId.Length;
-        for (var swap = 0; swap < count; swap++)
-        {
-            var a = Rng.Range(0, count);
-            var b = Rng.Range(0, count);
-            (mRelationInfo.SubSceneId[a], mRelationInfo.SubSceneId[b]) = (mRelationInfo.SubSceneId[b], mRelationInfo.SubSceneId[a]);
-        }
-    }
+    public void RandSubSceneList() => MathUtility.GetRand(mRelationInfo.SubSceneId);
 
     public int GetFirstSceneId() => mRelationInfo.SubSceneId[0];
 

@@ -149,6 +149,11 @@ public sealed class AdventureReadyWindow : WindowBase
     private Steps AniFinish(int sceneId, GamePropType prop)
     {
         yield return Wait.Until(() => mSceneAniFinished && mPropAniFinished);
+        yield return StartRoutine(DelayEnterScene(sceneId, prop));
+    }
+
+    private Steps DelayEnterScene(int sceneId, GamePropType prop)
+    {
         yield return Wait.Seconds(DelayTime);
         mUserSelectFunc?.Invoke(sceneId, prop);
     }
@@ -178,6 +183,12 @@ public sealed class AdventureReadyWindow : WindowBase
     private void Wire(DynamicEventGameObject button, int id, bool scenePicked)
     {
         button.UserData = id;
-        button.Click += _ => Choose(id, scenePicked);
+        button.Click += scenePicked ? _ => SceneListIcon_Click(button) : _ => PropListIcon_Click(button);
     }
+
+    /// <param name="card">The hub of the card, whose user data is the card's place.</param>
+    private void SceneListIcon_Click(DynamicEventGameObject card) => Choose((int)card.UserData!, scenePicked: true);
+
+    /// <param name="card">The hub of the card, whose user data is the card's place.</param>
+    private void PropListIcon_Click(DynamicEventGameObject card) => Choose((int)card.UserData!, scenePicked: false);
 }

@@ -5,10 +5,20 @@ public sealed class AdventureSceneWindow : RunLobbyWindow
 {
     public const string Group = "adventurescene";
 
+    /// <summary>This week's result, in the first parameter.</summary>
+    public LanguageTextBox RankWeekLvlText = null!;
+
+    /// <summary>The best result ever, in the first parameter.</summary>
+    public LanguageTextBox RankHistLvlText = null!;
+
     /// <summary>Told when the run's rounds are too few, before anything is taken.</summary>
     public const int NoRunTextId = 44006;
 
     protected override string RankReplyKey => "AdvRankRefreshTime";
+
+    public override LanguageTextBox WeekText => RankWeekLvlText;
+
+    public override LanguageTextBox BestText => RankHistLvlText;
 
     protected override string[] DescriptionValues()
     {

@@ -8,6 +8,12 @@ public sealed class EndlessSceneWindow : RunLobbyWindow
 {
     public const string Group = "endlessscene";
 
+    /// <summary>This week's result, in the first parameter.</summary>
+    public LanguageTextBox RankWeekLvlText = null!;
+
+    /// <summary>The best result ever, in the first parameter.</summary>
+    public LanguageTextBox RankHistLvlText = null!;
+
     /// <summary>The scene's name.</summary>
     public LanguageTextBox TitleText = null!;
 
@@ -15,6 +21,10 @@ public sealed class EndlessSceneWindow : RunLobbyWindow
     public string SrvMsgName = "EndlessRankRefreshTime";
 
     protected override string RankReplyKey => SrvMsgName;
+
+    public override LanguageTextBox WeekText => RankWeekLvlText;
+
+    public override LanguageTextBox BestText => RankHistLvlText;
 
     /// <summary>The clock, and the seconds that a right and a wrong tap add and take.</summary>
     public static string[] Description(SceneInfo info)

@@ -5,10 +5,20 @@ public sealed class GarbageSceneWindow : RunLobbyWindow
 {
     public const string Group = "garbagescene";
 
+    /// <summary>This week's result, in the first parameter.</summary>
+    public LanguageTextBox RankWeekLvlText = null!;
+
+    /// <summary>The best result ever, in the first parameter.</summary>
+    public LanguageTextBox RankHistLvlText = null!;
+
     /// <summary>Not driven by the lobby; its template may play it.</summary>
     public TweenPosition? TitleTextTP;
 
     protected override string RankReplyKey => "GarbageRankRefreshTime";
+
+    public override LanguageTextBox WeekText => RankWeekLvlText;
+
+    public override LanguageTextBox BestText => RankHistLvlText;
 
     protected override string[] DescriptionValues() => EndlessSceneWindow.Description(mSceneInfo);
 

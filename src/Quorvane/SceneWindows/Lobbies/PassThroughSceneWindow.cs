@@ -5,6 +5,12 @@ public sealed class PassThroughSceneWindow : RunLobbyWindow
 {
     public const string Group = "passthroughscene";
 
+    /// <summary>This week's result, in the first parameter.</summary>
+    public LanguageTextBox RankWeekLvlText = null!;
+
+    /// <summary>The best result ever, in the first parameter.</summary>
+    public LanguageTextBox RankHistLvlText = null!;
+
     /// <summary>Every pass-through lobby starts this run, whichever card opened it.</summary>
     public const int MainSceneId = 39;
 
@@ -12,6 +18,10 @@ public sealed class PassThroughSceneWindow : RunLobbyWindow
     public TweenPosition? TitleTextTP;
 
     protected override string RankReplyKey => "PassRankRefreshTime";
+
+    public override LanguageTextBox WeekText => RankWeekLvlText;
+
+    public override LanguageTextBox BestText => RankHistLvlText;
 
     protected override bool ShowsTimes => true;
 

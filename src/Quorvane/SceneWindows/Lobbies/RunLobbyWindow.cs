@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quorvane.SceneWindows;
 
 /// <summary>
@@ -18,12 +16,6 @@ public abstract class RunLobbyWindow : EntryPopupWindow
     // A member's cache, shared by all its windows and by no other member's.
     private static readonly PerRun<Dictionary<Type, RefreshTime>> sRefreshTimes = new(() => []);
 
-    /// <summary>This week's result, in the first parameter.</summary>
-    public LanguageTextBox RankWeekLvlText = null!;
-
-    /// <summary>The best result ever, in the first parameter.</summary>
-    public LanguageTextBox RankHistLvlText = null!;
-
     /// <summary>Seconds for which a refresh time from the server is taken as it stands.</summary>
     public int RankRefreshTime = 600;
 
@@ -32,6 +24,12 @@ public abstract class RunLobbyWindow : EntryPopupWindow
 
     /// <summary>The last refresh time that the server gave this member's lobbies, 0 until one came; in seconds since 1970.</summary>
     public long CachedRankRefreshTime => Cache.Time;
+
+    /// <summary>This week's result, in the first parameter: the member's template field of it.</summary>
+    public abstract LanguageTextBox WeekText { get; }
+
+    /// <summary>The best result ever, in the first parameter: the member's template field of it.</summary>
+    public abstract LanguageTextBox BestText { get; }
 
     /// <summary>The member's key of the refresh time in the server's reply.</summary>
     protected abstract string RankReplyKey { get; }
@@ -48,9 +46,9 @@ public abstract class RunLobbyWindow : EntryPopupWindow
         }
     }
 
-    /// <summary>Writes a time in milliseconds as seconds with two decimals. No result at all reads 0.00.</summary>
+    /// <summary>Writes a time in milliseconds as seconds with two decimals, in the language's mark. No result at all reads 0.00.</summary>
     public static string FormatTime(uint milliseconds) =>
-        (milliseconds == PlayerConst.RankMaxValue ? 0m : milliseconds / 1000m).ToString("F2", CultureInfo.InvariantCulture);
+        (milliseconds == PlayerConst.RankMaxValue ? 0m : milliseconds / 1000m).ToString("F2", LanguageText.GetSingleton().CurrentNumberFormat);
 
     /// <summary>The member's best result, as its record holds it.</summary>
     protected abstract uint BestValue();
@@ -81,14 +79,14 @@ public abstract class RunLobbyWindow : EntryPopupWindow
 
     protected override void OnOpened()
     {
-        ShowResult(RankHistLvlText, ShowsTimes ? TimeTextId : CountTextId, BestValue());
-        RankWeekLvlText.Node.Active = false;
+        ShowResult(BestText, ShowsTimes ? TimeTextId : CountTextId, BestValue());
+        WeekText.Node.Active = false;
         GetRefreshTimeOfRank(_ =>
         {
-            RankWeekLvlText.Node.Active = true;
+            WeekText.Node.Active = true;
             // Without any refresh time there is no week to speak of yet.
             var week = Cache.Time > 0 ? WeekValue(Cache.Time) : ShowsTimes ? PlayerConst.RankMaxValue : 0;
-            ShowResult(RankWeekLvlText, ShowsTimes ? WeekTimeTextId : WeekCountTextId, week);
+            ShowResult(WeekText, ShowsTimes ? WeekTimeTextId : WeekCountTextId, week);
         });
     }
 

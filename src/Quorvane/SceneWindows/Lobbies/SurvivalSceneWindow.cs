@@ -5,10 +5,20 @@ public sealed class SurvivalSceneWindow : RunLobbyWindow
 {
     public const string Group = "survivalscene";
 
+    /// <summary>This week's result, in the first parameter.</summary>
+    public LanguageTextBox SurvRankWeekLvlText = null!;
+
+    /// <summary>The best result ever, in the first parameter.</summary>
+    public LanguageTextBox SurvRankHistLvlText = null!;
+
     /// <summary>The notice that the run has no rounds to play.</summary>
     public const int NoRoundsTextId = 43500;
 
     protected override string RankReplyKey => "SurvRankRefreshTime";
+
+    public override LanguageTextBox WeekText => SurvRankWeekLvlText;
+
+    public override LanguageTextBox BestText => SurvRankHistLvlText;
 
     protected override string[] DescriptionValues()
     {

@@ -8,10 +8,20 @@ public sealed class VolumeSceneWindow : RunLobbyWindow
 {
     public const string Group = "volumescene";
 
+    /// <summary>This week's result, in the first parameter.</summary>
+    public LanguageTextBox VolumeRankWeekLvlText = null!;
+
+    /// <summary>The best result ever, in the first parameter.</summary>
+    public LanguageTextBox VolumeRankHistLvlText = null!;
+
     /// <summary>Asks for a microphone that works.</summary>
     public const int NoMicrophoneTextId = 1407;
 
     protected override string RankReplyKey => "VolumeRankRefreshTime";
+
+    public override LanguageTextBox WeekText => VolumeRankWeekLvlText;
+
+    public override LanguageTextBox BestText => VolumeRankHistLvlText;
 
     protected override bool ShowsTimes => true;
 

@@ -30,6 +30,15 @@ public partial class SceneLogicBase : SceneCondition
 
     protected static GameFollow Follow => GameFollow.GetSingleton();
 
+    /// <summary>Tells the followers that a scene of a run is over, for the run's main scene: its mission, its time, its end.</summary>
+    /// <param name="playTime">What the scene's clock showed, as the run counts it: whole seconds, or milliseconds.</param>
+    protected static void ReportRunScene(SceneInfo main, JsonData playTime)
+    {
+        Follow.OnSceneMissionCompleted(main);
+        Follow.UserData[GameFollow.UserData_ScenePlayTime] = playTime;
+        Follow.OnSceneLeave(main);
+    }
+
     protected static Myself Me => Myself.GetSingleton();
 
     protected SceneInfo SceneInfo => SceneRoot.SceneInfo;

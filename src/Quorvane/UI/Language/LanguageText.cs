@@ -91,6 +91,28 @@ public sealed class LanguageText : Singleton<LanguageText>, IManagerBase
 
     public bool IsSymbol(char c) => Symbol.Contains(c, StringComparison.Ordinal);
 
+    /// <summary>How the current language writes a number with decimals, such as a run's time in seconds.</summary>
+    public NumberFormatInfo CurrentNumberFormat => NumberFormat(CurrentLanguage);
+
+    /// <summary>
+    /// How a language writes a number with decimals: with a comma in the European languages but English, with a point in
+    /// English and in the character languages. The mark is set here rather than taken from the system's cultures, which a
+    /// machine may lack.
+    /// </summary>
+    public static NumberFormatInfo NumberFormat(SystemLanguage language)
+    {
+        var comma = language is SystemLanguage.Spanish or SystemLanguage.Portuguese or SystemLanguage.German
+            or SystemLanguage.French or SystemLanguage.Russian;
+        if (!comma)
+        {
+            return NumberFormatInfo.InvariantInfo;
+        }
+
+        var format = (NumberFormatInfo)NumberFormatInfo.InvariantInfo.Clone();
+        format.NumberDecimalSeparator = ",";
+        return NumberFormatInfo.ReadOnly(format);
+    }
+
     private static string DefaultLanguage()
     {
         var (code, region) = (Device.LanguageCode, Device.RegionCode);

@@ -44,12 +44,12 @@ public sealed class AdventureRoundTests
     [InlineData(5, 1, 5)]
     [InlineData(5, 2, 4)]
     public void GoldCountsTheRoundsFromTheThreshold(int round, int threshold, int rounds) =>
-        Assert.Equal(40 * rounds * 2, SceneAdventureTimeLogic.AwardGold(40, round, threshold, doubling: 2));
+        Assert.Equal(40 * rounds * 2, RunAward.RoundGold(40, round, threshold, doubling: 2));
 
     [Theory]
     [InlineData(1, 1000, 49)]
     [InlineData(5, 1000, 244)]
     [InlineData(20, 1000, 761)]
     public void ExperienceGrowsTowardsItsLimit(int round, int limit, int experience) =>
-        Assert.Equal(experience, SceneAdventureTimeLogic.AwardExperience(round, limit));
+        Assert.Equal(experience, RunAward.Experience(round, SceneAdventureTimeLogic.ExpRate, limit));
 }

@@ -23,7 +23,7 @@ public sealed class AdventureRunTests
         // Time runs out in round 2: one round won.
         var gold = run.Game.Record.gold;
         run.Game.RunUntil(() => run.Game.OpenWindows.Contains(nameof(SurvivalMoonAwardWindow)), seconds: 200);
-        var paid = SceneAdventureTimeLogic.AwardGold(40, 2, 1, 1);
+        var paid = RunAward.RoundGold(40, 2, 1, 1);
         Assert.Equal(gold + paid, run.Game.Record.gold);
         Assert.Equal(1u, run.Record.success);
         Assert.Equal(1u, run.Record.totalTime);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quorvane.Tests.Modes.Endless;
 
 /// <summary>The three endless runs: "endlessmode" over both places, "supermarketmode" in the shop and "garbage" in the yard.</summary>
@@ -122,7 +124,7 @@ public sealed class EndlessRunTests : IDisposable
         var result = mGame.Window<SurvivalMoonAwardWindow>();
         Assert.Equal(("500", "244", "Your score: 50"), (result.GoldText.Value, result.StaminaText.Value, result.RoundText.Text));
         Assert.Equal(gold + 500, mGame.Record.gold);
-        Assert.Equal((4, 0), (SceneEndlessTimeLogic.ExperienceFor(1, 1000), SceneEndlessTimeLogic.ExperienceFor(0, 1000)));
+        Assert.Equal((4, 0), (RunAward.Experience(1, SceneEndlessTimeLogic.ExpRate, 1000), RunAward.Experience(0, SceneEndlessTimeLogic.ExpRate, 1000)));
     }
 
     [Fact]
@@ -178,6 +180,16 @@ public sealed class EndlessRunTests : IDisposable
         TagHuntTaps.Tap(mGame, TagHuntTaps.WrongOnes(Logic.Hunt)[0]);
         mGame.Step();
         Assert.InRange(Clock.ShowTime, before - 4, before - 3);
+    }
+
+    [Fact]
+    public void TheTargetsByTheirNamesTextsAreTheRowsThatTheHudShows()
+    {
+        Start(Garbage, seed: 3);
+        var rows = Enumerable.Range(0, Hud.TagObject.Length).Where(row => Hud.TagObject[row].Active)
+            .ToDictionary(row => Hud.TagNameText[row].TextId, row => int.Parse(Hud.TagCountText[row].Value, CultureInfo.InvariantCulture));
+        Assert.NotEmpty(rows);
+        Assert.Equal(rows, Logic.GetCurrentTextIdMap(Logic.Hunt.CurrentTags));
     }
 
     [Fact]

@@ -43,8 +43,8 @@ public sealed class ShoutOutLobbyTests
         var backs = 0;
         var stamina = game.OpenShoutOutLobby(() => backs++);
         var lobby = game.Window<VolumeSceneWindow>();
-        Assert.Equal((1241, "0.50"), (lobby.RankHistLvlText.TextId, lobby.RankHistLvlText.Params[0]));
-        Assert.Equal((1242, "0.00"), (lobby.RankWeekLvlText.TextId, lobby.RankWeekLvlText.Params[0]));
+        Assert.Equal((1241, "0.50"), (lobby.BestText.TextId, lobby.BestText.Params[0]));
+        Assert.Equal((1242, "0.00"), (lobby.WeekText.TextId, lobby.WeekText.Params[0]));
         game.RunUntil(() => !game.OpenWindows.Contains(nameof(MsgBox)), 5);
 
         game.Tap("Start");
@@ -121,6 +121,6 @@ public sealed class ShoutOutLobbyTests
         Assert.Equal((time, time), (game.Record.GetScene("volumemode")!.success, game.Record.GetScene("volumemode")!.totalTime));
         game.OpenShoutOutLobby();
         Assert.Equal(VolumeData.UInt2Float(time).ToString("F2", CultureInfo.InvariantCulture),
-            game.Window<VolumeSceneWindow>().RankHistLvlText.Params[0]);
+            game.Window<VolumeSceneWindow>().BestText.Params[0]);
     }
 }

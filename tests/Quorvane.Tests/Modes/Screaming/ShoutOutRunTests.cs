@@ -45,6 +45,31 @@ public sealed class ShoutOutRunTests
     }
 
     [Fact]
+    public void ARoundWonBeforeItsClockStartsAddsNothingToTheRunsTime()
+    {
+        using var game = TestGame.LoggedIn();
+        game.EditTable("Scene", table =>
+        {
+            foreach (var id in ((string)table["Relation"][ShoutOut.MainScene.ToString(CultureInfo.InvariantCulture)]["SubSceneId"]).Split(','))
+            {
+                (table["Scene"][id]["Mission"], table["Scene"][id]["TotalStar"]) = ("1", "1");
+            }
+        });
+        game.RestartLoggedIn();
+        var run = game.StartShoutOut();
+        game.MicrophoneDevice.Loudness = 1;
+        game.RunUntil(() => game.OpenWindows.Contains(nameof(SurvivalRoundWindow)), 30);
+        game.RunUntil(() => !game.OpenWindows.Contains(nameof(SurvivalRoundWindow)), 10);
+
+        // The banner has gone, and the clock waits a moment before it starts: the round is won in that moment.
+        Assert.True(game.Logic().TimerWindow.Pause);
+        game.TapKey(game.Scene.KeyActorList.Single().Name);
+
+        game.RunUntil(() => run.FinishedSceneCount > 1, 10);
+        Assert.Equal(0f, run.AccumulateTime);
+    }
+
+    [Fact]
     public void TheClockRunsOnUnderTheMenuAndLeavingByItEndsTheRunWithNothingPaidOrRecorded()
     {
         using var game = TestGame.LoggedIn();

@@ -41,7 +41,7 @@ public sealed class SurvivalLogicTests
         var result = play.LoseRound();
         Assert.Equal([10 * 4, 964, "3", play.Data.MainSceneInfo, true], result);
         Assert.Equal((3u, 3u), (play.Main.success, play.Main.totalTime));
-        Assert.InRange(play.Main.lastFinishTime, play.RefreshTime - SurvivalData.RankWeek, play.RefreshTime);
+        Assert.InRange(play.Main.lastFinishTime, play.RefreshTime - RunRecords.RankWeekSeconds, play.RefreshTime);
         Assert.Equal(3u, play.Game.Record.GetSurvivalRankWeekLevel(play.RefreshTime));
     }
 
