@@ -66,6 +66,19 @@ public sealed class PlaceTests : IDisposable
     }
 
     [Theory]
+    [InlineData("<SceneLogic />", 0, null)]
+    [InlineData("<SceneTimeLogic />", 1, "cannot play its opening once")]
+    public void AnOpeningPlaysOnceOnlyUnderALogicThatCountsEntries(string logic, int type, string? reason)
+    {
+        mContent.With("scenes/a/Dawn.xml", "<Node><Interlude /></Node>");
+        WithScene(logic + "<SpriteListSceneUIManager /><Interludes begin='Dawn' once='true' />" + Duck, type: type);
+
+        var mistakes = mContent.Mistakes();
+        Assert.Equal(reason is not null, mistakes.Length > 0);
+        Assert.All(mistakes, mistake => Assert.Contains(reason!, mistake));
+    }
+
+    [Theory]
     [InlineData(Crate, "\"crate\" needs a found condition")]
     [InlineData("<Figure name='lamp' is='dot' x='900' y='700'><FoundClick /></Figure>", "\"lamp\" needs an icon")]
     [InlineData("<Figure name='lamp' is='dot' x='900' y='700'><FoundClick /></Figure>", "\"lamp\" needs a clue")]

@@ -103,22 +103,82 @@ public sealed class CoverTests : IDisposable
     }
 
     [Theory]
-    [InlineData(4000, 1500, -1500, true)] // as large as the close-up needs, with one of its tiles on screen
-    [InlineData(400, 640, -1060, false)] // half as large, so the close-up is decoded ahead, on another thread
-    public void OnlyTheCloseUpsTilesOnScreenAreDecoded(float size, float x, float y, bool drawn)
+    [InlineData(4000, 4000, 1500, -1500, true, true)] // as large as the close-up needs, with one of its tiles on screen
+    [InlineData(300, 400, 640, -1060, false, true)] // growing to half as large, so the close-up is decoded ahead, on another thread
+    [InlineData(400, 400, 640, -1060, false, false)] // staying half as large, as on a window, which never zooms
+    public void OnlyTheCloseUpsTilesOnScreenAreDecoded(float before, float size, float x, float y, bool drawn, bool ahead)
     {
         var wall = Show("").Children[0];
-        (wall.Size, wall.Position) = (new Vector2(size), new Vector2(x, y));
-        mHost.Step();
-        using (mHost.Engine.Capture())
+        foreach (var side in new[] { before, size })
         {
+            (wall.Size, wall.Position) = (new Vector2(side), new Vector2(x, y));
+            mHost.Step();
+            using (mHost.Engine.Capture())
+            {
+            }
         }
 
         mHost.Step();
         var pages = mBundle.Load<Sprite>("wall")!.Pages;
-        Assert.Equal([true, false, false, false], Enumerable.Range(1, 4).Select(page => !pages[page].IsIdle));
+        Assert.Equal([ahead, false, false, false], Enumerable.Range(1, 4).Select(page => !pages[page].IsIdle));
         Assert.Equal(drawn, pages[1].Decoded is not null);
         Assert.NotNull(pages[1].Image);
+    }
+
+    [Fact]
+    public void ACloseUpDecodedAheadForAZoomThatStopsShortIsLetGoAfterAWhile()
+    {
+        var wall = Show("").Children[0];
+        var closeUp = mBundle.Load<Sprite>("wall")!.Pages[1];
+        void DrawAfter(double seconds, float side)
+        {
+            (wall.Size, wall.Position) = (new Vector2(side), new Vector2(640, -1060));
+            mHost.StepBy(seconds);
+            using (mHost.Engine.Capture())
+            {
+            }
+        }
+
+        DrawAfter(0, 300);
+        DrawAfter(0, 400);
+        _ = closeUp.Image; // waits for the decoding on the other thread, as the player's next frames would
+        DrawAfter(2, 400);
+        Assert.NotNull(closeUp.Decoded);
+
+        DrawAfter(2, 400);
+        Assert.Null(closeUp.Decoded);
+        Assert.True(closeUp.IsIdle);
+    }
+
+    [Fact]
+    public void APageOffScreenForAWhileIsLetGoAndLooksTheSameWhenShownAgain()
+    {
+        var wall = Show("").Children[0];
+        mHost.Step();
+        using var before = mHost.Engine.Capture();
+        // Page 0 is the sky's, which stays on screen.
+        var all = mBundle.Load<Sprite>("wall")!.Pages;
+        var pages = all.Where(pair => pair.Key != 0 && pair.Value.Decoded is not null).Select(pair => pair.Value).ToList();
+        Assert.NotEmpty(pages);
+
+        wall.Active = false;
+        mHost.StepBy(2);
+        using (mHost.Engine.Capture())
+        {
+        }
+
+        Assert.All(pages, page => Assert.NotNull(page.Decoded));
+        mHost.StepBy(2);
+        using (mHost.Engine.Capture())
+        {
+        }
+
+        Assert.All(pages, page => Assert.Null(page.Decoded));
+        Assert.NotNull(all[0].Decoded);
+        wall.Active = true;
+        mHost.Step();
+        using var after = mHost.Engine.Capture();
+        Assert.True(before.PeekPixels().GetPixelSpan().SequenceEqual(after.PeekPixels().GetPixelSpan()), "The pictures differ.");
     }
 
     /// <summary>

@@ -19,7 +19,7 @@ internal sealed unsafe class CpuPresenter : IPresenter
         mWindow = window;
 
         // These show plain pixels by themselves; SDL would otherwise pass them through the OpenGL that we are avoiding.
-        if (SDL_GetCurrentVideoDriver() is "x11" or "windows")
+        if (SDL_GetCurrentVideoDriver() is "x11" or "windows" or "offscreen")
         {
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         }

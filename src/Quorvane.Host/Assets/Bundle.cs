@@ -10,7 +10,6 @@ namespace Quorvane.Host;
 public sealed class Bundle : IAssetSource, IDisposable
 {
     private const int LongestEntry = 256 << 20;
-    private const int ReadChunk = 2 << 20;
 
     private static readonly Dictionary<Type, Kind> Kinds = new()
     {
@@ -21,13 +20,18 @@ public sealed class Bundle : IAssetSource, IDisposable
     };
 
     private readonly ZipArchive mArchive;
+    private readonly Func<Stream> mOpen;
+    private readonly IDisposable? mMemory;
     private readonly BundlePages mPages;
     private readonly Dictionary<(Type Type, string Name), Asset> mLoaded = [];
 
-    private Bundle(string path, ZipArchive archive)
+    /// <param name="open">Makes another stream over the same bytes.</param>
+    /// <param name="memory">What holds the bytes, if the bundle owns it.</param>
+    private Bundle(string path, Func<Stream> open, IDisposable? memory)
     {
         Path = path;
-        mArchive = archive;
+        mArchive = new ZipArchive(open());
+        (mOpen, mMemory) = (open, memory);
         mPages = new BundlePages(this);
     }
 
@@ -41,17 +45,29 @@ public sealed class Bundle : IAssetSource, IDisposable
         select entry.FullName[kind.Folder.Length..];
 
     /// <exception cref="BundleException">The file cannot be read, is cut short or is no bundle.</exception>
-    public static Bundle Open(string path) => Open(path, ReadFile(path));
+    public static Bundle Open(string path)
+    {
+        var memory = FromFile(path, BundleMemory.Read);
+        try
+        {
+            return Open(path, memory.Open, memory);
+        }
+        catch
+        {
+            memory.Dispose();
+            throw;
+        }
+    }
 
     /// <summary>Opens bytes that were read already; the path only serves for messages.</summary>
     /// <exception cref="BundleException">The bytes are cut short or are no bundle.</exception>
-    public static Bundle Open(string path, byte[] bytes) => Open(path, new MemoryStream(bytes, writable: false));
+    public static Bundle Open(string path, byte[] bytes) => Open(path, () => new MemoryStream(bytes, writable: false), memory: null);
 
     /// <summary>Throws what <see cref="Open(string)"/> would, but reads no more than the file's table of contents.</summary>
     public static void Verify(string path)
     {
         using var file = FromFile(path, File.OpenRead);
-        Open(path, file).Dispose();
+        Open(path, () => file, memory: null).Dispose();
     }
 
     /// <summary>Reads every entry, and so finds now the damage that would otherwise show when an asset is asked for.</summary>
@@ -97,14 +113,16 @@ public sealed class Bundle : IAssetSource, IDisposable
         mLoaded.Clear();
         mPages.Dispose();
         mArchive.Dispose();
+        mMemory?.Dispose();
     }
 
-    internal static byte[] ReadFile(string path) => FromFile(path, ReadWhole);
-
-    /// <summary>Reads all sounds through an archive of its own, and so on any thread. A damaged one fails when it is asked for.</summary>
-    internal static List<Sound> ReadSounds(string path, byte[] bytes)
+    /// <summary>
+    /// Reads all sounds through an archive of its own, and so on any thread, but not after the bundle is disposed. A
+    /// damaged one fails when it is asked for.
+    /// </summary>
+    internal List<Sound> ReadSounds()
     {
-        var (twin, sounds) = (Open(path, bytes), new List<Sound>());
+        var (twin, sounds) = (new Bundle(Path, mOpen, memory: null), new List<Sound>());
         using var archive = twin.mArchive;
         foreach (var entry in archive.Entries.Where(entry => entry.FullName.StartsWith(BundleFormat.Sounds, StringComparison.Ordinal)))
         {
@@ -123,9 +141,9 @@ public sealed class Bundle : IAssetSource, IDisposable
 
     internal void Adopt(List<Sound> sounds) => sounds.ForEach(sound => mLoaded[(typeof(Sound), sound.Name)] = sound);
 
-    /// <summary>Decodes now the pages that would otherwise be decoded as their sprites are loaded.</summary>
+    /// <summary>Checks every page now, off the main thread, and keeps them packed until they are drawn.</summary>
     internal void PreparePages(Action<float> progress) => mPages.Prepare(
-        Enumerable.Range(0, int.MaxValue).TakeWhile(number => mArchive.GetEntry(BundleFormat.Page(number)) is not null), progress);
+        [.. Enumerable.Range(0, int.MaxValue).TakeWhile(number => mArchive.GetEntry(BundleFormat.Page(number)) is not null)], progress);
 
     internal BundleException Damaged(string entryName, Exception? cause = null) => new(Path, $"is damaged at \"{entryName}\".", cause);
 
@@ -149,24 +167,6 @@ public sealed class Bundle : IAssetSource, IDisposable
         }
     }
 
-    // Most of the time goes into touching fresh memory, which several threads do faster than one.
-    private static byte[] ReadWhole(string path)
-    {
-        using var file = File.OpenHandle(path);
-        var length = RandomAccess.GetLength(file);
-        var bytes = length <= Array.MaxLength ? GC.AllocateUninitializedArray<byte>((int)length) : throw new IOException("It is too long.");
-        Parallelism.ForEach(Enumerable.Range(0, (bytes.Length / ReadChunk) + 1), chunk =>
-        {
-            var (at, end) = (chunk * ReadChunk, (int)Math.Min(length, (chunk + 1L) * ReadChunk));
-            while (at < end)
-            {
-                at += RandomAccess.Read(file, bytes.AsSpan(at..end), at) is > 0 and var count ? count : throw new EndOfStreamException();
-            }
-        });
-
-        return bytes;
-    }
-
     private static T FromFile<T>(string path, Func<string, T> read)
     {
         try
@@ -179,11 +179,11 @@ public sealed class Bundle : IAssetSource, IDisposable
         }
     }
 
-    private static Bundle Open(string path, Stream zip)
+    private static Bundle Open(string path, Func<Stream> open, IDisposable? memory)
     {
         try
         {
-            var bundle = new Bundle(path, new ZipArchive(zip));
+            var bundle = new Bundle(path, open, memory);
             return bundle.ReadEntry(BundleFormat.MarkerEntry) is { } marker && Encoding.UTF8.GetString(marker) == BundleFormat.Marker
                 ? bundle
                 : throw new BundleException(path, "was not made for this game.");

@@ -1,7 +1,7 @@
 namespace Quorvane.Host;
 
 /// <summary>
-/// Reads a bundle with its sounds and decodes its pictures on other threads. Poll it, or yield it in a routine; whoever
+/// Reads a bundle with its sounds, and checks its pages, on other threads. Poll it, or yield it in a routine; whoever
 /// started it disposes the <see cref="Bundle"/>.
 /// </summary>
 public sealed class BundleLoad : IAwaitable
@@ -44,11 +44,19 @@ public sealed class BundleLoad : IAwaitable
         Bundle? bundle = null;
         try
         {
-            bytes ??= Bundle.ReadFile(path);
-            bundle = Bundle.Open(path, bytes);
+            bundle = bytes is null ? Bundle.Open(path) : Bundle.Open(path, bytes);
             Report(0);
-            var sounds = Task.Run(() => Bundle.ReadSounds(path, bytes));
-            bundle.PreparePages(Report);
+            var sounds = Task.Run(bundle.ReadSounds);
+            try
+            {
+                bundle.PreparePages(Report);
+            }
+            finally
+            {
+                // The sounds are read from the bundle's bytes, which go with it.
+                _ = ((IAsyncResult)sounds).AsyncWaitHandle.WaitOne();
+            }
+
             bundle.Adopt(sounds.GetAwaiter().GetResult());
             mBundle = bundle;
         }
@@ -60,11 +68,11 @@ public sealed class BundleLoad : IAwaitable
         }
     }
 
-    private void Report(float decoded)
+    private void Report(float read)
     {
         lock (mReporting)
         {
-            mProgress = Math.Max(mProgress, float.Lerp(ShareOfReading, 1, decoded));
+            mProgress = Math.Max(mProgress, float.Lerp(ShareOfReading, 1, read));
         }
     }
 }

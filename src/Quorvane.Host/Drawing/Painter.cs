@@ -29,6 +29,11 @@ public sealed class Painter
 
     internal Tints Tints { get; } = new();
 
+    internal DrawnPages Pages { get; } = new();
+
+    /// <summary>The real time of the frame being drawn, in seconds.</summary>
+    internal double Now { get; set; }
+
     public static SKRect ToSkia(Rect local) => new(local.Min.X, -local.Max.Y, local.Max.X, -local.Min.Y);
 
     public static SKPoint ToSkia(Vector2 local) => new(local.X, -local.Y);

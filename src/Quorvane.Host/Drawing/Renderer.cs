@@ -48,6 +48,7 @@ internal sealed class Renderer : IDisposable
         target.ClipRect(SKRect.Create(size.X, size.Y));
         target.Clear(Screen.Background.WithAlpha(1).ToSkia());
         mPainter.Canvas = target;
+        mPainter.Now = Engine.Current.Clock.Real;
         mScreenArea = visible.Size.X * visible.Size.Y;
         FindCovers(canvases, worldToPixels, target.DeviceClipBounds);
         foreach (var canvas in canvases)
@@ -58,6 +59,7 @@ internal sealed class Renderer : IDisposable
 
         target.RestoreToCount(saved);
         DropCovers();
+        mPainter.Pages.Sweep(mPainter.Now);
     }
 
     public void Dispose()

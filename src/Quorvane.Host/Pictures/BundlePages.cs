@@ -1,11 +1,10 @@
-using System.Collections.Concurrent;
-
 namespace Quorvane.Host;
 
-/// <summary>The pages of one bundle: each is decoded once, shared by its sprites, and freed with the bundle.</summary>
+/// <summary>The pages of one bundle: shared by their sprites, and freed with the bundle.</summary>
 internal sealed class BundlePages(Bundle bundle) : IDisposable
 {
     private readonly Dictionary<int, Page> mPages = [];
+
 
     public Sprite ReadSprite(string name, byte[] bytes)
     {
@@ -23,32 +22,20 @@ internal sealed class BundlePages(Bundle bundle) : IDisposable
         return new Sprite(name, layout, mPages);
     }
 
-    /// <summary>Reads the pages that are not there yet, and decodes in parallel those that are not on demand.</summary>
-    /// <param name="progress">Told the fraction done, on any thread.</param>
+    /// <summary>
+    /// Reads and checks the pages that are not there yet, so that a damaged one fails the load of its bundle rather than
+    /// a draw long after, and keeps them packed: a page is decoded when it is first drawn, so that a bundle with many
+    /// scenes holds the pixels of the one that is shown.
+    /// </summary>
+    /// <param name="progress">Told the fraction done.</param>
     public void Prepare(IEnumerable<int> numbers, Action<float>? progress = null)
     {
         var wanted = numbers.Distinct().Where(number => !mPages.ContainsKey(number)).ToArray();
-        if (wanted is [])
-        {
-            return;
-        }
-
         var fresh = new Dictionary<int, Page>();
-        var done = 0;
-        try
+        foreach (var number in wanted)
         {
-            // The partitioner lets one thread at a time read from the archive, while the others decode.
-            var pages = Partitioner.Create(wanted.Select(number => fresh[number] = Read(number)), EnumerablePartitionerOptions.NoBuffering);
-            Parallelism.ForEach(pages, page =>
-            {
-                _ = page.IsOnDemand ? null : page.Image;
-                progress?.Invoke((float)Interlocked.Increment(ref done) / wanted.Length);
-            });
-        }
-        catch
-        {
-            fresh.Values.ToList().ForEach(page => page.Dispose());
-            throw;
+            fresh[number] = Read(number);
+            progress?.Invoke(fresh.Count / (float)wanted.Length);
         }
 
         foreach (var (number, page) in fresh)
@@ -68,6 +55,8 @@ internal sealed class BundlePages(Bundle bundle) : IDisposable
     private Page Read(int number)
     {
         var entry = BundleFormat.Page(number);
-        return new Page(bundle.ReadEntry(entry) ?? throw bundle.Damaged(entry), cause => bundle.Damaged(entry, cause));
+        Func<Exception?, Exception> damaged = cause => bundle.Damaged(entry, cause);
+        // Read whole once, so that its checksum is tested.
+        return new Page(bundle.ReadEntry(entry) ?? throw damaged(null), () => bundle.ReadEntry(entry) ?? throw damaged(null), damaged);
     }
 }

@@ -7,7 +7,9 @@ namespace Quorvane.Host;
 
 /// <summary>
 /// A sheet of pixels that sprites are cut from. Packed, it is its width, its height, its flags, and premultiplied BGRA
-/// through zlib: for flat art that is no larger than a PNG, and decodes about three times as fast.
+/// through zlib: for flat art that is no larger than a PNG, and decodes about three times as fast. A page of a bundle
+/// reads its packed bytes from the bundle each time it decodes them, so that the pixels can be let go while the page is
+/// not shown, and decoded again when it is, and nothing holds a second copy of the bytes meanwhile.
 /// </summary>
 public sealed class Page : IDisposable
 {
@@ -22,6 +24,8 @@ public sealed class Page : IDisposable
 
     private readonly Func<Exception?, Exception> mDamaged;
     private byte[]? mPacked;
+    private Func<byte[]>? mRead;
+    private bool mDecoded;
     private SKImage? mImage;
     private Task? mAhead;
     private SKImage? mDecodedAhead;
@@ -29,7 +33,8 @@ public sealed class Page : IDisposable
     /// <param name="damaged">Makes the exception for bytes that turn out to be no page.</param>
     public Page(byte[] packed, Func<Exception?, Exception> damaged)
     {
-        (mPacked, mDamaged) = (packed.Length > HeaderLength ? packed : throw damaged(null), damaged);
+        // The zlib stream's own header must be there too: a page that is not zlib at all is damaged now, not when drawn.
+        (mPacked, mDamaged) = (packed.Length > HeaderLength + 1 && IsZlib(packed[HeaderLength], packed[HeaderLength + 1]) ? packed : throw damaged(null), damaged);
         Width = BinaryPrimitives.ReadUInt16LittleEndian(packed);
         Height = BinaryPrimitives.ReadUInt16LittleEndian(packed.AsSpan(2));
         IsOnDemand = (packed[4] & OnDemandFlag) != 0;
@@ -39,7 +44,12 @@ public sealed class Page : IDisposable
         }
     }
 
-    internal Page(SKImage image) => (mImage, Width, Height, mDamaged) = (image, image.Width, image.Height, cause => cause!);
+    /// <param name="packed">The packed page, which is checked and not kept.</param>
+    /// <param name="read">Reads the whole packed page again, on the thread that draws.</param>
+    internal Page(byte[] packed, Func<byte[]> read, Func<Exception?, Exception> damaged)
+        : this(packed, damaged) => (mPacked, mRead) = (null, read);
+
+    internal Page(SKImage image) => (mImage, mDecoded, Width, Height, mDamaged) = (image, true, image.Width, image.Height, cause => cause!);
 
     public int Width { get; }
 
@@ -53,19 +63,19 @@ public sealed class Page : IDisposable
     {
         get
         {
-            if (mPacked is { } packed)
+            if (!mDecoded && HasSource)
             {
-                mPacked = null;
+                mDecoded = true;
                 if (mAhead is { } ahead)
                 {
                     // Most of the work is done by now; a failure is thrown as it would have been here.
                     mAhead = null;
                     ahead.GetAwaiter().GetResult();
-                    mImage = mDecodedAhead;
+                    (mImage, mDecodedAhead) = (mDecodedAhead, null);
                 }
                 else
                 {
-                    mImage = Decode(packed);
+                    mImage = Decode(Packed());
                 }
             }
 
@@ -74,10 +84,12 @@ public sealed class Page : IDisposable
     }
 
     /// <summary>Whether it is still packed, and nothing decodes it yet.</summary>
-    internal bool IsIdle => mPacked is not null && mAhead is null;
+    internal bool IsIdle => !mDecoded && HasSource && mAhead is null;
+
+    private bool HasSource => mPacked is not null || mRead is not null;
 
     /// <summary>The pixels if they are decoded already; this never decodes.</summary>
-    internal SKImage? Decoded => mPacked is null ? mImage : null;
+    internal SKImage? Decoded => mDecoded ? mImage : null;
 
     /// <summary>
     /// A row of bits for each row of squares of <see cref="BlockSide"/> pixels: the lowest bit is the square on the left.
@@ -111,9 +123,41 @@ public sealed class Page : IDisposable
         {
             // Not pending work: nothing waits for it but the first draw that needs the pixels, which joins it. A test's
             // clock that waited too would step slower than the wall clock in a test that keeps pace with it.
-            var packed = mPacked!;
+            var packed = Packed();
             mAhead = Task.Run(() => mDecodedAhead = Decode(packed));
         }
+    }
+
+    /// <summary>Frees the pixels of a page that has its packed bytes; the next draw decodes them again.</summary>
+    /// <returns>False while a decoding ahead still runs, which a later call can free.</returns>
+    internal bool Release()
+    {
+        if (!HasSource)
+        {
+            // Disposed, or made from an image that its sprite owns.
+            return true;
+        }
+
+        if (mAhead is { } ahead)
+        {
+            if (!ahead.IsCompleted)
+            {
+                return false;
+            }
+
+            // Decoded ahead for a zoom that did not come: a failure would show when the page is drawn.
+            _ = ahead.Exception;
+            mDecodedAhead?.Dispose();
+            (mAhead, mDecodedAhead) = (null, null);
+        }
+        else if (mDecoded)
+        {
+            mImage?.Dispose();
+            (mImage, mDecoded) = (null, false);
+        }
+
+        OpaqueBlocks = [];
+        return true;
     }
 
     public void Dispose()
@@ -126,8 +170,12 @@ public sealed class Page : IDisposable
         }
 
         mImage?.Dispose();
-        (mPacked, mImage) = (null, null);
+        (mPacked, mRead, mImage, mDecoded) = (null, null, null, true);
     }
+
+    private static bool IsZlib(byte method, byte flags) => (method & 0x0F) == 8 && ((method << 8) | flags) % 31 == 0;
+
+    private byte[] Packed() => mPacked ?? mRead!();
 
     private SKImage Decode(byte[] packed)
     {

@@ -12,12 +12,15 @@ public sealed class Sprite : Asset, IDisposable
     // Measured against the vector art: coarser levels than this allows go soft, and finer ones shimmer as they move.
     private const float MostTexelsToAPixel = 2.3f;
 
-    // A close-up starts to be decoded on another thread once the sprite is drawn this much smaller than it needs it.
-    private const float AheadOfZoom = 2;
+    // A close-up starts to be decoded on another thread once the growing sprite is drawn this much smaller than it needs
+    // it. Sooner, the zoom would find more of it ready, but it decodes what the zoom leaves off screen: the tour of every
+    // scene held 386 MB at most with 1.5, and 413 MB with 2, at the same frame times.
+    private const float AheadOfZoom = 1.5f;
 
     private readonly SpriteLevel[] mLevels;
     private readonly SKSamplingOptions mSampling = new(SKFilterMode.Linear);
     private readonly Page? mOwnPage;
+    private float mLastScale;
 
     /// <summary>Takes over an image. Unless a size is given, a pixel is a unit.</summary>
     public Sprite(string name, SKImage image, Vector2? size = null, Insets border = default)
@@ -166,11 +169,17 @@ public sealed class Sprite : Asset, IDisposable
     private SpriteLevel LevelFor(Painter painter, SKRect part, SKRect target) =>
         LevelFor(painter.PixelScale * Math.Max(target.Width / part.Width, target.Height / part.Height));
 
-    /// <summary>Starts to decode the close-up pages on screen of the level that a closer zoom would draw.</summary>
+    /// <summary>
+    /// While the sprite is drawn larger than before, as in a zoom, starts to decode the close-up pages on screen of the
+    /// level that a closer zoom would draw. A sprite that keeps its size, as on a window, decodes nothing ahead.
+    /// </summary>
     private void DecodeAhead(Painter painter, SpriteLevel level, SKRect part, SKRect target)
     {
-        var ahead = LevelFor(painter.PixelScale * AheadOfZoom * Math.Max(target.Width / part.Width, target.Height / part.Height));
-        if (ahead == level)
+        var scale = painter.PixelScale * Math.Max(target.Width / part.Width, target.Height / part.Height);
+        var isGrowing = mLastScale > 0 && scale > mLastScale * (1 + 1e-4f);
+        mLastScale = scale;
+        var ahead = LevelFor(scale * AheadOfZoom);
+        if (!isGrowing || ahead == level)
         {
             return;
         }
@@ -179,9 +188,11 @@ public sealed class Sprite : Asset, IDisposable
         foreach (var (area, page, _) in ahead.Tiles)
         {
             var piece = SKRect.Intersect(area, wanted);
-            if (Pages[page].IsIdle && piece is { Width: > 0, Height: > 0 } && !painter.Canvas.QuickReject(Place(piece, wanted, target)))
+            if (piece is { Width: > 0, Height: > 0 } && !painter.Canvas.QuickReject(Place(piece, wanted, target)))
             {
+                // Counted as drawn, so that a zoom which stops short of it lets it go again.
                 Pages[page].DecodeAhead();
+                painter.Pages.Drawn(Pages[page], painter.Now);
             }
         }
     }
@@ -216,6 +227,7 @@ public sealed class Sprite : Asset, IDisposable
             var place = Place(piece, wanted, target);
             if (!painter.Canvas.QuickReject(place) && Pages[page].Image is { } image)
             {
+                painter.Pages.Drawn(Pages[page], painter.Now);
                 piece.Offset(onPage.X - area.Left, onPage.Y - area.Top);
                 painter.Canvas.DrawImage(image, piece, place, mSampling, painter.Paint);
             }

@@ -78,6 +78,59 @@ public sealed class RecyclingListTests : IDisposable
         Assert.Equal([84, 85, 86], new[] { -100, 0, 100 }.Select(x => NumberCell.At(x, -300)));
     }
 
+    [Fact]
+    public void AGridFilledFromItsEndBeginsItsLinesAtTheFirstEntry()
+    {
+        var list = BuildList(10, content: """
+            anchor="fill-top" pivot="0.5 1">
+            <GridLayout Constraint="Columns" Count="3" CellSize="100 300" /><SizeFitter Height="Preferred" />
+            """);
+
+        list.RefillCellsFromEnd();
+        mGame.Step();
+
+        Assert.Equal((0, 10), (list.itemTypeStart, list.itemTypeEnd));
+        Assert.Equal(
+            [0, 2, 8, 9, null],
+            new[] { (-100, 450), (100, 450), (100, 0), (-100, -499), (0, -499) }.Select(point => NumberCell.At(point.Item1, point.Item2)));
+    }
+
+    [Fact]
+    public void AListFilledWhileItsViewHasNoLengthFillsOnceItHasOne()
+    {
+        var list = BuildList(100);
+        list.Node.Size = new Vector2(1000, 0);
+        list.RefillCells();
+        mGame.Step();
+        Assert.Empty(list.Content.Children);
+
+        list.Node.Size = new Vector2(1000);
+        mGame.Step();
+
+        Assert.Equal([0, 9], new[] { NumberCell.At(0, 499), NumberCell.At(0, -499) });
+    }
+
+    [Theory]
+    [InlineData(1, 800)]
+    [InlineData(-1, 300)]
+    public void AListTakesTheSpareWidthOfARowOnlyWhenItIsFlexible(float flexible, float width)
+    {
+        var row = mGame.Build($"""
+            <Node size="1000 500">
+              <RowLayout />
+              <Node><LayoutElement PreferredWidth="200" /></Node>
+              <Node size="300 500">
+                <RecyclingVerticalScrollRect Content="@Content" flexibleWidth="{flexible}" />
+                <Node name="Content" {Column}</Node>
+              </Node>
+            </Node>
+            """);
+
+        Layout.Flush();
+
+        Assert.Equal(width, row.Children[1].Size.X);
+    }
+
     [Theory]
     [InlineData(0, 40, 49)]
     [InlineData(7, 33, 42)]

@@ -84,7 +84,7 @@ public sealed class AssetBundleLoader(ResourceManager manager, string scriptPubl
             return false;
         }
 
-        // The slow part of an asset, its pixels, was decoded with its bundle.
+        // An asset is quick to make once its bundle is loaded: its pixels are decoded when it is first drawn.
         manager.ReportNextFrame(() =>
         {
             var asset = CreateResource<T>(name, group);

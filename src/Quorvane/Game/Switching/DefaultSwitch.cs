@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Quorvane.Game;
 
 /// <summary>Once the screen is covered: releases the old target, runs the caller's action and loads the new target.</summary>
@@ -19,6 +21,11 @@ public sealed class DefaultSwitch(float minLoadingTime = 2) : ISwitch
             mHasLeft = true;
             Log.Guard(() => pre?.Release());
             Log.Guard(onFadeInFunc);
+
+            // The old screen's sounds were large arrays, and the heap for those is only compacted when asked. Behind
+            // the cover a collection costs the player nothing, and the next screen's sounds find the room.
+            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect();
         }
 
         return target.Preload();

@@ -14,14 +14,15 @@ public class RecyclingScrollPrefabSource
 
     public int poolSize = 5;
 
-    private bool mInited;
+    /// <summary>The pool has been set up, at the first <see cref="GetObject"/>.</summary>
+    public bool inited { get; private set; }
 
     /// <summary>Null when the template is missing or the pool has been deleted.</summary>
     public virtual Node? GetObject()
     {
-        if (!mInited)
+        if (!inited)
         {
-            mInited = true;
+            inited = true;
             ResourceRecycle.Instance.InitPool(PrefabName, poolSize, PoolInflationType.DOUBLE, GroupName);
         }
 

@@ -121,8 +121,11 @@ public abstract class RecyclingScrollRect(Axis axis) : RecyclingScrollRectBase(a
         }
 
         Note("itemTypeStart add = ", itemTypeStart);
-        var size = 0f;
-        for (var left = ItemsPerLine; left > 0 && TakeCell(itemTypeStart - 1) is { } cell; left--)
+
+        // On a finite list the lines begin at whole multiples of their length, so a list filled backwards from within a
+        // line first completes that line; else the first entries could never be reached.
+        var (size, partial) = (0f, IsEndless ? 0 : itemTypeStart % ItemsPerLine);
+        for (var left = partial > 0 ? partial : ItemsPerLine; left > 0 && TakeCell(itemTypeStart - 1) is { } cell; left--)
         {
             cell.MoveToBack();
             size = Math.Max(size, Show(cell, --itemTypeStart));

@@ -1,13 +1,31 @@
 namespace Quorvane.UI;
 
 // Lengths along the list. They grow towards its end, down or to the right, so one set of rules serves both directions.
-public abstract partial class RecyclingScrollRectBase
+public abstract partial class RecyclingScrollRectBase : ILayoutElement
 {
     // The edges of an endless list stay this far ahead of its cells.
     private const float EndlessReach = 100_000;
 
     /// <summary>-1 for a vertical list, 1 for a horizontal one.</summary>
     public int directionSign => ListAxis == Axis.Vertical ? -1 : 1;
+
+    /// <summary>The share of a row's spare width that the list takes; negative for none. It asks for no other room.</summary>
+    [TemplateField]
+    public float flexibleWidth
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                if (IsRunning)
+                {
+                    Layout.MarkDirty(Node);
+                }
+            }
+        }
+    } = -1;
 
     protected Axis ListAxis { get; }
 
@@ -61,6 +79,8 @@ public abstract partial class RecyclingScrollRectBase
             Log.Warning("[RecyclingScrollRect] Flexible not supported yet");
         }
     }
+
+    public LayoutSize Measure(Axis axis) => new(-1, -1, axis == Axis.Horizontal ? flexibleWidth : -1);
 
     /// <summary>The content and the absent lines, so that edges, scrollbars and positions are those of the whole list.</summary>
     protected override Rect MeasureContent()

@@ -18,6 +18,9 @@ public abstract partial class RecyclingScrollRectBase : ScrollRect
 
     public float rubberScale = 1;
 
+    // Set by a refill and cleared with the cells: a list filled while its view had no length fills once it has one.
+    private bool mFilled;
+
     protected RecyclingScrollRectBase(Axis axis) =>
         (ListAxis, Horizontal, Vertical) = (axis, axis == Axis.Horizontal, axis == Axis.Vertical);
 
@@ -62,7 +65,7 @@ public abstract partial class RecyclingScrollRectBase : ScrollRect
 
     public void ClearCells()
     {
-        (itemTypeStart, totalCount, objectsToFill) = (0, 0, null);
+        (itemTypeStart, totalCount, objectsToFill, mFilled) = (0, 0, null, false);
         KeepCells(0);
     }
 
@@ -115,7 +118,7 @@ public abstract partial class RecyclingScrollRectBase : ScrollRect
     protected override void OnLateUpdate()
     {
         // The view may have been resized, or the content moved by other hands.
-        if (CellCount > 0 && Content.IsAlive())
+        if ((mFilled || CellCount > 0) && Content.IsAlive())
         {
             Recycle();
         }
@@ -137,6 +140,7 @@ public abstract partial class RecyclingScrollRectBase : ScrollRect
     {
         StopMovement();
         Layout.Flush();
+        mFilled = true;
         var backwards = fromEnd != reverseDirection;
         var index = backwards ? totalCount - offset : offset;
         index = IsEndless ? index : Math.Clamp(index, 0, totalCount);
