@@ -19,6 +19,19 @@ public sealed class WholeGamePlaythroughTests(ITestOutputHelper output)
 
     private const int MasterCard = 70, MasterCase = 71, TimedMasterCase = 72, EndCard = 74, SetupCard = 75;
 
+    private const int TieredCard = 1;
+
+    /// <summary>The manor's red, blue and purple moons, in the order they open.</summary>
+    private static readonly int[] Tiers = [11, 12, 13];
+
+    /// <summary>The level from which the first master case plays its deeper template.</summary>
+    private const int DeepLevel = 4;
+
+    private const int MostMasterVisits = 12;
+
+    // Marked only in the deeper template, behind the wardrobe's door.
+    private const string DeepKey = "mirror";
+
     [Fact]
     public void ANewPlayerPlaysTheWholeGameByTaps()
     {
@@ -38,15 +51,7 @@ public sealed class WholeGamePlaythroughTests(ITestOutputHelper output)
         output.WriteLine($"{cards.Count} cards: {string.Join(' ', cards.Select(info => info.SceneId))}.");
         foreach (var info in cards.Skip(1))
         {
-            var stamina = SceneWindow.StaminaCost(info, game.Record.GetScene(info.SceneName));
-            if (game.Record.stamina < stamina)
-            {
-                // The player puts the game down until the stamina is back.
-                var before = game.Clock.UtcNow;
-                game.RunUntil(() => game.Record.stamina >= stamina, seconds: 4 * 60 * 60);
-                waited += game.Clock.UtcNow - before;
-            }
-
+            waited += WaitForStamina(game, info);
             OpenCard(game, info.SceneId);
             game.Tap("Investigate");
             game.Run(1);
@@ -61,9 +66,19 @@ public sealed class WholeGamePlaythroughTests(ITestOutputHelper output)
             errors.AddRange(game.TakeErrors());
             (lowest, highest) = Balances(game, lowest, highest);
             output.WriteLine($"Scene {info.SceneId}: {moons} moons, {game.Record.gold} gold.");
+            if (info.SceneId == TieredCard)
+            {
+                // The red moon opens on the manor as its first case is won, and each colour on the one below.
+                foreach (var tier in Tiers)
+                {
+                    waited += PlayTier(game, tier, errors);
+                    (lowest, highest) = Balances(game, lowest, highest);
+                    var tierRecord = game.Record.GetScene(SceneManager.GetSingleton().GetSceneInfo(tier)!.SceneName)!;
+                    output.WriteLine($"Tier {tier}: {tierRecord.GetMoonLevel()} moons, {game.Record.gold} gold.");
+                }
+            }
         }
 
-        output.WriteLine($"Waited {waited} for stamina.");
         Assert.All(cards, info => Assert.True(game.Record.GetScene(info.SceneName)?.GetMoonLevel() >= 1, $"{info.SceneId}"));
 
         // After the story: the master cases' separator tells what opens them, and the story's achievements have opened them.
@@ -76,23 +91,22 @@ public sealed class WholeGamePlaythroughTests(ITestOutputHelper output)
         game.Back();
         game.Run(1);
         Assert.True(game.Record.OpenMaster());
-        foreach (var sceneId in new[] { MasterCase, TimedMasterCase })
+        waited += PlayMasterCase(game, MasterCase, errors);
+        waited += PlayMasterCase(game, TimedMasterCase, errors);
+
+        // The player comes back to the first master case until its deeper level: smaller things, two of them behind doors.
+        var visits = 1;
+        for (; MasterRecord(game).GetMasterLevel() < DeepLevel && visits < MostMasterVisits; visits++)
         {
-            OpenCard(game, sceneId);
-            game.Tap("Investigate");
-            game.Run(1);
-            game.Tap(game.Window<SceneWindow>().StartButton);
-            game.RunUntil(() => LoadingManager.GetSingleton().IsSwitching);
-            game.PlayOpening();
-            Assert.Equal(sceneId, game.Scene.SceneInfo.SceneId);
-            var points = game.Scene.SceneData.masterPoint;
-            game.FindKeys();
-            game.ReadStory();
-            game.RunUntil(() => game.OpenWindows.Contains(nameof(Circle2AwardWindow)));
-            Assert.True(game.Scene.SceneData.masterPoint > points);
-            LeaveResult(game, errors);
-            output.WriteLine($"Master case {sceneId}: {game.Record.gold} gold.");
+            waited += PlayMasterCase(game, MasterCase, errors);
         }
+
+        Assert.Equal(DeepLevel, MasterRecord(game).GetMasterLevel());
+        waited += PlayMasterCase(game, MasterCase, errors, deep: true);
+        output.WriteLine($"Master case {MasterCase}: its deeper level after {visits} visits, then won there; "
+            + $"{MasterRecord(game).masterPoint} master points, {game.Record.gold} gold.");
+        output.WriteLine($"Waited {waited} for stamina.");
+        (lowest, highest) = Balances(game, lowest, highest);
 
         // The end of the story, told by the owl.
         OpenCard(game, EndCard);
@@ -206,6 +220,82 @@ public sealed class WholeGamePlaythroughTests(ITestOutputHelper output)
         // The record keeps its balances unsigned: a charge beyond them would wrap round to a huge figure.
         Assert.All(new[] { lowest.Gold, lowest.Diamonds, highest.Gold, highest.Diamonds }, balance => Assert.True(balance < int.MaxValue));
         Assert.Empty(errors);
+    }
+
+    /// <summary>The player puts the game down until the stamina for the scene is back. Returns the time waited.</summary>
+    private static TimeSpan WaitForStamina(TestGame game, SceneInfo info)
+    {
+        var stamina = SceneWindow.StaminaCost(info, game.Record.GetScene(info.SceneName));
+        var before = game.Clock.UtcNow;
+        if (game.Record.stamina < stamina)
+        {
+            game.RunUntil(() => game.Record.stamina >= stamina, seconds: 4 * 60 * 60);
+        }
+
+        return game.Clock.UtcNow - before;
+    }
+
+    /// <summary>
+    /// Opens the manor's entry dialog, turns its carousel to the tier by the arrow, and plays the tier to its result as a
+    /// story find is played. Returns the time waited for stamina.
+    /// </summary>
+    private static TimeSpan PlayTier(TestGame game, int sceneId, List<string> errors)
+    {
+        var waited = WaitForStamina(game, SceneManager.GetSingleton().GetSceneInfo(sceneId)!);
+        OpenCard(game, TieredCard);
+        game.Tap("Investigate");
+        game.Run(1);
+        var dialog = game.Window<SceneWindow>();
+        for (var turns = 0; turns < Tiers.Length && CentredTier(dialog) != sceneId; turns++)
+        {
+            game.Tap("Harder");
+            game.Run(1.1);
+        }
+
+        Assert.Equal(sceneId, CentredTier(dialog));
+        Assert.False(dialog.ExpertButton.Node.Active, $"Tier {sceneId} is centred but not open.");
+        game.Tap(dialog.StartButton);
+        game.RunUntil(() => LoadingManager.GetSingleton().IsSwitching);
+        game.PlayOpening();
+        Assert.Equal(sceneId, game.Scene.SceneInfo.SceneId);
+        WinCase(game);
+        Assert.True(game.Scene.SceneData.GetMoonLevel() >= 1, $"Tier {sceneId} is won without a moon.");
+        LeaveResult(game, errors);
+        errors.AddRange(game.TakeErrors());
+        return waited;
+    }
+
+    private static SceneData MasterRecord(TestGame game) =>
+        game.Record.GetScene(SceneManager.GetSingleton().GetSceneInfo(MasterCase)!.SceneName)!;
+
+    /// <summary>The tier whose cell the carousel holds in the middle, the one that the start button enters.</summary>
+    private static int? CentredTier(SceneWindow dialog) =>
+        dialog.GridChildCenter.Grid.Node.Children.ElementAtOrDefault(dialog.GridChildCenter.CurrentChild)
+            ?.Get<LevelSelectItem>()?.CurrSceneInfo?.SceneId;
+
+    /// <summary>
+    /// Plays a master case from its card to its award, which pays master points, and back to the selector. Returns the time
+    /// waited for stamina.
+    /// </summary>
+    private static TimeSpan PlayMasterCase(TestGame game, int sceneId, List<string> errors, bool deep = false)
+    {
+        var waited = WaitForStamina(game, SceneManager.GetSingleton().GetSceneInfo(sceneId)!);
+        OpenCard(game, sceneId);
+        game.Tap("Investigate");
+        game.Run(1);
+        game.Tap(game.Window<SceneWindow>().StartButton);
+        game.RunUntil(() => LoadingManager.GetSingleton().IsSwitching);
+        game.PlayOpening();
+        Assert.Equal(sceneId, game.Scene.SceneInfo.SceneId);
+        Assert.Equal(deep, game.Scene.ActorList.Any(actor => actor.Name == DeepKey));
+        var points = game.Scene.SceneData.masterPoint;
+        game.FindKeys();
+        game.ReadStory();
+        game.RunUntil(() => game.OpenWindows.Contains(nameof(Circle2AwardWindow)));
+        Assert.True(game.Scene.SceneData.masterPoint > points);
+        LeaveResult(game, errors);
+        errors.AddRange(game.TakeErrors());
+        return waited;
     }
 
     /// <summary>
