@@ -96,6 +96,18 @@ public sealed class SelectorTests : MainScreen
         Assert.Equal(["MainWindow"], Game.OpenWindows);
     }
 
+    [Fact]
+    public void ATappedNeighbourThatArrivesWhileTheScreenIsLeftOpensNothingOnTheNext()
+    {
+        Game.Install("ui_away", new TestBundle().Template("Away", "<Node><WindowBase IsFullScreenWindow='true' /></Node>"));
+        ReturnFrom(Won);
+        Game.TapAt(RightCard);
+        var loading = LoadingManager.GetSingleton();
+        Assert.True(loading.SwitchToWindow("Away", "away"));
+        Game.RunUntil(() => !loading.IsSwitching);
+        Assert.Equal(["Away"], Game.OpenWindows);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

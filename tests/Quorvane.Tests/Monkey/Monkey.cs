@@ -14,8 +14,9 @@ public sealed class Monkey
     /// <summary>How many steps the way back to the main window may take.</summary>
     public const int MostStepsHome = 60;
 
-    // Errors that the game logs on purpose on these paths: a new account's empty save, and below, what an outage cut off.
-    private static readonly string[] Prescribed = ["Failed to unserialize of DataRoot."];
+    // Errors that the game logs on purpose on these paths: a new account's empty save, a first start in an outage, which has
+    // neither the web configuration nor a saved copy of it and goes on with the defaults, and below, what an outage cut off.
+    private static readonly string[] Prescribed = ["Failed to unserialize of DataRoot.", "Failed to config httpGet."];
 
     // Numbers in the records that are ids or offsets rather than amounts, and may be below zero.
     private static readonly HashSet<string> NotAmounts = ["lastNormalSceneId", "lastMasterSceneId", "timeZone"];
@@ -108,6 +109,11 @@ public sealed class Monkey
             {
                 mGame.TapAt(way.WorldBounds.Center);
             }
+            else if (step % 3 == 1 && PickOnReadyWindow() is { } card)
+            {
+                // The ready window of an adventure ignores Escape: its way out is a pick, and the round then has a way out.
+                mGame.TapAt(card.WorldBounds.Center);
+            }
             else if (Myself.GetSingleton() is { PlayerData: not null } me && me.FirstSceneIsNotCompleted() && HiddenKey() is { } key)
             {
                 // The first scene has no way out but its solution.
@@ -130,6 +136,19 @@ public sealed class Monkey
         SceneManager.GetSingleton().SceneRoot.GetInChildren<Scene>() is { } scene
             ? scene.KeyActorList.Where(key => !key.IsFound && key.Show).Select(TapFinder.BringIntoReach).FirstOrDefault(point => point is not null)
             : null;
+
+    /// <summary>A card of the kind that the ready window asks for: the other kind shows what is fixed, and takes no pick.</summary>
+    private Node? PickOnReadyWindow()
+    {
+        if (mGame.OpenWindows is not [.., AdventureReadyWindow.WindowName])
+        {
+            return null;
+        }
+
+        var ready = mGame.Window<AdventureReadyWindow>();
+        var cards = (ready.PicksScene ? ready.SceneButtonList : ready.PropButtonList).Select(button => button.Node).ToHashSet();
+        return Tappable().FirstOrDefault(cards.Contains);
+    }
 
     private bool IsAtMain => mGame.OpenWindows is [nameof(MainWindow)] && !LoadingManager.GetSingleton().IsSwitching;
 

@@ -99,6 +99,46 @@ public sealed class TowerLobbyTests : IDisposable
         Assert.All(ShownRows(), row => Assert.True(row.Finished.Active && !row.IsOpen));
     }
 
+    /// <summary>A normal floor whose keys are all found is entered for nothing; any other floor costs its stamina.</summary>
+    [Theory]
+    [InlineData(true, 4, 0f)]
+    [InlineData(true, 3, 1f)]
+    [InlineData(false, 4, 1f)]
+    public void OnlyANormalFloorWithEveryKeyFoundIsEnteredFree(bool normal, int found, float cost)
+    {
+        if (normal)
+        {
+            mGame.EditTable("Scene", table => table["Scene"]["210"]["Type"] = (int)SceneInfo.SceneType.Normal);
+            mGame.RestartLoggedIn();
+            mGame.Await(SceneManager.GetSingleton().LoadGlobalScene());
+        }
+
+        var floor = mGame.Record.GetOrNewScene("terminus210")!;
+        for (var key = 0; key < found; key++)
+        {
+            floor.GetKey("key" + key.ToString(CultureInfo.InvariantCulture)).SetBeFound(true);
+        }
+
+        OpenLobby();
+        var stamina = mGame.Record.stamina;
+        mGame.Tap(Row(1).Enter.Node);
+        Assert.Equal(stamina - cost, mGame.Record.stamina);
+        Assert.True(LoadingManager.GetSingleton().IsSwitching);
+    }
+
+    /// <summary>Only a floor won exactly once lifts the climb: a second win of an old floor moves nothing.</summary>
+    [Theory]
+    [InlineData(1u, 2u)]
+    [InlineData(2u, 1u)]
+    [InlineData(0u, 1u)]
+    public void OnlyAFloorWonOnceLiftsTheClimb(uint wins, uint current)
+    {
+        var floor = mGame.Record.GetOrNewScene("terminus210")!;
+        (floor.enter, floor.success) = (1, wins);
+        OpenLobby();
+        Assert.Equal(current, Lobby.CurrentFloor);
+    }
+
     [Fact]
     public void ARepeatedStartOrOneDuringASwitchChargesOnce()
     {

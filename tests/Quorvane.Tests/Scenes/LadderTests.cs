@@ -41,7 +41,9 @@ public sealed class LadderTests(ITestOutputHelper output) : IDisposable
     public void EveryWinOpensTheNextCardOfTheStoryAndNoOther()
     {
         var cards = StoryCards();
-        Assert.True(cards.Count >= 20, $"Only {cards.Count} cards of the story");
+        Assert.True(cards.Count >= 30, $"Only {cards.Count} cards of the story");
+        var places = cards.Select(info => info.ResName).Distinct().Count();
+        Assert.True(places >= 10, $"The story visits only {places} places");
         Assert.Equal(0, cards[0].SceneId);
         // A new player finds only the first card open; each win opens the card after it.
         for (var won = 0; won <= cards.Count; won++)

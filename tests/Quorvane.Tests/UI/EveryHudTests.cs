@@ -51,7 +51,7 @@ public sealed class EveryHudTests
     public void EveryPanelShowsAllItsWordsInEveryLanguage(string scene)
     {
         using var game = TestGame.LoggedIn();
-        foreach (var language in ResourceManager.GetSingleton().GetAllAssetNames("tables").Intersect(Enum.GetNames<SystemLanguage>()))
+        foreach (var language in Languages())
         {
             LanguageText.GetSingleton().ChangeLanguage(language);
             Enter(game, scene);
@@ -100,7 +100,7 @@ public sealed class EveryHudTests
     public void TheHomeTabShowsAllItsWordsInEveryLanguage()
     {
         using var game = TestGame.LoggedIn();
-        foreach (var language in ResourceManager.GetSingleton().GetAllAssetNames("tables").Intersect(Enum.GetNames<SystemLanguage>()))
+        foreach (var language in Languages())
         {
             LanguageText.GetSingleton().ChangeLanguage(language);
             ToMainWindow(game, home: true);

@@ -145,6 +145,18 @@ public static class EveryWindow
         return game;
     }
 
+    /// <summary>
+    /// The languages that have texts, which must be every language that the game names, since one whose table went missing
+    /// would otherwise be skipped unseen.
+    /// </summary>
+    public static List<string> Languages()
+    {
+        var languages = ResourceManager.GetSingleton().GetAllAssetNames("tables").Intersect(Enum.GetNames<SystemLanguage>()).Order().ToList();
+        var named = Enum.GetNames<SystemLanguage>().Except([nameof(SystemLanguage.Unknown), nameof(SystemLanguage.Chinese)]);
+        Assert.Equal(named.Order(), languages);
+        return languages;
+    }
+
     public static List<string> WindowsOf(string group)
     {
         var (resources, bundle) = (ResourceManager.GetSingleton(), WindowManager.WindowGroupPrefix + group);

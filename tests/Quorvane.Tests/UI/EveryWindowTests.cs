@@ -14,10 +14,7 @@ public sealed class EveryWindowTests
     {
         using var game = Start(group, main: false);
         var windows = WindowsOf(group);
-        var languages = ResourceManager.GetSingleton().GetAllAssetNames("tables").Intersect(Enum.GetNames<SystemLanguage>()).ToList();
-        Assert.True(languages.Count >= 2);
-
-        foreach (var (language, name) in languages.SelectMany(language => windows.Select(name => (language, name))))
+        foreach (var (language, name) in Languages().SelectMany(language => windows.Select(name => (language, name))))
         {
             LanguageText.GetSingleton().ChangeLanguage(language);
             var window = Open(game, name, group, ParametersOf(name));

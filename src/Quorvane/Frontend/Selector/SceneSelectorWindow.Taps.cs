@@ -21,7 +21,10 @@ public sealed partial class SceneSelectorWindow
 
     public void SceneSelectorItem_Click(SceneSelectorItem card) => mCarousel.OnCardClick(card);
 
-    /// <summary>Opens a scene's entry dialog, or the tip, the end or the settings. The carousel returns when that window closes.</summary>
+    /// <summary>
+    /// Opens a scene's entry dialog, or the tip, the end or the settings. The carousel returns when that window closes. Nothing
+    /// opens while a switch is under way, since the window would outlive the screen that is being left.
+    /// </summary>
     public void ShowSceneWindow(int sceneId)
     {
         mCarousel.ForgetClick();

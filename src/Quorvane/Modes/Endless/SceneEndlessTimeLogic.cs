@@ -230,7 +230,7 @@ public sealed class SceneEndlessTimeLogic : SceneLogicBase, IModeLogic, IComboTi
             return;
         }
 
-        if (!CanGiveAward())
+        if (!CanPayForHint())
         {
             MsgBox.Show(NoAdTextId);
             return;

@@ -11,7 +11,7 @@ public partial class SceneScreamingTimeLogic
             return;
         }
 
-        if (!CanGiveAward())
+        if (!CanPayForHint())
         {
             MsgBox.Show(NoAdTextId);
             return;

@@ -30,12 +30,18 @@ public static class SceneEntryWindows
         _ => new("SceneWindow", "sceneselector"),
     };
 
-    /// <summary>Opens the scene's window. When it cannot be opened, the "back" action runs at once, and null is returned.</summary>
+    /// <summary>
+    /// Opens the scene's window. When it cannot be opened, the "back" action runs at once, and null is returned. That is so
+    /// too while a switch is under way: the card's glide may end behind the loading window, and a window opened then would
+    /// stay on the stack over the next screen.
+    /// </summary>
     /// <inheritdoc cref="Of"/>
     public static Node? Open(SceneInfo info, Action back, bool lobbies = true)
     {
         var entry = Of(info, lobbies);
-        var window = WindowManager.Open(entry.Template, entry.Group, entry.TakesSceneId ? [info.SceneId, back] : [back]);
+        var window = LoadingManager.GetSingleton().IsSwitching
+            ? null
+            : WindowManager.Open(entry.Template, entry.Group, entry.TakesSceneId ? [info.SceneId, back] : [back]);
         if (window is null)
         {
             back();

@@ -8,13 +8,18 @@ public sealed class AdventureReadyTests
         using var run = new AdventureRun();
         var data = new AdventureData(AdventureRun.MainScene, 0);
         var reports = new List<(int Scene, SceneLogicBase.GamePropType Prop)>();
+        var reportedAt = 0.0;
         var sides = new HashSet<bool>();
         for (var seed = 0; sides.Count < 2 && seed < 20; seed++)
         {
             Rng.Seed(seed);
             reports.Clear();
             var ready = WindowManager.Open(AdventureReadyWindow.WindowName, AdventureReadyWindow.Group,
-                [data, (Action<int, SceneLogicBase.GamePropType>)((scene, prop) => reports.Add((scene, prop)))])!.Require<AdventureReadyWindow>();
+                [data, (Action<int, SceneLogicBase.GamePropType>)((scene, prop) =>
+                {
+                    reports.Add((scene, prop));
+                    reportedAt = Time.Game;
+                })])!.Require<AdventureReadyWindow>();
             run.Game.Run(0.5);
             sides.Add(ready.PicksScene);
             var (picked, fixedSide) = ready.PicksScene ? (ready.SceneButtonList, ready.PropButtonList) : (ready.PropButtonList, ready.SceneButtonList);
@@ -23,6 +28,7 @@ public sealed class AdventureReadyTests
             Assert.Equal(3, ready.SceneList.Distinct().Count());
 
             run.Game.Tap(picked[2]);
+            var tappedAt = Time.Game;
             run.Game.Step();
             run.Game.Tap(picked[1]);
             run.Game.Run(ready.DelayTime / 2);
@@ -30,6 +36,11 @@ public sealed class AdventureReadyTests
             run.Game.Run(3);
             var expected = ready.PicksScene ? (ready.SceneList[2], ready.PropList[0]) : (ready.SceneList[0], ready.PropList[2]);
             Assert.Equal([expected], reports);
+
+            // The report waits for the fades and both flourishes, and then for the delay.
+            var (sceneCard, propCard) = ready.PicksScene ? (2, 0) : (0, 2);
+            var flourish = Math.Max(Flourish(ready.SceneAniList, sceneCard), Flourish(ready.PropAniList, propCard));
+            Assert.InRange(reportedAt - tappedAt, flourish + ready.DelayTime - 0.05, flourish + ready.DelayTime + 0.1);
 
             // The back key leaves the player where the run needs them.
             run.Game.Back();
@@ -40,6 +51,9 @@ public sealed class AdventureReadyTests
         }
 
         Assert.Equal(2, sides.Count);
+
+        static float Flourish(Animator[] anis, int chosen) =>
+            anis.Where((_, i) => i != chosen).Last().Node.Require<TweenAlpha>().duration + anis[chosen].Clips[0].Length;
     }
 
     [Theory]

@@ -192,6 +192,25 @@ public sealed class EndlessRunTests : IDisposable
         Assert.Equal(rows, Logic.GetCurrentTextIdMap(Logic.Hunt.CurrentTags));
     }
 
+    /// <summary>Offline, a hint in stock needs no ad, and unlimited tickets stand in for one; with neither, the gate refuses.</summary>
+    [Theory]
+    [InlineData(1, false, true)]
+    [InlineData(0, true, true)]
+    [InlineData(0, false, false)]
+    public void OfflineTheHintPropIsPaidFromTheStockOrByUnlimitedTickets(int stock, bool unlimited, bool given)
+    {
+        Start(EndlessMode, seed: 3);
+        mGame.Run(3);
+        (mGame.Record.adTicket, mGame.Record.infiniteAdTicket, mGame.Record.hintFindout) = (0, unlimited, stock);
+        var props = Data.PropHintCount;
+        Clock.HintButtons[0].Node.Active = true;
+        mGame.Tap(Clock.HintButtons[0]);
+        mGame.Run(2);
+        Assert.Equal(given ? props - 1 : props, Data.PropHintCount);
+        Assert.Equal(!given, mGame.OpenWindows.Contains(nameof(MsgBox)));
+        Assert.Equal(0, mGame.Record.hintFindout);
+    }
+
     [Fact]
     public void ALobbyWhoseRunHasNoSceneToPlayChargesNothing()
     {

@@ -212,6 +212,26 @@ public sealed class ShoutOutRunTests
         }
     }
 
+    /// <summary>Offline, the radar is paid from the stock of hints or by unlimited tickets; with neither, the gate refuses.</summary>
+    [Theory]
+    [InlineData(1, false, true)]
+    [InlineData(0, true, true)]
+    [InlineData(0, false, false)]
+    public void OfflineTheRadarIsPaidFromTheStockOrByUnlimitedTickets(int stock, bool unlimited, bool given)
+    {
+        using var game = TestGame.LoggedIn();
+        var run = game.StartShoutOut();
+        game.PlayOpening();
+        game.RunUntil(() => !game.OpenWindows.Contains(nameof(SurvivalRoundWindow)), 10);
+        (game.Record.adTicket, game.Record.infiniteAdTicket, game.Record.hintFindout) = (0, unlimited, stock);
+        var clock = game.Logic().TimerWindow;
+        clock.ShowHintButton(true);
+        game.Tap(clock.HintButton);
+        game.Run(2);
+        Assert.Equal((given ? 1 : 0, 0), (run.UseHintCount, game.Record.hintFindout));
+        Assert.Equal(!given, game.OpenWindows.Contains(nameof(MsgBox)));
+    }
+
     private static bool IsPeeking(Actor actor) => actor.BodyPartGroup is [{ Alpha: 1 }, { Alpha: 0 }];
 
     private sealed class PayListener : FollowBase

@@ -15,6 +15,8 @@ public sealed class WholeGamePlaythroughTests(ITestOutputHelper output)
 
     private const int FindsARun = 25;
 
+    private const int PlayerCases = 3;
+
     private const int MasterCard = 70, MasterCase = 71, TimedMasterCase = 72, EndCard = 74, SetupCard = 75;
 
     [Fact]
@@ -115,6 +117,18 @@ public sealed class WholeGamePlaythroughTests(ITestOutputHelper output)
             (lowest, highest) = Balances(game, lowest, highest);
         }
         errors.AddRange(game.TakeErrors());
+
+        // The players' own cases, each from the browser of the events' page, to its result.
+        var cases = new List<int>();
+        for (var played = 0; played < PlayerCases; played++)
+        {
+            cases.Add(PlayPlayerCase(game, cases));
+            errors.AddRange(game.TakeErrors());
+        }
+
+        output.WriteLine($"Players' cases: {string.Join(' ', cases)}.");
+        Assert.Equal(PlayerCases, cases.Distinct().Count());
+
         // The home: the hall opened, its guide spot repaired and furnished, and a piece chosen for it.
         game.Run(2);
         CloseAll(game);
@@ -160,17 +174,14 @@ public sealed class WholeGamePlaythroughTests(ITestOutputHelper output)
         }
 
         foreach (var (tab, icon) in new[] { ("CasesTab", "OpenProfile"), ("CasesTab", "SignIn"), ("CasesTab", "OpenMail"),
-            ("HomeTab", "Ghosts"), ("HomeTab", "Tickets"), ("HomeTab", "Furniture") })
+            ("HomeTab", "Ghosts"), ("HomeTab", "Furniture") })
         {
+            // The ad tickets' icon is not among them: ads cost nothing here, so it never shows.
             game.Tap(tab);
             game.Run(1);
             var main = game.Window<MainWindow>();
-            if (main.Node.Subtree().LastOrDefault(node => node.Name == icon) is not { IsActiveInTree: true } shown)
-            {
-                output.WriteLine($"{icon}: not shown.");
-                continue;
-            }
-
+            var shown = main.Node.Subtree().LastOrDefault(node => node.Name == icon && node.IsActiveInTree);
+            Assert.True(shown is not null, $"{icon} is not shown on {tab}.");
             game.Tap(shown);
             game.Run(1.5);
             game.RunUntil(() => !game.OpenWindows.Contains(nameof(LoadingWindow)));
@@ -310,6 +321,35 @@ public sealed class WholeGamePlaythroughTests(ITestOutputHelper output)
 
         game.SaveScreenshot(Path.Combine(Path.GetTempPath(), $"run{sceneId}.png"));
         Assert.Fail($"Run {sceneId} does not end: {string.Join(", ", game.OpenWindows)}.");
+    }
+
+    /// <summary>
+    /// Opens the browser of the players' cases from the events' page, plays the first case not yet played to its result, and
+    /// goes back to the main window. Returns the case's scene.
+    /// </summary>
+    private static int PlayPlayerCase(TestGame game, List<int> played)
+    {
+        game.Run(2);
+        CloseAll(game);
+        game.Tap("EventsTab");
+        game.Run(1);
+        game.Tap("PlayerCases");
+        game.RunUntil(() => !LoadingManager.GetSingleton().IsSwitching);
+        game.Run(1);
+        var browser = game.Window<PlayerMakerWindow>();
+        var card = browser.PlayerMakerContent.Children.Where(node => node.IsActiveInTree).Select(node => node.Require<PlayerMakerItem>())
+            .First(item => item.Level is { } level && !played.Contains(level.SceneId));
+        game.Tap(card.Node);
+        game.RunUntil(() => IsPlaying(game) && !LoadingManager.GetSingleton().IsSwitching);
+        game.PlayOpening();
+        var sceneId = game.Scene.SceneInfo.SceneId;
+        Assert.Equal(card.Level!.SceneId, sceneId);
+        game.FindEverything();
+        game.Run(1);
+        game.Tap("Next");
+        game.RunUntil(() => !IsPlaying(game) && !LoadingManager.GetSingleton().IsSwitching);
+        CloseAll(game);
+        return sceneId;
     }
 
     /// <summary>What a tap would find now: a hunt's keys that its targets ask for, or else the keys that show.</summary>
