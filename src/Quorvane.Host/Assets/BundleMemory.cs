@@ -1,4 +1,4 @@
-using System.Buffers;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Quorvane.Host;
@@ -29,23 +29,14 @@ internal sealed class BundleMemory : SafeBuffer
         memory.Initialize((ulong)length);
         try
         {
-            // Most of the time goes into touching fresh memory, which several threads do faster than one.
+            // Most of the time goes into touching fresh memory, which several threads do faster than one. They read
+            // straight into it: a pooled buffer for each of them would stay in the managed heap for good.
             Parallelism.ForEach(Enumerable.Range(0, (int)(length / ReadChunk) + 1), chunk =>
             {
                 var (at, end) = (chunk * (long)ReadChunk, Math.Min(length, (chunk + 1L) * ReadChunk));
-                var buffer = ArrayPool<byte>.Shared.Rent(ReadChunk);
-                try
+                while (at < end)
                 {
-                    while (at < end)
-                    {
-                        var count = RandomAccess.Read(file, buffer.AsSpan(0, (int)(end - at)), at) is > 0 and var read ? read : throw new EndOfStreamException();
-                        memory.WriteSpan((ulong)at, buffer.AsSpan(0, count));
-                        at += count;
-                    }
-                }
-                finally
-                {
-                    ArrayPool<byte>.Shared.Return(buffer);
+                    at += RandomAccess.Read(file, memory.Span(at, (int)(end - at)), at) is > 0 and var read ? read : throw new EndOfStreamException();
                 }
             });
         }
@@ -57,6 +48,10 @@ internal sealed class BundleMemory : SafeBuffer
 
         return memory;
     }
+
+    /// <summary>Bytes of the block, while it is being filled and nothing else can free it.</summary>
+    private Span<byte> Span(long at, int length) =>
+        MemoryMarshal.CreateSpan(ref Unsafe.AddByteOffset(ref Unsafe.NullRef<byte>(), handle + (nint)at), length);
 
     /// <summary>A stream of its own over the bytes, for one thread at a time.</summary>
     public Stream Open() => new UnmanagedMemoryStream(this, 0, (long)ByteLength);
