@@ -35,7 +35,9 @@ public sealed class GamePlayWindow : WindowBase
     /// <summary>Plays at each tap that picks up a coin.</summary>
     public Sound? CoinClip;
 
-    public int CoinNum { get; private set; }
+    private int mCoinNum;
+
+    public int CoinNum => mCoinNum;
 
     public static GamePlayWindow ShowGamePlayWindow() =>
         WindowManager.Open(nameof(GamePlayWindow), Group)?.Require<GamePlayWindow>()
@@ -55,16 +57,16 @@ public sealed class GamePlayWindow : WindowBase
             return;
         }
 
-        if (CoinNum < GameSetting.GetSingleton().GamePlayCoinNum)
+        if (mCoinNum < GameSetting.GetSingleton().GamePlayCoinNum)
         {
-            CoinNum++;
+            mCoinNum++;
             SoundHelper.Play(CoinClip);
         }
 
         Tips.Active = false;
         PopText();
         PlayCoinEffect();
-        Num.Value = CoinNum.ToString(CultureInfo.InvariantCulture);
+        Num.Value = mCoinNum.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Ends the tapping; with <paramref name="hasAd"/>, the end panel shows.</summary>
