@@ -57,13 +57,17 @@ public sealed class ComboAndCoinTests
         game.Back();
         Assert.True(coins.IsAlive() && coins.Tips.Active);
 
-        for (var tap = 0; tap < 11; tap++)
+        for (var tap = 0; tap < 10; tap++)
         {
             game.TapAt(new Vector2(0, -300));
         }
 
+        var first = coins.EffectNode.Children[0];
+        game.TapAt(new Vector2(0, -300));
         Assert.Equal((11, "11", false), (coins.CoinNum, coins.Num.Value, coins.Tips.Active));
         Assert.Equal(GamePlayWindow.MostCoinEffects, coins.EffectNode.Children.Count);
+        Assert.Same(first, coins.EffectNode.Children[^1]);
+        Assert.True(first.Active);
         for (var tap = 0; tap < 30; tap++)
         {
             game.TapAt(new Vector2(0, -300));
