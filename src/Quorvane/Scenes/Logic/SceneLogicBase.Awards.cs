@@ -39,11 +39,12 @@ public partial class SceneLogicBase
     /// <summary>Grants the gold and the master points that a master scene pays for this time, and shows them.</summary>
     /// <param name="time">The seconds played.</param>
     /// <param name="factor">Multiplies both.</param>
-    protected void ShowCircle2AwardWindow(int time, float factor)
+    /// <param name="coins">The coins of the coin game, paid with the gold as a moon award pays them.</param>
+    protected void ShowCircle2AwardWindow(int time, float factor, int coins = 0)
     {
         Log.Info($"SceneTime: {time}");
         var row = MasterAwardRow(time);
-        var gold = Me.PlayerData.GetDoubleGold() * (int)((int)row["Gold"] * factor);
+        var gold = (Me.PlayerData.GetDoubleGold() * (int)((int)row["Gold"] * factor)) + coins;
         var master = (int)((int)row["Master"] * factor);
         Me.SceneAddGold(SceneInfo.SceneName, gold, ResChangeLocation.GameScene);
         SceneData.AddMasterPoint(master);

@@ -45,7 +45,7 @@ public partial class SceneTimeLogic
         SceneData.SetMinTime((uint)played);
         if (SceneInfo.IsMaster())
         {
-            ShowCircle2AwardWindow((int)played, SceneInfo.BaseAward / 100f);
+            ShowCircle2AwardWindow((int)played, SceneInfo.BaseAward / 100f, GamePlayWindow?.CoinNum ?? 0);
         }
         else
         {

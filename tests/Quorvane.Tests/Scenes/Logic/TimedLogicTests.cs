@@ -144,12 +144,21 @@ public sealed class TimedLogicTests
     }
 
     [Fact]
-    public void AMasterSceneGetsTheMasterAwardAndKeepsItsBestTimeButNoMoons()
+    public void AMasterSceneGetsTheMasterAwardWithItsCoinsAndKeepsItsBestTimeButNoMoons()
     {
         using var play = Enter(columns: "Type: 2, TotalStar: '5,5,5,5,5', LimitedTime: 60, MoonLevel: '', BaseAward: 100");
         play.Find("abc");
+        play.Game.RunUntil(() => play.Overlays.Contains(nameof(GamePlayWindow)));
+        for (var tap = 0; tap < 3; tap++)
+        {
+            play.Game.TapAt(new Vector2(0, -300));
+        }
+
         play.Game.RunUntil(() => play.Overlays.Contains("Circle2AwardWindow"));
         Assert.DoesNotContain(nameof(MoonAwardWindow), play.Overlays);
+
+        // The quickest row of the master awards pays 120 gold; the three coins come on top.
+        Assert.Equal(123, play.Result[2]);
         Assert.Equal(0, play.Saved.moonLevel);
         Assert.InRange(play.Saved.minTime, 1u, 8u);
         Assert.Equal(1u, play.Saved.success);
