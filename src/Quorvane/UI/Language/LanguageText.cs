@@ -17,6 +17,8 @@ public sealed class LanguageText : Singleton<LanguageText>, IManagerBase
     /// <summary>Whether <see cref="GetText(int)"/> breaks lines.</summary>
     public bool BreakOff = true;
 
+    private static readonly NumberFormatInfo sDecimalComma = WithDecimalComma();
+
     private JsonData mLanguageTable = JsonData.Null;
 
     /// <summary>Setting it loads no table; see <see cref="ChangeLanguage"/>.</summary>
@@ -99,15 +101,14 @@ public sealed class LanguageText : Singleton<LanguageText>, IManagerBase
     /// English and in the character languages. The mark is set here rather than taken from the system's cultures, which a
     /// machine may lack.
     /// </summary>
-    public static NumberFormatInfo NumberFormat(SystemLanguage language)
-    {
-        var comma = language is SystemLanguage.Spanish or SystemLanguage.Portuguese or SystemLanguage.German
-            or SystemLanguage.French or SystemLanguage.Russian;
-        if (!comma)
-        {
-            return NumberFormatInfo.InvariantInfo;
-        }
+    public static NumberFormatInfo NumberFormat(SystemLanguage language) =>
+        language is SystemLanguage.Spanish or SystemLanguage.Portuguese or SystemLanguage.German or SystemLanguage.French
+            or SystemLanguage.Russian
+            ? sDecimalComma
+            : NumberFormatInfo.InvariantInfo;
 
+    private static NumberFormatInfo WithDecimalComma()
+    {
         var format = (NumberFormatInfo)NumberFormatInfo.InvariantInfo.Clone();
         format.NumberDecimalSeparator = ",";
         return NumberFormatInfo.ReadOnly(format);
