@@ -11,7 +11,7 @@ var benchmarks = new Dictionary<string, Func<IEnumerable<Figure>>>
     ["scene"] = SceneFrameBenchmark.Run,
     ["memory"] = MemoryBenchmark.Run,
     ["start"] = StartBenchmark.Run,
-    ["tour"] = TourBenchmark.Run,
+    [TourBenchmark.Name] = TourBenchmark.Run,
 };
 
 if (args.FirstOrDefault(name => !benchmarks.ContainsKey(name)) is { } unknown)
@@ -20,8 +20,15 @@ if (args.FirstOrDefault(name => !benchmarks.ContainsKey(name)) is { } unknown)
     return 2;
 }
 
+// The tour's figure is the whole process's: among other benchmarks, it gets a process of its own.
+string[] chosen = args is [] ? [.. benchmarks.Keys] : args;
+if (chosen is not [TourBenchmark.Name])
+{
+    benchmarks[TourBenchmark.Name] = TourBenchmark.RunAlone;
+}
+
 var exitCode = 0;
-foreach (var figure in (args is [] ? [.. benchmarks.Keys] : args).SelectMany(name => benchmarks[name]()))
+foreach (var figure in chosen.SelectMany(name => benchmarks[name]()))
 {
     Console.WriteLine(figure);
     if (figure.Value > figure.Limit)

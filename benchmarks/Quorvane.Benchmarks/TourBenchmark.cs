@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Globalization;
+
 namespace Quorvane.Benchmarks;
 
 /// <summary>
@@ -6,6 +9,8 @@ namespace Quorvane.Benchmarks;
 /// </summary>
 internal static class TourBenchmark
 {
+    public const string Name = "tour";
+
     private static readonly TimeSpan LookEvery = TimeSpan.FromMilliseconds(5);
 
     public static IEnumerable<Figure> Run()
@@ -31,6 +36,23 @@ internal static class TourBenchmark
 
         done.Set();
         watcher.Join();
-        return [new Figure("peak_memory", peak / (1024.0 * 1024), "MB", Limit: 300)];
+        return [Figure(peak / (1024.0 * 1024))];
     }
+
+    /// <summary>
+    /// Runs the tour in a process of its own, so that what earlier benchmarks left behind in this one is not counted.
+    /// </summary>
+    public static IEnumerable<Figure> RunAlone()
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!, [Name]) { RedirectStandardOutput = true };
+        using var tour = Process.Start(start) ?? throw new InvalidOperationException("The tour did not start.");
+        var lines = tour.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        tour.WaitForExit();
+        var prefix = Figure(0).Name + " ";
+        return lines.SingleOrDefault(line => line.StartsWith(prefix, StringComparison.Ordinal)) is { } figure
+            ? [Figure(double.Parse(figure[prefix.Length..].Split(' ')[0], CultureInfo.InvariantCulture))]
+            : throw new InvalidOperationException($"The tour printed no figure: it ended with {tour.ExitCode}.");
+    }
+
+    private static Figure Figure(double megabytes) => new("peak_memory", megabytes, "MB", Limit: 300);
 }

@@ -5,6 +5,11 @@ namespace Quorvane.Content;
 /// <summary>Lays a bundle's pictures out on pages: small levels side by side on shelves, large ones on their own.</summary>
 internal sealed class Atlas
 {
+    // A sheet is decoded whole as soon as any sprite on it is drawn, so it holds no more than the largest shared level:
+    // a few dozen props on screen would otherwise decode sheets full of props that are not. The tour of every scene held
+    // 348 MB at most with sheets of 1,024 pixels a side, 315 MB with 512 and 295 MB with these.
+    private const int SheetSide = Rendering.LongestShared + (2 * Rendering.Padding);
+
     private readonly List<Func<byte[]>> mPages = [];
     private readonly Dictionary<Rendering, SpriteLevel[]> mLevels = [];
     private List<(byte[] Tile, SKPointI At, SKSizeI Size)>? mSheet;
@@ -62,12 +67,12 @@ internal sealed class Atlas
     private SpriteTile Shelve(SpriteTile tile, byte[] page)
     {
         var size = SKRectI.Inflate(tile.Area, Rendering.Padding, Rendering.Padding).Size;
-        if (mNext.X + size.Width > Page.LongestSide)
+        if (mNext.X + size.Width > SheetSide)
         {
             mNext = new SKPointI(0, mShelfBottom);
         }
 
-        if (mSheet is null || mNext.Y + size.Height > Page.LongestSide)
+        if (mSheet is null || mNext.Y + size.Height > SheetSide)
         {
             var sheet = mSheet = [];
             (mSheetNumber, mNext, mShelfBottom) = (mPages.Count, SKPointI.Empty, 0);
