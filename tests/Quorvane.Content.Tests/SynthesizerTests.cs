@@ -66,7 +66,8 @@ public sealed class SynthesizerTests
     private static double[] Render(string text)
     {
         var wave = WaveFile.Decode(Synthesizer.Render(ScoreReader.Read("a.score", text, new Problems())!))!;
-        return [.. wave.Samples.ToArray().Chunk(wave.Channels).Select(frame => (double)frame[0] / short.MaxValue)];
+        using var samples = wave.Lease();
+        return [.. samples.Samples.ToArray().Chunk(wave.Channels).Select(frame => (double)frame[0] / short.MaxValue)];
     }
 
     private static double Strength(double[] samples, double frequency)

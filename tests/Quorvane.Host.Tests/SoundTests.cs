@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Quorvane.Host.Tests;
@@ -9,8 +10,13 @@ public sealed class SoundTests : IDisposable
     private const float SmoothStep = 0.5f * MathF.Tau * 440 / IAudioOutput.SampleRate * 1.06f;
 
     private readonly TestHost mHost = new();
+    private readonly TempFolder mFolder = new();
 
-    public void Dispose() => mHost.Dispose();
+    public void Dispose()
+    {
+        mHost.Dispose();
+        mFolder.Dispose();
+    }
 
     [Theory]
     [InlineData(true)]
@@ -135,10 +141,12 @@ public sealed class SoundTests : IDisposable
         Assert.False(mHost.Speakers.IsOpen);
     }
 
-    [Fact]
-    public void ATemplatePlaysAStereoSoundUntilItsBundleIsUnloaded()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATemplatePlaysAStereoSoundUntilItsBundleIsUnloaded(bool fromFile)
     {
-        var bundle = BundleWith(WaveFile.Encode([0.5f, -0.25f, 0.5f, -0.25f], 22050, channels: 2));
+        var bundle = BundleWith(WaveFile.Encode([0.5f, -0.25f, 0.5f, -0.25f], 22050, channels: 2), fromFile);
         var source = mHost.Build("""<Node><SoundSource Sound="wind" Loop="true" PlayOnEnable="true" /></Node>""", bundle)
             .Require<SoundSource>();
         Assert.Equal([0.5, -0.25], mHost.Listen(0.1)[^2..].Select(sample => Math.Round(sample, 3)));
@@ -164,11 +172,85 @@ public sealed class SoundTests : IDisposable
             WaveFile.Encode([], 22050, 1), WaveFile.Encode(new float[100], 0, 1),
         ];
 
-        Assert.All(damaged, bytes =>
+        Assert.All(damaged, bytes => Refuse(Bundle.Open("weather", Zip(bytes)), "has a damaged sound \"wind\""));
+
+        // A sound is played where it lies, so it must lie there whole and unpacked.
+        var changed = Zip(good);
+        changed[changed.AsSpan().IndexOf(good) + 100] ^= 1;
+        Refuse(Bundle.Open("weather", changed), "is damaged at \"sounds/wind\"");
+        Refuse(Bundle.Open("weather", Zip(good, CompressionLevel.Optimal)), "is damaged at \"sounds/wind\"");
+
+        static void Refuse(Bundle bundle, string reason)
         {
-            using var bundle = BundleWith(bytes);
-            Assert.Contains("\"wind\"", Assert.Throws<BundleException>(() => bundle.Load<Sound>("wind")).Message);
+            using (bundle)
+            {
+                Assert.EndsWith(reason + ".", Assert.Throws<BundleException>(() => bundle.Load<Sound>("wind")).Message);
+            }
+        }
+    }
+
+    [Fact]
+    public void AVoiceEndsWhenItsBundleIsUnloadedWhileItMixesAndNoFreedMemoryIsRead()
+    {
+        var tone = WaveFile.Encode([.. Enumerable.Range(0, 22050).Select(i => 0.5f * MathF.Sin(MathF.Tau * 440 * i / 22050))], 22050, 1);
+
+        // Read from a file, a bundle holds its bytes in memory of its own, which goes back to the system when it is disposed.
+        var bundle = BundleWith(tone, fromFile: true);
+        var wave = Play(bundle.Load<Sound>("wind")!, loop: true).Sound!.Wave!;
+        var (peaks, isDone) = (new List<float>(), false);
+        var card = new Thread(() =>
+        {
+            var buffer = new float[IAudioOutput.SampleRate / 100 * IAudioOutput.Channels];
+            while (!Volatile.Read(ref isDone))
+            {
+                mHost.Speakers.Pull(buffer);
+                lock (peaks)
+                {
+                    peaks.Add(Peak(buffer));
+                }
+            }
         });
+        card.Start();
+        WaitForPulls(10);
+        bundle.Dispose();
+        WaitForPulls(10);
+        Volatile.Write(ref isDone, true);
+        card.Join();
+
+        Assert.InRange(peaks[0], 0.45, 0.5);
+        Assert.Equal(0, peaks[^1]);
+        using (var gone = wave.Lease())
+        {
+            Assert.True(gone.Samples.IsEmpty);
+        }
+
+        // A lease keeps the memory until it ends, however the bundle is disposed meanwhile.
+        var again = BundleWith(tone, fromFile: true);
+        wave = again.Load<Sound>("wind")!.Wave!;
+        using (var held = wave.Lease())
+        {
+            again.Dispose();
+            Assert.Equal(tone[44..], MemoryMarshal.AsBytes(held.Samples).ToArray());
+        }
+
+        using (var gone = wave.Lease())
+        {
+            Assert.True(gone.Samples.IsEmpty);
+        }
+
+        void WaitForPulls(int count)
+        {
+            var after = Pulls() + count;
+            Assert.True(SpinWait.SpinUntil(() => Pulls() >= after, TimeSpan.FromSeconds(10)));
+        }
+
+        int Pulls()
+        {
+            lock (peaks)
+            {
+                return peaks.Count;
+            }
+        }
     }
 
     private static SoundSource Play(Sound sound, bool loop = false)
@@ -184,7 +266,8 @@ public sealed class SoundTests : IDisposable
 
     private static float LargestStep(float[] stereo) => stereo.Zip(stereo.Skip(2), (a, b) => Math.Abs(a - b)).Max();
 
-    private static Bundle BundleWith(byte[] sound)
+    /// <summary>A zip file with the sound "wind", stored as the content tool stores sounds unless told otherwise.</summary>
+    private static byte[] Zip(byte[] sound, CompressionLevel level = CompressionLevel.NoCompression)
     {
         using var bytes = new MemoryStream();
         using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create))
@@ -194,11 +277,23 @@ public sealed class SoundTests : IDisposable
 
             void Add(string name, byte[] content)
             {
-                using var entry = zip.CreateEntry(name).Open();
+                using var entry = zip.CreateEntry(name, level).Open();
                 entry.Write(content);
             }
         }
 
-        return Bundle.Open("weather", bytes.ToArray());
+        return bytes.ToArray();
+    }
+
+    /// <summary>A bundle opened over bytes read already or, as most are, read from its file.</summary>
+    private Bundle BundleWith(byte[] sound, bool fromFile)
+    {
+        if (!fromFile)
+        {
+            return Bundle.Open("weather", Zip(sound));
+        }
+
+        File.WriteAllBytes(mFolder["weather"], Zip(sound));
+        return Bundle.Open(mFolder["weather"]);
     }
 }

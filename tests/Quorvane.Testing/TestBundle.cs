@@ -53,7 +53,9 @@ public sealed class TestBundle
         {
             foreach (var (name, content) in mEntries)
             {
-                using var entry = archive.CreateEntry(name).Open();
+                // Sounds are stored, as the content tool stores them: they are played where they lie.
+                var level = name.StartsWith(BundleFormat.Sounds, StringComparison.Ordinal) ? CompressionLevel.NoCompression : CompressionLevel.Optimal;
+                using var entry = archive.CreateEntry(name, level).Open();
                 entry.Write(content);
             }
         }

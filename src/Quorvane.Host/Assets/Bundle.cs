@@ -13,25 +13,27 @@ public sealed class Bundle : IAssetSource, IDisposable
 
     private static readonly Dictionary<Type, Kind> Kinds = new()
     {
-        [typeof(Sprite)] = new(BundleFormat.Pictures, (bundle, name, bytes) => bundle.mPages.ReadSprite(name, bytes)),
-        [typeof(Sound)] = new(BundleFormat.Sounds, Sound.Read),
-        [typeof(Template)] = new(BundleFormat.Templates, (bundle, name, bytes) => Template.Parse(Encoding.UTF8.GetString(bytes), bundle, name)),
-        [typeof(DataAsset)] = new(BundleFormat.Data, (_, name, bytes) => new DataAsset(name, bytes)),
+        [typeof(Sprite)] = Whole(BundleFormat.Pictures, (bundle, name, bytes) => bundle.mPages.ReadSprite(name, bytes)),
+        [typeof(Sound)] = new(BundleFormat.Sounds, (bundle, name) => bundle.ReadSound(name)),
+        [typeof(Template)] = Whole(BundleFormat.Templates, (bundle, name, bytes) => Template.Parse(Encoding.UTF8.GetString(bytes), bundle, name)),
+        [typeof(DataAsset)] = Whole(BundleFormat.Data, (_, name, bytes) => new DataAsset(name, bytes)),
     };
 
     private readonly ZipArchive mArchive;
     private readonly Func<Stream> mOpen;
-    private readonly IDisposable? mMemory;
+    private readonly BundleMemory? mMemory;
+    private readonly byte[]? mBytes;
     private readonly BundlePages mPages;
     private readonly Dictionary<(Type Type, string Name), Asset> mLoaded = [];
 
     /// <param name="open">Makes another stream over the same bytes.</param>
-    /// <param name="memory">What holds the bytes, if the bundle owns it.</param>
-    private Bundle(string path, Func<Stream> open, IDisposable? memory)
+    /// <param name="memory">What holds the bytes, which the bundle then owns and plays its sounds from.</param>
+    /// <param name="bytes">Or the bytes themselves, for the same.</param>
+    private Bundle(string path, Func<Stream> open, BundleMemory? memory, byte[]? bytes)
     {
         Path = path;
         mArchive = new ZipArchive(open());
-        (mOpen, mMemory) = (open, memory);
+        (mOpen, mMemory, mBytes) = (open, memory, bytes);
         mPages = new BundlePages(this);
     }
 
@@ -50,7 +52,7 @@ public sealed class Bundle : IAssetSource, IDisposable
         var memory = FromFile(path, BundleMemory.Read);
         try
         {
-            return Open(path, memory.Open, memory);
+            return Open(path, memory.Open, memory, bytes: null);
         }
         catch
         {
@@ -61,13 +63,13 @@ public sealed class Bundle : IAssetSource, IDisposable
 
     /// <summary>Opens bytes that were read already; the path only serves for messages.</summary>
     /// <exception cref="BundleException">The bytes are cut short or are no bundle.</exception>
-    public static Bundle Open(string path, byte[] bytes) => Open(path, () => new MemoryStream(bytes, writable: false), memory: null);
+    public static Bundle Open(string path, byte[] bytes) => Open(path, () => new MemoryStream(bytes, writable: false), memory: null, bytes);
 
     /// <summary>Throws what <see cref="Open(string)"/> would, but reads no more than the file's table of contents.</summary>
     public static void Verify(string path)
     {
         using var file = FromFile(path, File.OpenRead);
-        Open(path, () => file, memory: null).Dispose();
+        Open(path, () => file, memory: null, bytes: null).Dispose();
     }
 
     /// <summary>Reads every entry, and so finds now the damage that would otherwise show when an asset is asked for.</summary>
@@ -94,9 +96,9 @@ public sealed class Bundle : IAssetSource, IDisposable
     {
         if (!mLoaded.TryGetValue((type, name), out var asset)
             && Kinds.TryGetValue(type, out var kind)
-            && ReadEntry(kind.Folder + name) is { } bytes)
+            && kind.Read(this, name) is { } read)
         {
-            asset = mLoaded[(type, name)] = kind.Read(this, name, bytes);
+            asset = mLoaded[(type, name)] = read;
         }
 
         return asset;
@@ -117,18 +119,21 @@ public sealed class Bundle : IAssetSource, IDisposable
     }
 
     /// <summary>
-    /// Reads all sounds through an archive of its own, and so on any thread, but not after the bundle is disposed. A
-    /// damaged one fails when it is asked for.
+    /// Reads all sounds, naming them through an archive of its own, and so on any thread, but not after the bundle is
+    /// disposed. A damaged one fails when it is asked for.
     /// </summary>
     internal List<Sound> ReadSounds()
     {
-        var (twin, sounds) = (new Bundle(Path, mOpen, memory: null), new List<Sound>());
-        using var archive = twin.mArchive;
+        var sounds = new List<Sound>();
+        using var archive = new ZipArchive(mOpen());
         foreach (var entry in archive.Entries.Where(entry => entry.FullName.StartsWith(BundleFormat.Sounds, StringComparison.Ordinal)))
         {
             try
             {
-                sounds.Add(twin.Load<Sound>(entry.FullName[BundleFormat.Sounds.Length..])!);
+                if (ReadSound(entry.FullName[BundleFormat.Sounds.Length..]) is { } sound)
+                {
+                    sounds.Add(sound);
+                }
             }
             catch (BundleException)
             {
@@ -167,6 +172,9 @@ public sealed class Bundle : IAssetSource, IDisposable
         }
     }
 
+    private static Kind Whole(string folder, Func<Bundle, string, byte[], Asset> read) =>
+        new(folder, (bundle, name) => bundle.ReadEntry(folder + name) is { } bytes ? read(bundle, name, bytes) : null);
+
     private static T FromFile<T>(string path, Func<string, T> read)
     {
         try
@@ -179,11 +187,11 @@ public sealed class Bundle : IAssetSource, IDisposable
         }
     }
 
-    private static Bundle Open(string path, Func<Stream> open, IDisposable? memory)
+    private static Bundle Open(string path, Func<Stream> open, BundleMemory? memory, byte[]? bytes)
     {
         try
         {
-            var bundle = new Bundle(path, open, memory);
+            var bundle = new Bundle(path, open, memory, bytes);
             return bundle.ReadEntry(BundleFormat.MarkerEntry) is { } marker && Encoding.UTF8.GetString(marker) == BundleFormat.Marker
                 ? bundle
                 : throw new BundleException(path, "was not made for this game.");
@@ -194,5 +202,32 @@ public sealed class Bundle : IAssetSource, IDisposable
         }
     }
 
-    private sealed record Kind(string Folder, Func<Bundle, string, byte[], Asset> Read);
+    /// <summary>
+    /// A sound plays where it lies in the bundle's bytes, so that they are in memory once, and its entry must be stored,
+    /// not compressed. Its checksum is checked as <see cref="ReadEntry"/> does, but no archive is read: any thread will do.
+    /// </summary>
+    private Sound? ReadSound(string name)
+    {
+        var entryName = BundleFormat.Sounds + name;
+        using var whole = mMemory is { } memory ? memory.Hold(0, (int)memory.ByteLength) : new MemoryLease(mBytes);
+        try
+        {
+            if (ZipDirectory.FindStored(whole.Bytes, entryName) is not (var at, var length, var crc))
+            {
+                return null;
+            }
+
+            var bytes = whole.Bytes.Slice(at, length);
+            var wave = Crc32.Of(bytes) != crc ? throw Damaged(entryName)
+                : mMemory is null ? WaveFile.Decode(mBytes.AsMemory(at, length))
+                : WaveFile.Decode(mMemory, at, bytes);
+            return new Sound(name, wave ?? throw new BundleException(Path, $"has a damaged sound \"{name}\"."));
+        }
+        catch (InvalidDataException failure)
+        {
+            throw Damaged(entryName, failure);
+        }
+    }
+
+    private sealed record Kind(string Folder, Func<Bundle, string, Asset?> Read);
 }

@@ -49,12 +49,35 @@ internal sealed class BundleMemory : SafeBuffer
         return memory;
     }
 
-    /// <summary>Bytes of the block, while it is being filled and nothing else can free it.</summary>
-    private Span<byte> Span(long at, int length) =>
-        MemoryMarshal.CreateSpan(ref Unsafe.AddByteOffset(ref Unsafe.NullRef<byte>(), handle + (nint)at), length);
+    /// <summary>
+    /// Bytes of the block, which is not freed before the lease is disposed, though its bundle be disposed meanwhile; none
+    /// once it is freed.
+    /// </summary>
+    public MemoryLease Hold(long at, int length)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThan((ulong)at + (ulong)length, ByteLength, nameof(length));
+        var isHeld = false;
+        try
+        {
+            if (!IsClosed)
+            {
+                DangerousAddRef(ref isHeld);
+            }
+        }
+        catch (ObjectDisposedException)
+        {
+            // Freed since it was asked whether it is.
+        }
+
+        return isHeld ? new MemoryLease(Span(at, length), this) : default;
+    }
 
     /// <summary>A stream of its own over the bytes, for one thread at a time.</summary>
     public Stream Open() => new UnmanagedMemoryStream(this, 0, (long)ByteLength);
+
+    /// <summary>Bytes of the block, while it is being filled or held, and so cannot be freed.</summary>
+    private Span<byte> Span(long at, int length) =>
+        MemoryMarshal.CreateSpan(ref Unsafe.AddByteOffset(ref Unsafe.NullRef<byte>(), handle + (nint)at), length);
 
     protected override bool ReleaseHandle()
     {

@@ -13,7 +13,4 @@ public sealed class Sound(string name, WaveFile wave) : Asset(name), IDisposable
 
     /// <summary>Unloads the sound, as its bundle does. Wherever it is playing, it ends.</summary>
     public void Dispose() => mWave = null;
-
-    internal static Sound Read(Bundle bundle, string name, byte[] bytes) =>
-        new(name, WaveFile.Decode(bytes) ?? throw new BundleException(bundle.Path, $"has a damaged sound \"{name}\"."));
 }

@@ -21,11 +21,19 @@ internal sealed class Voice(Sound sound, WaveFile wave)
     /// <summary>Adds the next stretch to a stereo buffer, and answers whether there is more to come.</summary>
     public bool MixInto(Span<float> buffer, bool isEnginePaused)
     {
+        // The bundle may be unloaded meanwhile, but its memory is not freed before this pass ends. Once it is, the voice
+        // ends without the fade that it would have had.
+        using var lease = wave.Lease();
+        var samples = lease.Samples;
+        if (samples.IsEmpty)
+        {
+            return false;
+        }
+
         var isEnding = IsStopped || sound.Wave is null;
         var isHalting = isEnding || IsPaused || isEnginePaused;
         var (loop, target) = (Loop, isHalting ? 0 : Volume);
         var gain = mGain ?? target;
-        var samples = wave.Samples;
         var (frames, channels) = (wave.Frames, wave.Channels);
         var step = (double)wave.SampleRate / IAudioOutput.SampleRate;
         var edge = EdgeSeconds * wave.SampleRate;

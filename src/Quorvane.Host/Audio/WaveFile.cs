@@ -3,18 +3,23 @@ using System.Runtime.InteropServices;
 
 namespace Quorvane.Host;
 
-/// <summary>A sound as bundles hold it: a plain WAVE file of 16-bit samples, which is played in place, undecoded.</summary>
+/// <summary>
+/// A sound as bundles hold it: a plain WAVE file of 16-bit samples, which is played in place, undecoded. Its bytes are an
+/// array's, or a range of its bundle's memory, which goes when the bundle is unloaded, even while the sound plays.
+/// </summary>
 public sealed class WaveFile
 {
     private const int HeaderSize = 44;
 
-    private readonly byte[] mBytes;
+    private readonly ReadOnlyMemory<byte> mBytes;
+    private readonly BundleMemory? mMemory;
+    private readonly long mAt;
+    private readonly int mLength;
 
-    private WaveFile(byte[] bytes, int sampleRate, int channels)
+    private WaveFile(ReadOnlyMemory<byte> bytes, BundleMemory? memory, long at, int length, (int SampleRate, int Channels) format)
     {
-        mBytes = bytes;
-        SampleRate = sampleRate;
-        Channels = channels;
+        (mBytes, mMemory, mAt, mLength) = (bytes, memory, at, length);
+        (SampleRate, Channels) = format;
     }
 
     public int SampleRate { get; }
@@ -22,11 +27,12 @@ public sealed class WaveFile
     /// <summary>One or two.</summary>
     public int Channels { get; }
 
-    /// <summary>The samples, the channels taking turns.</summary>
-    public ReadOnlySpan<short> Samples => MemoryMarshal.Cast<byte, short>(mBytes.AsSpan(HeaderSize));
-
     /// <summary>The number of samples in each channel.</summary>
-    public int Frames => Samples.Length / Channels;
+    public int Frames => (mLength - HeaderSize) / sizeof(short) / Channels;
+
+    /// <summary>The samples, for as long as the lease is not disposed; none once the bundle that holds them is unloaded.</summary>
+    public SampleLease Lease() =>
+        new(mMemory is { } memory ? memory.Hold(mAt + HeaderSize, mLength - HeaderSize) : new MemoryLease(mBytes.Span[HeaderSize..]));
 
     /// <summary>Makes a file of interleaved samples between -1 and 1.</summary>
     public static byte[] Encode(ReadOnlySpan<float> samples, int sampleRate, int channels)
@@ -43,7 +49,19 @@ public sealed class WaveFile
     }
 
     /// <summary>Null unless the bytes are whole, hold some sound and are laid out as <see cref="Encode"/> does it.</summary>
-    public static WaveFile? Decode(byte[] bytes)
+    public static WaveFile? Decode(byte[] bytes) => Decode(bytes.AsMemory());
+
+    /// <inheritdoc cref="Decode(byte[])"/>
+    internal static WaveFile? Decode(ReadOnlyMemory<byte> bytes) =>
+        Format(bytes.Span) is { } format ? new WaveFile(bytes, memory: null, at: 0, bytes.Length, format) : null;
+
+    /// <summary>Plays a range of a bundle's memory in place.</summary>
+    /// <param name="bytes">Those of the range, read under a lease.</param>
+    /// <inheritdoc cref="Decode(byte[])"/>
+    internal static WaveFile? Decode(BundleMemory memory, long at, ReadOnlySpan<byte> bytes) =>
+        Format(bytes) is { } format ? new WaveFile(default, memory, at, bytes.Length, format) : null;
+
+    private static (int SampleRate, int Channels)? Format(ReadOnlySpan<byte> bytes)
     {
         var size = bytes.Length - HeaderSize;
         if (size <= 0)
@@ -51,13 +69,13 @@ public sealed class WaveFile
             return null;
         }
 
-        int channels = BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan(22));
-        var sampleRate = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(24));
+        int channels = BinaryPrimitives.ReadInt16LittleEndian(bytes[22..]);
+        var sampleRate = BinaryPrimitives.ReadInt32LittleEndian(bytes[24..]);
         var isSound = channels is 1 or 2
             && sampleRate is >= 8000 and <= IAudioOutput.SampleRate
             && size % (channels * sizeof(short)) == 0
-            && bytes.AsSpan().StartsWith(Header(sampleRate, channels, size));
-        return isSound ? new WaveFile(bytes, sampleRate, channels) : null;
+            && bytes.StartsWith(Header(sampleRate, channels, size));
+        return isSound ? (sampleRate, channels) : null;
     }
 
     private static byte[] Header(int sampleRate, int channels, int dataSize)
