@@ -66,7 +66,7 @@ public sealed class SynthesizerTests
     private static double[] Render(string text)
     {
         var wave = WaveFile.Decode(Synthesizer.Render(ScoreReader.Read("a.score", text, new Problems())!))!;
-        using var samples = wave.Lease();
+        using var samples = wave.Hold()!;
         return [.. samples.Samples.ToArray().Chunk(wave.Channels).Select(frame => (double)frame[0] / short.MaxValue)];
     }
 

@@ -190,65 +190,61 @@ public sealed class SoundTests : IDisposable
     }
 
     [Fact]
-    public void AVoiceEndsWhenItsBundleIsUnloadedWhileItMixesAndNoFreedMemoryIsRead()
+    public void AVoiceWhoseBundleIsUnloadedWhileItMixesFadesOutOverItsSamplesAndThenLetsThemGo()
     {
         var tone = WaveFile.Encode([.. Enumerable.Range(0, 22050).Select(i => 0.5f * MathF.Sin(MathF.Tau * 440 * i / 22050))], 22050, 1);
 
         // Read from a file, a bundle holds its bytes in memory of its own, which goes back to the system when it is disposed.
         var bundle = BundleWith(tone, fromFile: true);
         var wave = Play(bundle.Load<Sound>("wind")!, loop: true).Sound!.Wave!;
-        var (peaks, isDone) = (new List<float>(), false);
+        var (heard, isDone) = (new List<float>(), false);
         var card = new Thread(() =>
         {
             var buffer = new float[IAudioOutput.SampleRate / 100 * IAudioOutput.Channels];
             while (!Volatile.Read(ref isDone))
             {
                 mHost.Speakers.Pull(buffer);
-                lock (peaks)
+                lock (heard)
                 {
-                    peaks.Add(Peak(buffer));
+                    heard.AddRange(buffer.Where((_, i) => i % IAudioOutput.Channels == 0));
                 }
             }
         });
         card.Start();
-        WaitForPulls(10);
+        WaitFor(seconds: 0.1);
         bundle.Dispose();
-        WaitForPulls(10);
+        WaitFor(seconds: 0.1);
         Volatile.Write(ref isDone, true);
         card.Join();
 
-        Assert.InRange(peaks[0], 0.45, 0.5);
-        Assert.Equal(0, peaks[^1]);
-        using (var gone = wave.Lease())
-        {
-            Assert.True(gone.Samples.IsEmpty);
-        }
+        // The tone at its level, then silence, and never a jump larger than the tone's own steepest slope: no click.
+        Assert.InRange(heard.Take(IAudioOutput.SampleRate / 20).Max(Math.Abs), 0.45, 0.51);
+        Assert.Equal(0, heard.TakeLast(IAudioOutput.SampleRate / 20).Max(Math.Abs));
+        Assert.InRange(heard.Zip(heard.Skip(1), (a, b) => Math.Abs(b - a)).Max(), 0, 0.04);
+        Assert.Null(wave.Hold());
 
-        // A lease keeps the memory until it ends, however the bundle is disposed meanwhile.
+        // A hold keeps the memory until it ends, however the bundle is disposed meanwhile.
         var again = BundleWith(tone, fromFile: true);
         wave = again.Load<Sound>("wind")!.Wave!;
-        using (var held = wave.Lease())
+        using (var held = wave.Hold()!)
         {
             again.Dispose();
             Assert.Equal(tone[44..], MemoryMarshal.AsBytes(held.Samples).ToArray());
         }
 
-        using (var gone = wave.Lease())
+        Assert.Null(wave.Hold());
+
+        void WaitFor(double seconds)
         {
-            Assert.True(gone.Samples.IsEmpty);
+            var after = Heard() + (int)(seconds * IAudioOutput.SampleRate);
+            Assert.True(SpinWait.SpinUntil(() => Heard() >= after, TimeSpan.FromSeconds(10)));
         }
 
-        void WaitForPulls(int count)
+        int Heard()
         {
-            var after = Pulls() + count;
-            Assert.True(SpinWait.SpinUntil(() => Pulls() >= after, TimeSpan.FromSeconds(10)));
-        }
-
-        int Pulls()
-        {
-            lock (peaks)
+            lock (heard)
             {
-                return peaks.Count;
+                return heard.Count;
             }
         }
     }

@@ -56,12 +56,18 @@ internal sealed class BundleMemory : SafeBuffer
     public MemoryLease Hold(long at, int length)
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThan((ulong)at + (ulong)length, ByteLength, nameof(length));
-        var isHeld = false;
+        return TryKeep() ? new MemoryLease(Span(at, length), this) : default;
+    }
+
+    /// <summary>Keeps the block from being freed until <see cref="LetGo"/>, though its bundle be disposed; false once it is freed.</summary>
+    public bool TryKeep()
+    {
+        var isKept = false;
         try
         {
             if (!IsClosed)
             {
-                DangerousAddRef(ref isHeld);
+                DangerousAddRef(ref isKept);
             }
         }
         catch (ObjectDisposedException)
@@ -69,13 +75,19 @@ internal sealed class BundleMemory : SafeBuffer
             // Freed since it was asked whether it is.
         }
 
-        return isHeld ? new MemoryLease(Span(at, length), this) : default;
+        return isKept;
     }
+
+    /// <summary>Ends a <see cref="TryKeep"/> that succeeded; the last one to end frees a disposed block.</summary>
+    public void LetGo() => DangerousRelease();
+
+    /// <summary>Bytes of the block, while somebody keeps it.</summary>
+    public ReadOnlySpan<byte> Kept(long at, int length) => Span(at, length);
 
     /// <summary>A stream of its own over the bytes, for one thread at a time.</summary>
     public Stream Open() => new UnmanagedMemoryStream(this, 0, (long)ByteLength);
 
-    /// <summary>Bytes of the block, while it is being filled or held, and so cannot be freed.</summary>
+    /// <summary>Bytes of the block, while it is being filled or kept, and so cannot be freed.</summary>
     private Span<byte> Span(long at, int length) =>
         MemoryMarshal.CreateSpan(ref Unsafe.AddByteOffset(ref Unsafe.NullRef<byte>(), handle + (nint)at), length);
 

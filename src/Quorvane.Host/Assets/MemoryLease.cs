@@ -19,5 +19,5 @@ internal readonly ref struct MemoryLease
     /// <summary>Empty when the memory was freed already.</summary>
     public ReadOnlySpan<byte> Bytes { get; }
 
-    public void Dispose() => mHeld?.DangerousRelease();
+    public void Dispose() => mHeld?.LetGo();
 }

@@ -31,18 +31,30 @@ internal sealed class Mixer : IDisposable
     /// <summary>Real seconds, less those that the engine spent paused.</summary>
     public double Now => mHeldAt ?? mEngine.Clock.Real - mSecondsHeld;
 
+    /// <summary>Takes the voice over, and lets it go once it is done; at once where there is no sound card.</summary>
     public void Add(Voice voice)
     {
-        if (mOutput is not null)
+        if (mOutput is null)
         {
-            lock (mMixing)
-            {
-                mVoices.Add(voice);
-            }
+            voice.LetGo();
+            return;
+        }
+
+        lock (mMixing)
+        {
+            mVoices.Add(voice);
         }
     }
 
-    public void Dispose() => mOutput?.Stop();
+    public void Dispose()
+    {
+        mOutput?.Stop();
+        lock (mMixing)
+        {
+            mVoices.ForEach(voice => voice.LetGo());
+            mVoices.Clear();
+        }
+    }
 
     private void SetPaused(bool paused)
     {
@@ -77,6 +89,7 @@ internal sealed class Mixer : IDisposable
             {
                 if (!mVoices[i].MixInto(buffer, mIsPaused))
                 {
+                    mVoices[i].LetGo();
                     mVoices.RemoveAt(i);
                 }
             }

@@ -98,10 +98,10 @@ public sealed class SoundSource : Component
     public void Play()
     {
         Stop();
-        if (IsRunning && Sound?.Wave is { } wave)
+        if (IsRunning && Sound?.Wave is { } wave && wave.Hold() is { } samples)
         {
             mStartedAt = Mixer.Current.Now;
-            mVoice = new Voice(Sound, wave) { Loop = Loop, Volume = AudibleVolume };
+            mVoice = new Voice(Sound, wave, samples) { Loop = Loop, Volume = AudibleVolume };
             Mixer.Current.Add(mVoice);
             Listeners.Value?.Invoke(this);
         }

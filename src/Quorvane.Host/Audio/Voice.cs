@@ -1,7 +1,10 @@
 namespace Quorvane.Host;
 
-/// <summary>One playing of a sound. The main thread sets the volatile fields; the rest belongs to the audio thread.</summary>
-internal sealed class Voice(Sound sound, WaveFile wave)
+/// <summary>
+/// One playing of a sound. The main thread sets the volatile fields; the rest belongs to the audio thread. It keeps the
+/// samples until it is let go, by the mixer that plays it, so that it fades out over them also when their bundle is unloaded while it plays.
+/// </summary>
+internal sealed class Voice(Sound sound, WaveFile wave, SampleHold samples)
 {
     // A jump in level is heard as a click, so the gain slides: 10 ms from full to nothing.
     private const float GainStep = 100f / IAudioOutput.SampleRate;
@@ -21,20 +24,12 @@ internal sealed class Voice(Sound sound, WaveFile wave)
     /// <summary>Adds the next stretch to a stereo buffer, and answers whether there is more to come.</summary>
     public bool MixInto(Span<float> buffer, bool isEnginePaused)
     {
-        // The bundle may be unloaded meanwhile, but its memory is not freed before this pass ends. Once it is, the voice
-        // ends without the fade that it would have had.
-        using var lease = wave.Lease();
-        var samples = lease.Samples;
-        if (samples.IsEmpty)
-        {
-            return false;
-        }
-
         var isEnding = IsStopped || sound.Wave is null;
         var isHalting = isEnding || IsPaused || isEnginePaused;
         var (loop, target) = (Loop, isHalting ? 0 : Volume);
         var gain = mGain ?? target;
         var (frames, channels) = (wave.Frames, wave.Channels);
+        var all = samples.Samples;
         var step = (double)wave.SampleRate / IAudioOutput.SampleRate;
         var edge = EdgeSeconds * wave.SampleRate;
 
@@ -43,8 +38,8 @@ internal sealed class Voice(Sound sound, WaveFile wave)
             gain += Math.Clamp(target - gain, -GainStep, GainStep);
             var fromEdge = Math.Min(mHasWrapped ? edge : mCursor, loop ? edge : frames - mCursor);
             var level = gain * Math.Min(1, (float)fromEdge / edge) / short.MaxValue;
-            buffer[i] += level * Interpolate(samples, channels, 0);
-            buffer[i + 1] += level * Interpolate(samples, channels, channels - 1);
+            buffer[i] += level * Interpolate(all, channels, 0);
+            buffer[i + 1] += level * Interpolate(all, channels, channels - 1);
 
             mCursor += step;
             if (mCursor >= frames)
@@ -62,6 +57,9 @@ internal sealed class Voice(Sound sound, WaveFile wave)
         mGain = gain;
         return !(isEnding && gain == 0);
     }
+
+    /// <summary>Lets the samples go, once the voice is done or its mixer is; it mixes nothing after.</summary>
+    public void LetGo() => samples.Dispose();
 
     /// <summary>A channel's value at the cursor, on a cubic through the four nearest samples, which wrap round the ends.</summary>
     private float Interpolate(ReadOnlySpan<short> samples, int channels, int channel)

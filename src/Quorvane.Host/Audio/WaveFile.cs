@@ -30,9 +30,11 @@ public sealed class WaveFile
     /// <summary>The number of samples in each channel.</summary>
     public int Frames => (mLength - HeaderSize) / sizeof(short) / Channels;
 
-    /// <summary>The samples, for as long as the lease is not disposed; none once the bundle that holds them is unloaded.</summary>
-    public SampleLease Lease() =>
-        new(mMemory is { } memory ? memory.Hold(mAt + HeaderSize, mLength - HeaderSize) : new MemoryLease(mBytes.Span[HeaderSize..]));
+    /// <summary>The samples, for as long as the hold is not disposed; null once the bundle that holds them is unloaded.</summary>
+    public SampleHold? Hold() =>
+        mMemory is null ? new SampleHold(mBytes[HeaderSize..])
+        : mMemory.TryKeep() ? new SampleHold(mMemory, mAt + HeaderSize, mLength - HeaderSize)
+        : null;
 
     /// <summary>Makes a file of interleaved samples between -1 and 1.</summary>
     public static byte[] Encode(ReadOnlySpan<float> samples, int sampleRate, int channels)
