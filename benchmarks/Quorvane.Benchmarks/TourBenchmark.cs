@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Reflection;
 
 namespace Quorvane.Benchmarks;
 
@@ -44,7 +45,10 @@ internal static class TourBenchmark
     /// </summary>
     public static IEnumerable<Figure> RunAlone()
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!, [Name]) { RedirectStandardOutput = true };
+        // Started as "dotnet Quorvane.Benchmarks.dll", the process is the runtime's, which is told the assembly again.
+        var program = Environment.ProcessPath!;
+        string[] arguments = Path.GetFileNameWithoutExtension(program) == "dotnet" ? [Assembly.GetEntryAssembly()!.Location, Name] : [Name];
+        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true };
         using var tour = Process.Start(start) ?? throw new InvalidOperationException("The tour did not start.");
         var lines = tour.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         tour.WaitForExit();

@@ -249,6 +249,39 @@ public sealed class SoundTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("no sound card")]
+    [InlineData("its voice ends")]
+    [InlineData("the run ends")]
+    public void ABundlesMemoryGoesBackOnceNoVoiceHoldsIt(string how)
+    {
+        File.WriteAllBytes(mFolder["tone"], WaveFile.Encode(new float[2205], 22050, channels: 1));
+        var memory = BundleMemory.Read(mFolder["tone"]);
+        Sound sound;
+        using (var whole = memory.Hold(0, (int)memory.ByteLength))
+        {
+            sound = new Sound("tone", WaveFile.Decode(memory, 0, whole.Bytes)!);
+        }
+
+        var host = new TestHost(machine => how == "no sound card" ? machine with { AudioOutput = null } : machine);
+        Play(sound, loop: true);
+
+        // Unloaded as a bundle unloads: its sounds first, then its memory.
+        sound.Dispose();
+        memory.Dispose();
+        Assert.Equal(how == "no sound card", memory.IsClosed);
+        Assert.Null(sound.Wave);
+        if (how == "its voice ends")
+        {
+            // It fades out on the sound card's thread, and the frame after lets it go.
+            host.Listen(0.05);
+            Assert.True(memory.IsClosed);
+        }
+
+        host.Dispose();
+        Assert.True(memory.IsClosed);
+    }
+
     private static SoundSource Play(Sound sound, bool loop = false)
     {
         var source = new Node("Speaker").Add<SoundSource>();

@@ -11,12 +11,15 @@ public sealed class ZipDirectoryTests
     [Theory]
     [InlineData("nothing", "found")]
     [InlineData("a comment with a false end in it", "found")]
+    [InlineData("sizes that follow the data", "found")]
     [InlineData("the name's beginning", "none")]
     [InlineData("a compressed entry", "damaged")]
     [InlineData("the last byte", "damaged")]
     [InlineData("a local header beyond the file", "damaged")]
     [InlineData("a local size", "damaged")]
     [InlineData("the zip64 count", "damaged")]
+    [InlineData("a local name that differs", "damaged")]
+    [InlineData("a name past the directory", "damaged")]
     public void AStoredEntryIsFoundWhereItLies(string change, string outcome)
     {
         var hasComment = change.StartsWith("a comment", StringComparison.Ordinal);
@@ -30,6 +33,12 @@ public sealed class ZipDirectoryTests
             case "a local header beyond the file": BinaryPrimitives.WriteUInt32LittleEndian(zip.AsSpan(central + 42), (uint)zip.Length); break;
             case "a local size": zip[22]++; break;
             case "the zip64 count": BinaryPrimitives.WriteUInt32LittleEndian(zip.AsSpan(zip.Length - 22 + 8), uint.MaxValue); break;
+            case "a local name that differs": zip[30 + "sounds/".Length] ^= 1; break;
+            case "a name past the directory": BinaryPrimitives.WriteUInt16LittleEndian(zip.AsSpan(central + 28), ushort.MaxValue); break;
+            case "sizes that follow the data":
+                zip[6] |= 1 << 3;
+                zip.AsSpan(14, 12).Clear();
+                break;
         }
 
         if (outcome == "damaged")

@@ -12,6 +12,8 @@ internal sealed class BundleMemory : SafeBuffer
 {
     private const int ReadChunk = 2 << 20;
 
+    private volatile bool mIsDisposed;
+
     public BundleMemory()
         : base(ownsHandle: true)
     {
@@ -59,13 +61,16 @@ internal sealed class BundleMemory : SafeBuffer
         return TryKeep() ? new MemoryLease(Span(at, length), this) : default;
     }
 
-    /// <summary>Keeps the block from being freed until <see cref="LetGo"/>, though its bundle be disposed; false once it is freed.</summary>
+    /// <summary>
+    /// Keeps the block from being freed until <see cref="LetGo"/>, though its bundle be disposed meanwhile; false once the
+    /// bundle is disposed, even while others still keep the block.
+    /// </summary>
     public bool TryKeep()
     {
         var isKept = false;
         try
         {
-            if (!IsClosed)
+            if (!mIsDisposed)
             {
                 DangerousAddRef(ref isKept);
             }
@@ -73,6 +78,13 @@ internal sealed class BundleMemory : SafeBuffer
         catch (ObjectDisposedException)
         {
             // Freed since it was asked whether it is.
+        }
+
+        if (isKept && mIsDisposed)
+        {
+            // Disposed meanwhile: what kept it already may finish, but nothing new starts.
+            DangerousRelease();
+            isKept = false;
         }
 
         return isKept;
@@ -90,6 +102,12 @@ internal sealed class BundleMemory : SafeBuffer
     /// <summary>Bytes of the block, while it is being filled or kept, and so cannot be freed.</summary>
     private Span<byte> Span(long at, int length) =>
         MemoryMarshal.CreateSpan(ref Unsafe.AddByteOffset(ref Unsafe.NullRef<byte>(), handle + (nint)at), length);
+
+    protected override void Dispose(bool disposing)
+    {
+        mIsDisposed = true;
+        base.Dispose(disposing);
+    }
 
     protected override bool ReleaseHandle()
     {

@@ -33,16 +33,17 @@ internal static class ZipDirectory
         var wanted = Encoding.UTF8.GetBytes(name);
         for (var (at, i) = (first, 0); i < count; i++)
         {
-            Require(at + CentralSize <= last && U32(zip, at) == CentralSignature);
+            // In long arithmetic, so that no sum of lengths wraps round past a check.
+            Require(at + (long)CentralSize <= last && U32(zip, at) == CentralSignature);
             var (nameLength, extraLength, commentLength) = (U16(zip, at + 28), U16(zip, at + 30), U16(zip, at + 32));
-            var next = at + CentralSize + nameLength + extraLength + commentLength;
+            var next = at + (long)CentralSize + nameLength + extraLength + commentLength;
             Require(next <= last);
             if (zip.Slice(at + CentralSize, nameLength).SequenceEqual(wanted))
             {
                 return Locate(zip, at, first, wanted);
             }
 
-            at = next;
+            at = (int)next;
         }
 
         return null;
@@ -58,13 +59,13 @@ internal static class ZipDirectory
 
         var header = (int)local;
         var (flags, nameLength, extraLength) = (U16(zip, header + 6), U16(zip, header + 26), U16(zip, header + 28));
-        var at = header + LocalSize + nameLength + extraLength;
-        Require(at + (long)size <= entriesEnd && (flags & Encrypted) == 0 && U16(zip, header + 8) == method);
+        var at = header + (long)LocalSize + nameLength + extraLength;
+        Require(at + size <= entriesEnd && (flags & Encrypted) == 0 && U16(zip, header + 8) == method);
         Require(zip.Slice(header + LocalSize, nameLength).SequenceEqual(name));
 
         // Written to a stream that cannot seek back, the header has no sizes: they follow the data, as the directory has them.
         Require((flags & SizesFollowData) != 0 || (U32(zip, header + 14), U32(zip, header + 18), U32(zip, header + 22)) == (crc, packed, size));
-        return (at, (int)size, crc);
+        return ((int)at, (int)size, crc);
     }
 
     /// <summary>The end of the central directory, which ends the file unless a comment follows it.</summary>

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Quorvane.Host;
 
 /// <summary>Sums the voices of one run for the sound card, and keeps the clock that sounds are timed by.</summary>
@@ -11,8 +13,13 @@ internal sealed class Mixer : IDisposable
     private readonly Engine mEngine;
     private readonly IAudioOutput? mOutput;
     private readonly List<Voice> mVoices = [];
+
+    // Voices that the audio thread is done with. The main thread lets them go: the last one on an unloaded bundle frees
+    // its memory, which takes milliseconds that the sound card must not wait.
+    private readonly ConcurrentQueue<Voice> mDone = [];
     private readonly Lock mMixing = new();
     private volatile bool mIsPaused;
+    private bool mIsDisposed;
     private double? mHeldAt;
     private double mSecondsHeld;
 
@@ -23,6 +30,7 @@ internal sealed class Mixer : IDisposable
         SetPaused(engine.IsPaused);
         engine.PauseChanged += SetPaused;
         engine.FrameEnded += ReleaseClock;
+        engine.FrameEnded += LetDoneVoicesGo;
         mOutput?.Start(Fill);
     }
 
@@ -31,19 +39,19 @@ internal sealed class Mixer : IDisposable
     /// <summary>Real seconds, less those that the engine spent paused.</summary>
     public double Now => mHeldAt ?? mEngine.Clock.Real - mSecondsHeld;
 
-    /// <summary>Takes the voice over, and lets it go once it is done; at once where there is no sound card.</summary>
+    /// <summary>Takes the voice over, and lets it go once it is done; at once where there is no sound card to play it.</summary>
     public void Add(Voice voice)
     {
-        if (mOutput is null)
-        {
-            voice.LetGo();
-            return;
-        }
-
         lock (mMixing)
         {
-            mVoices.Add(voice);
+            if (mOutput is not null && !mIsDisposed)
+            {
+                mVoices.Add(voice);
+                return;
+            }
         }
+
+        voice.LetGo();
     }
 
     public void Dispose()
@@ -51,8 +59,19 @@ internal sealed class Mixer : IDisposable
         mOutput?.Stop();
         lock (mMixing)
         {
-            mVoices.ForEach(voice => voice.LetGo());
+            mIsDisposed = true;
+            mVoices.ForEach(mDone.Enqueue);
             mVoices.Clear();
+        }
+
+        LetDoneVoicesGo();
+    }
+
+    private void LetDoneVoicesGo()
+    {
+        while (mDone.TryDequeue(out var voice))
+        {
+            voice.LetGo();
         }
     }
 
@@ -89,7 +108,7 @@ internal sealed class Mixer : IDisposable
             {
                 if (!mVoices[i].MixInto(buffer, mIsPaused))
                 {
-                    mVoices[i].LetGo();
+                    mDone.Enqueue(mVoices[i]);
                     mVoices.RemoveAt(i);
                 }
             }

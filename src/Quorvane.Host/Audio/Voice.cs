@@ -58,7 +58,7 @@ internal sealed class Voice(Sound sound, WaveFile wave, SampleHold samples)
         return !(isEnding && gain == 0);
     }
 
-    /// <summary>Lets the samples go, once the voice is done or its mixer is; it mixes nothing after.</summary>
+    /// <summary>Lets the samples go, once the voice is done or its mixer is; it must not mix after.</summary>
     public void LetGo() => samples.Dispose();
 
     /// <summary>A channel's value at the cursor, on a cubic through the four nearest samples, which wrap round the ends.</summary>

@@ -5,7 +5,7 @@ namespace Quorvane.Host;
 
 /// <summary>
 /// A sound as bundles hold it: a plain WAVE file of 16-bit samples, which is played in place, undecoded. Its bytes are an
-/// array's, or a range of its bundle's memory, which goes when the bundle is unloaded, even while the sound plays.
+/// array's, or a range of its bundle's memory, which goes once the bundle is unloaded and no voice holds it any more.
 /// </summary>
 public sealed class WaveFile
 {
