@@ -257,11 +257,7 @@ public sealed class SoundTests : IDisposable
     {
         File.WriteAllBytes(mFolder["tone"], WaveFile.Encode(new float[2205], 22050, channels: 1));
         var memory = BundleMemory.Read(mFolder["tone"]);
-        Sound sound;
-        using (var whole = memory.Hold(0, (int)memory.ByteLength))
-        {
-            sound = new Sound("tone", WaveFile.Decode(memory, 0, whole.Bytes)!);
-        }
+        var sound = new Sound("tone", WaveFile.Decode(memory, 0, memory.Kept(0, (int)memory.ByteLength))!);
 
         var host = new TestHost(machine => how == "no sound card" ? machine with { AudioOutput = null } : machine);
         Play(sound, loop: true);

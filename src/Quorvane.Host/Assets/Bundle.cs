@@ -20,21 +20,25 @@ public sealed class Bundle : IAssetSource, IDisposable
     };
 
     private readonly ZipArchive mArchive;
-    private readonly Func<Stream> mOpen;
+    private readonly string[] mSoundNames;
     private readonly BundleMemory? mMemory;
     private readonly byte[]? mBytes;
     private readonly BundlePages mPages;
     private readonly Dictionary<(Type Type, string Name), Asset> mLoaded = [];
 
-    /// <param name="open">Makes another stream over the same bytes.</param>
+    /// <param name="stream">Over the bundle's bytes.</param>
     /// <param name="memory">What holds the bytes, which the bundle then owns and plays its sounds from.</param>
     /// <param name="bytes">Or the bytes themselves, for the same.</param>
-    private Bundle(string path, Func<Stream> open, BundleMemory? memory, byte[]? bytes)
+    private Bundle(string path, Stream stream, BundleMemory? memory, byte[]? bytes)
     {
         Path = path;
-        mArchive = new ZipArchive(open());
-        (mOpen, mMemory, mBytes) = (open, memory, bytes);
+        mArchive = new ZipArchive(stream);
+        (mMemory, mBytes) = (memory, bytes);
         mPages = new BundlePages(this);
+
+        // Named here, before any other thread reads the bundle, so that none of them needs the archive.
+        mSoundNames = [.. mArchive.Entries.Select(entry => entry.FullName)
+            .Where(name => name.StartsWith(BundleFormat.Sounds, StringComparison.Ordinal)).Select(name => name[BundleFormat.Sounds.Length..])];
     }
 
     public string Path { get; }
@@ -52,7 +56,7 @@ public sealed class Bundle : IAssetSource, IDisposable
         var memory = FromFile(path, BundleMemory.Read);
         try
         {
-            return Open(path, memory.Open, memory, bytes: null);
+            return Open(path, memory.Open(), memory, bytes: null);
         }
         catch
         {
@@ -63,13 +67,13 @@ public sealed class Bundle : IAssetSource, IDisposable
 
     /// <summary>Opens bytes that were read already; the path only serves for messages.</summary>
     /// <exception cref="BundleException">The bytes are cut short or are no bundle.</exception>
-    public static Bundle Open(string path, byte[] bytes) => Open(path, () => new MemoryStream(bytes, writable: false), memory: null, bytes);
+    public static Bundle Open(string path, byte[] bytes) => Open(path, new MemoryStream(bytes, writable: false), memory: null, bytes);
 
     /// <summary>Throws what <see cref="Open(string)"/> would, but reads no more than the file's table of contents.</summary>
     public static void Verify(string path)
     {
         using var file = FromFile(path, File.OpenRead);
-        Open(path, () => file, memory: null, bytes: null).Dispose();
+        Open(path, file, memory: null, bytes: null).Dispose();
     }
 
     /// <summary>Reads every entry, and so finds now the damage that would otherwise show when an asset is asked for.</summary>
@@ -119,18 +123,17 @@ public sealed class Bundle : IAssetSource, IDisposable
     }
 
     /// <summary>
-    /// Reads all sounds, naming them through an archive of its own, and so on any thread, but not after the bundle is
-    /// disposed. A damaged one fails when it is asked for.
+    /// Reads all sounds, on any thread, as no archive is read for them; but not after the bundle is disposed. A damaged one
+    /// fails when it is asked for.
     /// </summary>
     internal List<Sound> ReadSounds()
     {
         var sounds = new List<Sound>();
-        using var archive = new ZipArchive(mOpen());
-        foreach (var entry in archive.Entries.Where(entry => entry.FullName.StartsWith(BundleFormat.Sounds, StringComparison.Ordinal)))
+        foreach (var name in mSoundNames)
         {
             try
             {
-                if (ReadSound(entry.FullName[BundleFormat.Sounds.Length..]) is { } sound)
+                if (ReadSound(name) is { } sound)
                 {
                     sounds.Add(sound);
                 }
@@ -187,11 +190,11 @@ public sealed class Bundle : IAssetSource, IDisposable
         }
     }
 
-    private static Bundle Open(string path, Func<Stream> open, BundleMemory? memory, byte[]? bytes)
+    private static Bundle Open(string path, Stream stream, BundleMemory? memory, byte[]? bytes)
     {
         try
         {
-            var bundle = new Bundle(path, open, memory, bytes);
+            var bundle = new Bundle(path, stream, memory, bytes);
             return bundle.ReadEntry(BundleFormat.MarkerEntry) is { } marker && Encoding.UTF8.GetString(marker) == BundleFormat.Marker
                 ? bundle
                 : throw new BundleException(path, "was not made for this game.");
@@ -204,20 +207,21 @@ public sealed class Bundle : IAssetSource, IDisposable
 
     /// <summary>
     /// A sound plays where it lies in the bundle's bytes, so that they are in memory once, and its entry must be stored,
-    /// not compressed. Its checksum is checked as <see cref="ReadEntry"/> does, but no archive is read: any thread will do.
+    /// not compressed. Its checksum is checked as <see cref="ReadEntry"/> does, but no archive is read: any thread will do,
+    /// while the bundle, and so its memory, is not disposed.
     /// </summary>
     private Sound? ReadSound(string name)
     {
         var entryName = BundleFormat.Sounds + name;
-        using var whole = mMemory is { } memory ? memory.Hold(0, (int)memory.ByteLength) : new MemoryLease(mBytes);
+        var whole = mMemory is { } memory ? memory.Kept(0, (int)memory.ByteLength) : mBytes;
         try
         {
-            if (ZipDirectory.FindStored(whole.Bytes, entryName) is not (var at, var length, var crc))
+            if (ZipDirectory.FindStored(whole, entryName) is not (var at, var length, var crc))
             {
                 return null;
             }
 
-            var bytes = whole.Bytes.Slice(at, length);
+            var bytes = whole.Slice(at, length);
             var wave = Crc32.Of(bytes) != crc ? throw Damaged(entryName)
                 : mMemory is null ? WaveFile.Decode(mBytes.AsMemory(at, length))
                 : WaveFile.Decode(mMemory, at, bytes);

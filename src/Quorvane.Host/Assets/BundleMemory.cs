@@ -52,16 +52,6 @@ internal sealed class BundleMemory : SafeBuffer
     }
 
     /// <summary>
-    /// Bytes of the block, which is not freed before the lease is disposed, though its bundle be disposed meanwhile; none
-    /// once it is freed.
-    /// </summary>
-    public MemoryLease Hold(long at, int length)
-    {
-        ArgumentOutOfRangeException.ThrowIfGreaterThan((ulong)at + (ulong)length, ByteLength, nameof(length));
-        return TryKeep() ? new MemoryLease(Span(at, length), this) : default;
-    }
-
-    /// <summary>
     /// Keeps the block from being freed until <see cref="LetGo"/>, though its bundle be disposed meanwhile; false once the
     /// bundle is disposed, even while others still keep the block.
     /// </summary>
@@ -93,8 +83,12 @@ internal sealed class BundleMemory : SafeBuffer
     /// <summary>Ends a <see cref="TryKeep"/> that succeeded; the last one to end frees a disposed block.</summary>
     public void LetGo() => DangerousRelease();
 
-    /// <summary>Bytes of the block, while somebody keeps it.</summary>
-    public ReadOnlySpan<byte> Kept(long at, int length) => Span(at, length);
+    /// <summary>Bytes of the block, while its bundle or somebody else keeps it.</summary>
+    public ReadOnlySpan<byte> Kept(long at, int length)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThan((ulong)at + (ulong)length, ByteLength, nameof(length));
+        return Span(at, length);
+    }
 
     /// <summary>A stream of its own over the bytes, for one thread at a time.</summary>
     public Stream Open() => new UnmanagedMemoryStream(this, 0, (long)ByteLength);

@@ -58,7 +58,7 @@ public sealed class WaveFile
         Format(bytes.Span) is { } format ? new WaveFile(bytes, memory: null, at: 0, bytes.Length, format) : null;
 
     /// <summary>Plays a range of a bundle's memory in place.</summary>
-    /// <param name="bytes">Those of the range, read under a lease.</param>
+    /// <param name="bytes">Those of the range, read while the memory is kept.</param>
     /// <inheritdoc cref="Decode(byte[])"/>
     internal static WaveFile? Decode(BundleMemory memory, long at, ReadOnlySpan<byte> bytes) =>
         Format(bytes) is { } format ? new WaveFile(default, memory, at, bytes.Length, format) : null;
