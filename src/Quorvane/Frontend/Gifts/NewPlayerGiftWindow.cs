@@ -130,7 +130,7 @@ public sealed class NewPlayerGiftWindow : WindowBase
             return;
         }
 
-        // Counted and locked now, not after the pop-ups, which pay as they open and may never get to their end.
+        // Counted and locked now, not after the pop-ups, which may never get to their end.
         BagManager.GetSingleton().AddItem(mItemID, 1);
         mCount++;
         awards.ShowAndAddAwardToPlayerDataByPackageId(packageId, ResChangeLocation.NewPlayerGift, OnGiftShown);

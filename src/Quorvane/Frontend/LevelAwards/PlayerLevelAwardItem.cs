@@ -151,7 +151,7 @@ public sealed class PlayerLevelAwardItem : Component
             return;
         }
 
-        // Recorded as the claim is made: the pop-ups pay one by one, and the window may be gone before the last.
+        // Recorded as the claim is made, as the package is paid: the window may be gone before the last pop-up.
         if (vip)
         {
             mAwardStateVip = PlayerLevelAwardState.Received;

@@ -4,8 +4,9 @@ using static Quorvane.Game.BagManager;
 namespace Quorvane.Game;
 
 /// <summary>
-/// Pays out award packages. From the next frame on, each entry gets a pop-up in turn, and is granted as that opens. It
-/// goes on when the window that asked for it closes.
+/// Pays out award packages. The whole package is granted when it is given; from the next frame on, each entry gets a
+/// pop-up in turn, which only shows it. The pop-ups go on when the window that asked for them closes, and a game that
+/// ends among them has paid everything all the same.
 /// </summary>
 public sealed class AwardManager : Singleton<AwardManager>, IManagerBase
 {
@@ -41,7 +42,7 @@ public sealed class AwardManager : Singleton<AwardManager>, IManagerBase
     {
         if (GetAwardListByPackageId(packageid) is { } entries && multiple > 0)
         {
-            StartRoutine(Pay(new AwardPackage { JsonData = entries, Multiple = multiple, Finished = Finished }, place, autoClose));
+            Pay(new AwardPackage { JsonData = entries, Multiple = multiple, Finished = Finished }, place, autoClose);
         }
     }
 
@@ -51,21 +52,9 @@ public sealed class AwardManager : Singleton<AwardManager>, IManagerBase
     /// </summary>
     public void AddAwardToPlayerDataByPackageId(string packageid, ResChangeLocation place)
     {
-        if (GetAwardListByPackageId(packageid) is not { } entries)
+        if (GetAwardListByPackageId(packageid) is { } entries)
         {
-            return;
-        }
-
-        foreach (var (itemId, count) in new AwardPackage { JsonData = entries }.Entries)
-        {
-            if (BagManager.GetSingleton().GetItemTypeById(itemId) == ItemType.Ghost)
-            {
-                GhostManager.GetSingleton().RecordFound(itemId.ToString(CultureInfo.InvariantCulture));
-            }
-            else
-            {
-                Grant(itemId, count, place);
-            }
+            GrantAll(new AwardPackage { JsonData = entries }.Entries, place);
         }
     }
 
@@ -73,15 +62,22 @@ public sealed class AwardManager : Singleton<AwardManager>, IManagerBase
     {
         if (rewardlist.JsonData is { IsArray: true })
         {
-            StartRoutine(Pay(rewardlist, place, autoClose: true));
+            Pay(rewardlist, place, autoClose: true);
         }
     }
 
-    private static Steps Pay(AwardPackage package, ResChangeLocation place, bool autoClose)
+    /// <summary>Everything at once: the pop-ups take seconds, and the game may be closed in the middle of them.</summary>
+    private void Pay(AwardPackage package, ResChangeLocation place, bool autoClose)
+    {
+        var entries = package.Entries.ToList();
+        GrantAll(entries, place);
+        StartRoutine(ShowAll(package, new Queue<(uint, int)>(entries), autoClose));
+    }
+
+    private static Steps ShowAll(AwardPackage package, Queue<(uint ItemId, int Count)> entries, bool autoClose)
     {
         // Whatever the caller goes on to open in this frame belongs below the pop-ups.
         yield return null;
-        var entries = new Queue<(uint ItemId, int Count)>(package.Entries);
         ShowNext();
 
         // Each pop-up opens the next as it closes, so that no frame shows the screen between two of them.
@@ -89,7 +85,7 @@ public sealed class AwardManager : Singleton<AwardManager>, IManagerBase
         {
             while (entries.TryDequeue(out var entry))
             {
-                if (ShowAndGrant(entry.ItemId, entry.Count, place, autoClose, ShowNext))
+                if (Show(entry.ItemId, entry.Count, autoClose, ShowNext))
                 {
                     return;
                 }
@@ -100,28 +96,31 @@ public sealed class AwardManager : Singleton<AwardManager>, IManagerBase
     }
 
     /// <returns>Whether a window has opened, which will call <paramref name="done"/>.</returns>
-    private static bool ShowAndGrant(uint itemId, int count, ResChangeLocation place, bool autoClose, Action done)
+    private static bool Show(uint itemId, int count, bool autoClose, Action done)
     {
         var type = BagManager.GetSingleton().GetItemTypeById(itemId);
-        if (type == ItemType.Ghost)
-        {
-            return GhostManager.GetSingleton().FindGhostByAward(done, itemId.ToString(CultureInfo.InvariantCulture));
-        }
-
-        var popup = WindowManager.Open(PopupOf(type), WindowGroupName, [itemId, count, autoClose, done]);
-        Grant(itemId, count, place);
-        return popup is not null;
+        return type == ItemType.Ghost
+            ? GhostManager.GetSingleton().FindGhostByAward(done, itemId.ToString(CultureInfo.InvariantCulture))
+            : WindowManager.Open(PopupOf(type), WindowGroupName, [itemId, count, autoClose, done]) is not null;
     }
 
-    private static void Grant(uint itemId, int count, ResChangeLocation place)
+    /// <summary>A ghost is recorded as found here, and announced, window and all, when its turn comes.</summary>
+    private static void GrantAll(IEnumerable<(uint ItemId, int Count)> entries, ResChangeLocation place)
     {
-        if (BagManager.GetSingleton().GetItemTypeById(itemId) == ItemType.Gold)
+        foreach (var (itemId, count) in entries)
         {
-            Myself.GetSingleton().AddGold(count, place);
-        }
-        else
-        {
-            BagManager.GetSingleton().AddItem(itemId, count);
+            switch (BagManager.GetSingleton().GetItemTypeById(itemId))
+            {
+                case ItemType.Ghost:
+                    GhostManager.GetSingleton().RecordFound(itemId.ToString(CultureInfo.InvariantCulture));
+                    break;
+                case ItemType.Gold:
+                    Myself.GetSingleton().AddGold(count, place);
+                    break;
+                default:
+                    BagManager.GetSingleton().AddItem(itemId, count);
+                    break;
+            }
         }
     }
 

@@ -48,7 +48,7 @@ public sealed class GoldSilverWindow : WindowBase
             return;
         }
 
-        // Now and not after the pop-ups, which pay as they open and may never get to their end.
+        // Now and not after the pop-ups, which may never get to their end.
         Settings.SetInt(key, 1);
         ShowChests();
         awards.ShowAndAddAwardToPlayerDataByPackageId(packageId, place, OnChestEmptied);

@@ -28,16 +28,16 @@ public sealed class AwardTests : IDisposable
     public void Dispose() => mGame.Dispose();
 
     [Fact]
-    public void EachEntryIsGrantedAsItsPopUpOpensAndTheScreenStaysCovered()
+    public void TheWholePackageIsGrantedAtOnceThenEachEntryPopsUpAndTheScreenStaysCovered()
     {
         var (gold, diamonds, ledger) = (mGame.Record.gold, mGame.Record.diamond, new Ledger());
         GameFollow.GetSingleton().RegisterFollow(ledger);
         Time.Scale = 0;
         Awards.ShowAndAddAwardToPlayerDataByPackageId("two", Place, () => mFinished++, multiple: 2);
+        Assert.Equal((gold + 60, diamonds + 4), (mGame.Record.gold, mGame.Record.diamond));
 
         mGame.Run(1.9);
         Assert.Equal(("items/gold", "60"), Shown);
-        Assert.Equal((gold + 60, diamonds), (mGame.Record.gold, mGame.Record.diamond));
 
         for (var frame = 0; frame < 120; frame++)
         {
@@ -46,13 +46,53 @@ public sealed class AwardTests : IDisposable
         }
 
         Assert.Equal(("items/diamond", "4"), Shown);
-        Assert.Equal((diamonds + 4, 0), (mGame.Record.diamond, mFinished));
+        Assert.Equal((gold + 60, diamonds + 4, 0), (mGame.Record.gold, mGame.Record.diamond, mFinished));
 
         mGame.Run(0.3);
         Assert.Empty(mGame.OpenWindows);
         Assert.Equal(1, mFinished);
         Assert.Equal(["LuckySpin Add 60"], ledger.Lines);
         Assert.Equal(["ui/chime", "ui/chime"], mGame.TakeSounds());
+    }
+
+    /// <summary>The tower's package, the gold chest and the second welcome gift, cut short by the end of the game.</summary>
+    [Theory]
+    [InlineData("2103")]
+    [InlineData("451")]
+    [InlineData("50502")]
+    public void APackageIsWholeAfterAQuitDuringItsFirstPopUpAndEachEntryPoppedUpOnce(string packageId)
+    {
+        var package = new AwardPackage { JsonData = Awards.GetAwardListByPackageId(packageId)! }.Entries.ToList();
+        var before = package.Select(entry => Count(entry.ItemId)).ToList();
+        Awards.ShowAndAddAwardToPlayerDataByPackageId(packageId, Place);
+        mGame.Run(0.5);
+        Assert.Equal(Icon(package[0].ItemId), Shown.Item1);
+
+        mGame.RestartLoggedIn();
+        mGame.Run(3);
+        Assert.Empty(mGame.OpenWindows);
+        Assert.Equal(package.Select((entry, i) => before[i] + entry.Count), package.Select(entry => Count(entry.ItemId)));
+
+        // Uncut, every entry has a pop-up of its own, in order, and nothing is paid twice.
+        var paid = package.Select(entry => Count(entry.ItemId)).ToList();
+        Awards.ShowAndAddAwardToPlayerDataByPackageId(packageId, Place, () => mFinished++);
+        var shown = new List<(string?, string)>();
+        for (var frame = 0; frame < 60 * 2 * (package.Count + 1); frame++)
+        {
+            mGame.Step();
+            if (mGame.OpenWindows.Contains(nameof(CommonAwardWindow)) && !shown.Contains(Shown))
+            {
+                shown.Add(Shown);
+            }
+        }
+
+        Assert.Equal(package.Select(entry => (Icon(entry.ItemId), $"{entry.Count}")), shown);
+        Assert.Equal(package.Select((entry, i) => paid[i] + entry.Count), package.Select(entry => Count(entry.ItemId)));
+        Assert.Equal(1, mFinished);
+
+        static int Count(uint itemId) => BagManager.GetSingleton().GetItemCount(itemId);
+
+        static string? Icon(uint itemId) => BagManager.GetSingleton().GetItemTypeIconById(itemId)?.Name;
     }
 
     [Fact]
