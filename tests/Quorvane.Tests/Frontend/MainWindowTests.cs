@@ -69,6 +69,29 @@ public sealed class MainWindowTests : MainScreen
         Assert.Equal(gold + 400, Game.Record.gold);
     }
 
+    /// <summary>Unpadded, 11 January and 1 November ran together as the same day, as do a stored key of old and today.</summary>
+    [Fact]
+    public void EachDayIsADayOfItsOwnForTheSuperGift()
+    {
+        const uint SuperGift = 90002;
+        var bag = BagManager.GetSingleton();
+        bag.AddItem(SuperGift, 4);
+        (int Month, int Day, string? StoredBefore, int Left)[] visits =
+            [(1, 11, null, 3), (11, 1, null, 2), (11, 2, "2026112", 1)];
+        foreach (var (month, day, storedBefore, left) in visits)
+        {
+            Game.Clock.UtcNow = new DateTimeOffset(2026, month, day, 12, 0, 0, TimeSpan.Zero);
+            if (storedBefore is not null)
+            {
+                Settings.SetString(MainWindow.CheckSameDayKey, storedBefore);
+            }
+
+            Arrive(unlock: false, Open);
+            Game.Run(8);
+            Assert.Equal(left, bag.GetItemCount(SuperGift));
+        }
+    }
+
     [Fact]
     public void TheGiftDotWaitsForTheNextGift()
     {

@@ -40,7 +40,7 @@ public sealed class PlayLimitTests : IDisposable
         Play(3);
         Assert.Equal("00:00:00", Countdown);
         Assert.Equal(
-            $$"""{"vmId":"{{mGame.Auth.GetId()}}","playDuration":5401,"lastUpdateDate":"2025312"}""",
+            $$"""{"vmId":"{{mGame.Auth.GetId()}}","playDuration":5401,"lastUpdateDate":"2025-03-12"}""",
             Settings.GetString(mGame.Auth.GetId()));
 
         mGame.Back();
@@ -57,6 +57,23 @@ public sealed class PlayLimitTests : IDisposable
         mGame.Restart();
         LogIn(age: 15);
         Assert.Equal(["RemainTimeWindow"], mGame.OpenWindows);
+    }
+
+    /// <summary>Unpadded, 15 January and 5 November ran together as the same day, and the limit of the one held the other.</summary>
+    [Fact]
+    public void AMinorsDayEndsWithItsDateHoweverItsDigitsRunTogether()
+    {
+        mGame.Clock.UtcNow = new DateTimeOffset(2026, 1, 15, 12, 0, 0, TimeSpan.Zero);
+        LogIn(age: 15);
+        Play(5402);
+        Assert.Contains("NotInPlayTimeWindow", mGame.OpenWindows);
+
+        mGame.Clock.UtcNow = new DateTimeOffset(2026, 11, 5, 12, 0, 0, TimeSpan.Zero);
+        mGame.Restart();
+        LogIn(age: 15);
+        Play(2);
+        Assert.Equal(["RemainTimeWindow"], mGame.OpenWindows);
+        Assert.Equal(2, Limits.GetUserInfo().playDuration);
     }
 
     [Fact]

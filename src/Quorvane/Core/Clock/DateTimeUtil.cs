@@ -29,6 +29,12 @@ public static class DateTimeUtil
         return Round(date - DateTime.UnixEpoch - offset, TimeSpan.TicksPerSecond);
     }
 
+    /// <summary>
+    /// Today's local date, such as "2024-01-11", for a stored "is it still the same day". Padded and parted, it names one
+    /// day only; an unpadded key that an older version stored names no day in this form, and simply reads as another.
+    /// </summary>
+    public static string GetDayKey() => Time.LocalNow.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+
     public static long GetTimeStampMillisecond() => Round(Time.UtcNow - DateTime.UnixEpoch, TimeSpan.TicksPerMillisecond);
 
     /// <summary>The seconds by which local time is ahead of UTC now.</summary>

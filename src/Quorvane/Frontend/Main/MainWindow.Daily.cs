@@ -15,8 +15,8 @@ public sealed partial class MainWindow
 
     private Routine? mGiftCountdown;
 
-    /// <summary>Today's local date, unpadded, as stored keys have it.</summary>
-    public static string DayKey => Time.LocalNow.ToString("yyyyMd", CultureInfo.InvariantCulture);
+    /// <summary>Today, as <see cref="CheckSameDayKey"/> holds it.</summary>
+    public static string DayKey => DateTimeUtil.GetDayKey();
 
     /// <summary>Shows the gift's dot once the next new-player gift is due, and hides the gift when all are taken.</summary>
     public void CheckNewPlayerShowStatus()

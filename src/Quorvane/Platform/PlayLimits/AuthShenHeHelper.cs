@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quorvane.Platform;
 
 /// <summary>
@@ -134,7 +132,7 @@ public sealed class AuthShenHeHelper : Singleton<AuthShenHeHelper>, IManagerBase
 
     private void CountMinorSecond()
     {
-        var today = Time.LocalNow.ToString("yyyyMd", CultureInfo.InvariantCulture);
+        var today = DateTimeUtil.GetDayKey();
         var info = GetUserInfo();
         info.playDuration = info.lastUpdateDate == today ? info.playDuration + 1 : 0;
         info.lastUpdateDate = today;
@@ -149,7 +147,7 @@ public sealed class AuthShenHeHelper : Singleton<AuthShenHeHelper>, IManagerBase
         /// <summary>In seconds.</summary>
         public int playDuration;
 
-        /// <summary>The day on which a minor was last counted: year, month and day run together, unpadded.</summary>
+        /// <summary>The day on which a minor was last counted, as <see cref="DateTimeUtil.GetDayKey"/> gives it.</summary>
         public string? lastUpdateDate;
 
         internal static UserInfo Read(string json)
