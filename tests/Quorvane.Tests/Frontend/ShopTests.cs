@@ -59,23 +59,67 @@ public sealed class ShopTests : IDisposable
         Assert.Equal($"{hints + 3}", Shop.HintFindoutCountText.Value);
     }
 
-    [Fact]
-    public void TheDailyStaminaAdsEndAtTheLimitAndComeBackOnANewDay()
+    /// <summary>A day whose first visit presents a newly opened case is one on which the main window notes no new day.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheDailyStaminaAdsEndAtTheLimitAndComeBackOnANewDay(bool unlockingOnTheNewDay)
     {
         Record.InitStamina(0);
-        for (var ad = 0; ad < 6; ad++)
-        {
-            mGame.DoubleTap("DailyStamina");
-            mGame.Run(3);
-        }
-
+        WatchDailyStaminaAds(6);
         Assert.Equal(50, Record.StaminaByInt);
         Assert.Equal("0 left today", Shop.ReaminWatchAdForSteaminaCount.Text);
 
         mGame.Clock.UtcNow += TimeSpan.FromDays(1);
-        Assert.True(LoadingManager.GetSingleton().SwitchToMainWindow(null, false, 1));
-        mGame.RunUntil(() => !LoadingManager.GetSingleton().IsSwitching);
+        ComeBack(unlockingOnTheNewDay);
         Assert.Equal("5 left today", Shop.ReaminWatchAdForSteaminaCount.Text);
+
+        // The limit holds on every page of the day, the bar's window among them.
+        WatchDailyStaminaAds(5);
+        ComeBack(unlockingOnTheNewDay);
+        Assert.Equal("0 left today", Shop.ReaminWatchAdForSteaminaCount.Text);
+        mGame.Tap("CasesTab");
+        mGame.Tap("BuyGold");
+        mGame.Run(0.5);
+        WatchDailyStaminaAds(1);
+        Assert.Equal(100, Record.StaminaByInt);
+        Assert.Equal("0 left today", mGame.Window<NewShopWindow>().ReaminWatchAdForSteaminaCount.Text);
+
+        void ComeBack(bool unlock)
+        {
+            Assert.True(LoadingManager.GetSingleton().SwitchToMainWindow(null, unlock, 1));
+            mGame.RunUntil(() => !LoadingManager.GetSingleton().IsSwitching);
+
+            // The newly opened case is presented first.
+            mGame.Run(5);
+            mGame.Tap("ShopTab");
+        }
+    }
+
+    /// <summary>A page built before a spin on another still showed the wheel open, and paid a spin without its rest.</summary>
+    [Fact]
+    public void TheWheelRestsOnEveryPageAfterASpinOnAny()
+    {
+        Record.infiniteAdTicket = false;
+        var tickets = Record.adTicket = 3;
+        mGame.Tap("CasesTab");
+        mGame.Tap("BuyGold");
+        mGame.Run(0.5);
+        ScrollToEnd(mGame.Window<NewShopWindow>());
+        mGame.Tap("LuckySpin");
+        mGame.Run(12);
+        var spunAt = Record.luckySpinTime;
+        Assert.True(spunAt > 0);
+        mGame.Back();
+        mGame.Run(1);
+        Assert.Equal(["MainWindow"], mGame.OpenWindows);
+
+        mGame.Tap("ShopTab");
+        mGame.Tap("LuckySpin");
+        mGame.Run(12);
+        Assert.Equal(["MainWindow"], mGame.OpenWindows);
+        Assert.Equal((spunAt, tickets - 1), (Record.luckySpinTime, Record.adTicket));
+        Assert.Equal((false, false), (Shop.SpinButton.Interactable, Shop.SpinText.Active));
     }
 
     [Fact]
@@ -260,6 +304,15 @@ public sealed class ShopTests : IDisposable
         ScrollToEnd(page);
         mGame.Tap("ToTimeline");
         Assert.Equal(("MsgBox", gold), (mGame.OpenWindows[^1], Record.gold));
+    }
+
+    private void WatchDailyStaminaAds(int count)
+    {
+        for (var ad = 0; ad < count; ad++)
+        {
+            mGame.DoubleTap("DailyStamina");
+            mGame.Run(3);
+        }
     }
 
     private static void ScrollToEnd(ShopPage page) => page.ScrollRect.Require<ScrollRect>().NormalizedPosition = Vector2.Zero;

@@ -56,7 +56,7 @@ public abstract partial class ShopPage
     /// <summary>A few ads a day that each pay more stamina. At the day's limit the tap does nothing.</summary>
     public void OnWatchAdForSteamina_LimitClick()
     {
-        var used = StaminaAdsUsed;
+        var used = TodaysStaminaAds();
         if (used >= Setting.WatchADForSteaminaLimit)
         {
             return;
@@ -84,11 +84,18 @@ public abstract partial class ShopPage
         }
     });
 
-    /// <summary>Opens the wheel: at once for a player with unlimited tickets, else after an ad.</summary>
+    /// <summary>Opens the wheel: at once for a player with unlimited tickets, else after an ad. Not while it rests.</summary>
     public void OnShowLuckySpin()
     {
         if (mBonusWindow.IsAlive())
         {
+            return;
+        }
+
+        // This page may have been built before a spin on another, and still show the wheel open.
+        if (SpinRestLeft > 0)
+        {
+            CheckLuckySpinStatus();
             return;
         }
 

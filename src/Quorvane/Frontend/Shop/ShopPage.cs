@@ -11,6 +11,9 @@ public abstract partial class ShopPage : WindowBase, IMainWinItem
     /// <summary>The setting that counts today's stamina ads.</summary>
     public const string WatchAdForSteaminaCountKey = "Key_WatchAdForSteaminaCount";
 
+    /// <summary>The setting that holds the day of that count, as <see cref="DateTimeUtil.GetDayKey"/> gives it.</summary>
+    public const string WatchAdForSteaminaDayKey = "Key_WatchAdForSteaminaDay";
+
     /// <summary>The picture that a share sends, among the shipped files.</summary>
     public const string SharePictureName = "weixinshare.png";
 
@@ -90,7 +93,9 @@ public abstract partial class ShopPage : WindowBase, IMainWinItem
 
     private static GameSetting Setting => GameSetting.GetSingleton();
 
-    private static int StaminaAdsUsed => Settings.GetInt(WatchAdForSteaminaCountKey);
+    /// <summary>Seconds that the wheel still rests after its last spin, on whichever page that was.</summary>
+    private static int SpinRestLeft =>
+        Record.luckySpinTime < 1 ? 0 : (int)(Setting.LuckySpinVipTime - (DateTimeUtil.GetTimeStamp() - Record.luckySpinTime));
 
     public void Initial(MainWindow win)
     {
@@ -113,14 +118,7 @@ public abstract partial class ShopPage : WindowBase, IMainWinItem
         UIUtility.SetBgFullScreen(BgSprite);
         WXSharePicPath = Device.ShippedFolder + "/" + SharePictureName;
         WriteNumbers();
-
-        // The main window records a new day only after it has built its pages, so the first page of the day sees it.
-        if (Settings.GetString(MainWindow.CheckSameDayKey) != MainWindow.DayKey)
-        {
-            Settings.SetInt(WatchAdForSteaminaCountKey, 0);
-        }
-
-        ShowStaminaAdsLeft(StaminaAdsUsed);
+        ShowStaminaAdsLeft(TodaysStaminaAds());
         ListenToOffers();
         if (HidesDeveloperControls)
         {
@@ -161,7 +159,7 @@ public abstract partial class ShopPage : WindowBase, IMainWinItem
             return;
         }
 
-        mVipCountTime = (int)(Setting.LuckySpinVipTime - (DateTimeUtil.GetTimeStamp() - Record.luckySpinTime));
+        mVipCountTime = SpinRestLeft;
         if (mVipCountTime > 0)
         {
             SetSpinOpen(false);
@@ -265,6 +263,22 @@ public abstract partial class ShopPage : WindowBase, IMainWinItem
         WxShareTimelineGoldText.Value = "x" + Number(setting.WxShareTimelineGold * doubleGold);
         WxShareSessionStaminaText.Value = "x" + Number(setting.WxShareSessionStamina);
         WxShareTimelineStaminaText.Value = "x" + Number(setting.WxShareTimelineStamina);
+    }
+
+    /// <summary>
+    /// The stamina ads watched today. The count keeps its own day: the main window's day check is not made on every day,
+    /// and a page built after it would start the count again.
+    /// </summary>
+    private static int TodaysStaminaAds()
+    {
+        var today = DateTimeUtil.GetDayKey();
+        if (Settings.GetString(WatchAdForSteaminaDayKey) != today)
+        {
+            Settings.SetString(WatchAdForSteaminaDayKey, today);
+            Settings.SetInt(WatchAdForSteaminaCountKey, 0);
+        }
+
+        return Settings.GetInt(WatchAdForSteaminaCountKey);
     }
 
     private void ShowStaminaAdsLeft(int used) =>
