@@ -15,7 +15,8 @@ public sealed class MailItem : Component
     {
         MailData = mail;
         TitleText.Value = mail.TextOf(mail.title);
-        GiftIcon.Active = mail.HasGift;
-        Icon.Active = !mail.HasGift;
+        ShowGift();
     }
+
+    public void ShowGift() => (GiftIcon.Active, Icon.Active) = (MailData.HasGift, !MailData.HasGift);
 }

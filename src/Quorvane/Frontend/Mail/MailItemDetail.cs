@@ -24,11 +24,17 @@ public sealed class MailItemDetail : Component
         (MailData, mReceiveFunc) = (mail, receiveFunc);
         DynamicEventGameObject.Get(ReceiveMailButton).Click += _ => mReceiveFunc(MailData, this);
         ContentText.Value = mail.TextOf(mail.content);
-        var shown = mail.HasGift ? Math.Min(mail.attachment!.Count, Slots) : 0;
+        ShowGifts();
+    }
+
+    /// <summary>Shows the attachments and the button while they wait, and neither once they are claimed.</summary>
+    public void ShowGifts()
+    {
+        var shown = MailData.HasGift ? Math.Min(MailData.attachment!.Count, Slots) : 0;
         AttachmentBackground.Active = ReceiveMailButton.Active = shown > 0;
         for (var slot = 0; slot < Slots; slot++)
         {
-            ShowSlot(slot, slot < shown ? mail.attachment![slot] : null);
+            ShowSlot(slot, slot < shown ? MailData.attachment![slot] : null);
         }
     }
 

@@ -8,12 +8,12 @@ public sealed partial class MailWindow
     private readonly HashSet<uint> mClaiming = [];
 
     /// <summary>Claims a mail's attachments, unless they are claimed already or being claimed.</summary>
-    /// <param name="page">The page of the mail, which keeps its look.</param>
+    /// <param name="page">The page of the mail, which looks claimed once the claim is paid.</param>
     public void ReceiveMail(MailData mail, MailItemDetail page)
     {
         if (mail.HasGift && mClaiming.Add(mail.id))
         {
-            StartRoutine(Claim(mail));
+            StartRoutine(Claim(mail, page));
         }
     }
 
@@ -35,13 +35,18 @@ public sealed partial class MailWindow
         AwardManager.GetSingleton().ShowAndAddAwardToPlayerDataByClass(package, ResChangeLocation.Other);
     }
 
-    private Steps Claim(MailData mail)
+    private Steps Claim(MailData mail, MailItemDetail page)
     {
         WaitImage.Active = true;
         while (true)
         {
             var reply = GameServer.GetSingleton().ReceiveMail(mail.id);
             yield return GlobalObjects.GetSingleton().StartRoutine(Settle(reply, mail));
+            if (reply.Success)
+            {
+                ShowClaimed(mail, page);
+            }
+
             if (reply.NetError == "" && reply.ErrorId is GameSvrCallback.NoError or "HasBeenReceived" or "NeedId" or "NoExistMail")
             {
                 break;
@@ -55,5 +60,19 @@ public sealed partial class MailWindow
         // Another mail's claim may still be waiting.
         mClaiming.Remove(mail.id);
         WaitImage.Active = mClaiming.Count > 0;
+    }
+
+    // A claimed mail looks as it will when the list is fetched again: its row without the gift, its page without the button.
+    private void ShowClaimed(MailData mail, MailItemDetail page)
+    {
+        if (page.IsAlive())
+        {
+            page.ShowGifts();
+        }
+
+        foreach (var row in MailRows.Where(row => row.MailData == mail))
+        {
+            row.ShowGift();
+        }
     }
 }

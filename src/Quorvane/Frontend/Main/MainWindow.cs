@@ -53,6 +53,7 @@ public sealed partial class MainWindow : WindowBase
         CreatePages(sceneId, unlock);
         CheckNeedShowStatus(sceneId, isNewPlayer: unlock);
         ShowFirstPage(sceneId);
+        RefreshMailDot();
         mBgmIndex = SoundHelper.PlayLoop(BGM);
         GameFollow.GetSingleton().OnEnterSceneSelector();
         if (Myself.GetSingleton() is { HasLevelUp: true } player)

@@ -24,6 +24,7 @@ public sealed class MailWindowTests
         game.DoubleTap("Claim");
         game.Run(8);
         Assert.Equal((gold + 300, hints + 3), (game.Record.gold, game.Record.hintFindout));
+        Assert.Equal((false, false, false, true), (page.ReceiveMailButton.Active, page.AttachmentBackground.Active, row.GiftIcon.Active, row.Icon.Active));
 
         game.Back();
         Assert.Null(window.CurrentDetail);
@@ -38,7 +39,7 @@ public sealed class MailWindowTests
     }
 
     [Fact]
-    public void TheEnvelopeOfTheMainWindowOpensTheMailOnceAndItsDotGoesWhenAllIsRead()
+    public void TheEnvelopesDotTellsOfNewMailAndGoesWhenAllIsReadAndTheMailOpensOnce()
     {
         using var game = TestGame.LoggedInOnline();
         game.LogInToServer();
@@ -46,7 +47,8 @@ public sealed class MailWindowTests
         Assert.True(loading.SwitchToMainWindow());
         game.RunUntil(() => !loading.IsSwitching);
         var dot = game.Window<MainWindow>().Mail.Children[0];
-        dot.Active = true;
+        game.Run(0.5);
+        Assert.True(dot.Active);
 
         game.DoubleTap("OpenMail");
         game.Run(0.5);
@@ -55,6 +57,12 @@ public sealed class MailWindowTests
         game.Run(0.5);
         Assert.Equal(["MainWindow"], game.OpenWindows);
         Assert.False(dot.Active);
+
+        // Nothing new since: the next main window has no dot either.
+        Assert.True(loading.SwitchToMainWindow());
+        game.RunUntil(() => !loading.IsSwitching);
+        game.Run(0.5);
+        Assert.False(game.Window<MainWindow>().Mail.Children[0].Active);
     }
 
     [Theory]
