@@ -186,7 +186,7 @@ public sealed class Myself : Player, IApplicationEvent
         if (!mIsSaveFailureTold)
         {
             mIsSaveFailureTold = true;
-            MsgBox.ShowTop(SaveFailedText);
+            ZuVuMsgBox.ShowTop(SaveFailedText);
         }
     }
 

@@ -273,7 +273,7 @@ public abstract partial class Player
     private void LeaveServerCopy(int textId)
     {
         LeavesServerCopy = true;
-        MsgBox.ShowTop(textId);
+        ZuVuMsgBox.ShowTop(textId);
     }
 
     private void LoadWithoutServer(IPersistent persistent, bool hasSave, bool isIntact)
@@ -282,7 +282,7 @@ public abstract partial class Player
         IsLoaded = true;
         if (hasSave && !isIntact)
         {
-            MsgBox.ShowTop(StartAgainText);
+            ZuVuMsgBox.ShowTop(StartAgainText);
         }
 
         // Nothing is known of the server's copy here, so a blank record must not take its place.
@@ -325,7 +325,7 @@ public abstract partial class Player
         {
             if (!isIntact)
             {
-                MsgBox.ShowTop(StartAgainText);
+                ZuVuMsgBox.ShowTop(StartAgainText);
             }
 
             Choose(useServer: false);

@@ -80,17 +80,18 @@ public sealed class SavingTests : PlayerTests
         var obstacle = BlockSaving();
 
         Game.Record.AddGold(9);
-        var boxes = new HashSet<MsgBox>();
+        var boxes = new HashSet<ZuVuMsgBox>();
         for (var frame = 0; frame < 600; frame++)
         {
             Game.Step();
-            if (Game.OpenWindows.Contains(nameof(MsgBox)))
+            if (Game.OpenWindows.Contains(nameof(ZuVuMsgBox)))
             {
-                boxes.Add(Game.Window<MsgBox>());
+                boxes.Add(Game.Window<ZuVuMsgBox>());
+                Game.Back();
             }
         }
 
-        Assert.Equal(60001, Assert.Single(boxes).MsgText.TextId);
+        Assert.Equal(60001, Assert.Single(boxes).Text.TextId);
         Game.LogIn();
         Assert.Equal(9u, Game.Record.gold);
         Assert.Equal(0u, GoldIn(ReadSave()));
@@ -116,7 +117,7 @@ public sealed class SavingTests : PlayerTests
         using (new FileStream(SavePath, FileMode.Open, FileAccess.Read, FileShare.None))
         {
             Game.LogIn();
-            Assert.Equal(60000, Game.Window<MsgBox>().MsgText.TextId);
+            Assert.Equal(60000, Game.Window<ZuVuMsgBox>().Text.TextId);
             Game.Record.AddGold(5);
             Game.Run(10);
             Game.Engine.Pause();
@@ -203,7 +204,7 @@ public sealed class SavingTests : PlayerTests
         Game.LogIn();
         Game.Step();
 
-        Assert.Equal(60002, Game.Window<MsgBox>().MsgText.TextId);
+        Assert.Equal(60002, Game.Window<ZuVuMsgBox>().Text.TextId);
         Assert.Equal(["Failed to unserialize of DataRoot."], Game.TakeErrors());
         Assert.Equal(damaged, File.ReadAllBytes(SavePath + ".damaged-2"));
         Assert.Equal("from last time", File.ReadAllText(SavePath + ".damaged-1"));

@@ -336,8 +336,8 @@ public sealed class ServerCopyTests : PlayerTests
             Game.Tap(AwaitChoice().ServerButton);
         }
 
-        Game.RunUntil(() => Game.OpenWindows.Contains(nameof(MsgBox)));
-        Assert.Equal(60005, Game.Window<MsgBox>().MsgText.TextId);
+        Game.RunUntil(() => Game.OpenWindows.Contains(nameof(ZuVuMsgBox)));
+        Assert.Equal(60005, Game.Window<ZuVuMsgBox>().Text.TextId);
         Finish(login);
         Game.Record.AddGold(1);
         Game.Run(10);
@@ -366,8 +366,8 @@ public sealed class ServerCopyTests : PlayerTests
         }
         else
         {
-            Game.RunUntil(() => Game.OpenWindows.Contains(nameof(MsgBox)));
-            Assert.Equal(60002, Game.Window<MsgBox>().MsgText.TextId);
+            Game.RunUntil(() => Game.OpenWindows.Contains(nameof(ZuVuMsgBox)));
+            Assert.Equal(60002, Game.Window<ZuVuMsgBox>().Text.TextId);
         }
 
         Finish(login);
