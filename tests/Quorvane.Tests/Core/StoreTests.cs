@@ -54,7 +54,7 @@ public sealed class StoreTests
     }
 
     [Fact]
-    public void AnIndentedDocumentIsReadAndOneWithAKeyTwiceIsRefused()
+    public void AnIndentedDocumentIsReadAndOneWithAKeyTwiceOpensEmpty()
     {
         using var host = new TestHost();
         const string Item = """
@@ -73,7 +73,44 @@ public sealed class StoreTests
 
         Assert.Equal(5, Open(Item).LoadDataInt("gold"));
         Assert.False(Open("").HasData("gold"));
-        Assert.Throws<InvalidOperationException>(() => Open(Item + Item));
+        Assert.False(Open(Item + Item).HasData("gold"));
+        Assert.Single(host.Logged, record => record.Level == LogLevel.Warning);
+    }
+
+    [Theory]
+    [InlineData("not XML at all")]
+    [InlineData("<int>5</int>")]
+    [InlineData("<XmlDictionaryOfStringString><Item><Key><string>a</string></Key></Item></XmlDictionaryOfStringString>")]
+    [InlineData(null)]
+    public void AStoreThatHoldsNoDictionaryOrIsAFolderLetsTheGameStartAndIsKeptWhenReplaced(string? document)
+    {
+        using var game = TestGame.WithManagers();
+        var path = game.Data["application.store"];
+        File.Delete(path);
+        if (document is null)
+        {
+            Directory.CreateDirectory(Path.Join(path, "inside"));
+        }
+        else
+        {
+            EncryptUtility.WriteFile(path, Encoding.UTF8.GetBytes(document), game.Root.GetVodazAvIdName());
+        }
+
+        var before = document is null ? null : File.ReadAllBytes(path);
+        game.Restart();
+        Assert.False(game.Root.Persistent.HasData("a"));
+        game.Root.SaveJson("case", new JsonData { ["keys"] = 1 });
+        game.Restart();
+
+        Assert.Equal("""{"keys":1}""", game.Root.LoadJson("case")?.ToJson());
+        if (before is null)
+        {
+            Assert.True(Directory.Exists(Path.Join(path + ".damaged-1", "inside")));
+        }
+        else
+        {
+            Assert.Equal(before, File.ReadAllBytes(path + ".damaged-1"));
+        }
     }
 
     [Fact]

@@ -3,8 +3,9 @@ using System.Xml;
 namespace Quorvane.Core;
 
 /// <summary>
-/// The application store: an XML dictionary in an encrypted file of the data folder. A file that does not decrypt opens as
-/// an empty store, so that the game still starts; a copy of it is kept before the first change replaces it.
+/// The application store: an XML dictionary in an encrypted file of the data folder. A file that does not decrypt, or
+/// holds no dictionary, opens as an empty store, so that the game still starts; a copy of it is kept before the first
+/// change replaces it.
 /// </summary>
 public sealed class XmlPersistentEncrypt : XmlPersistentBase
 {
@@ -17,20 +18,33 @@ public sealed class XmlPersistentEncrypt : XmlPersistentBase
     {
         mPassword = password;
         mFilename = DataFile.PathOf(filename);
+        if (Directory.Exists(mFilename))
+        {
+            OpenDamaged(filename, "is a folder");
+            return;
+        }
+
         DataFile.CreateIfMissing(mFilename);
         if (new FileInfo(mFilename).Length == 0)
         {
             return;
         }
 
-        if (EncryptUtility.ReadFile(mFilename, password) is { } document)
+        // A file that cannot be read at all throws here: a disk that fails for a moment must not cost the store.
+        if (EncryptUtility.ReadFile(mFilename, password) is not { } document)
+        {
+            OpenDamaged(filename, "is damaged or has another password");
+            return;
+        }
+
+        try
         {
             mPersistentMap = XmlForm.FromUtf8<XmlDictionary<string, string>>(document);
         }
-        else
+        catch (InvalidOperationException failure)
         {
-            mFileIsDamaged = true;
-            Log.Warning($"The store {filename} is damaged or has another password. It opens empty.");
+            // The serialiser wraps what is wrong with the document, a key held twice among it.
+            OpenDamaged(filename, $"holds no dictionary ({failure.InnerException?.Message ?? failure.Message})");
         }
     }
 
@@ -52,5 +66,11 @@ public sealed class XmlPersistentEncrypt : XmlPersistentBase
         }
 
         EncryptUtility.WriteFile(mFilename, XmlForm.ToUtf8(mPersistentMap), mPassword);
+    }
+
+    private void OpenDamaged(string filename, string reason)
+    {
+        mFileIsDamaged = true;
+        Log.Warning($"The store {filename} {reason}. It opens empty.");
     }
 }

@@ -9,11 +9,13 @@ public sealed class Myself : Player, IApplicationEvent
     private const float DefaultUploadInterval = 4;
     private const float SaveRetryDelay = 2;
     private const float SecondsPerMinute = 60;
+    private const int SaveFailedText = 60001;
 
     private static readonly PerRun<Myself> sMyself = new();
 
     private bool mIsStarted;
     private bool mNeedUploadData;
+    private bool mIsSaveFailureTold;
 
     public Myself() => sMyself.Value = this;
 
@@ -43,10 +45,13 @@ public sealed class Myself : Player, IApplicationEvent
         UpdateOutlineStamina();
     }
 
-    /// <summary>Writes the save file if anything has changed. After a failure the changes still count as unsaved.</summary>
+    /// <summary>
+    /// Writes the save file if anything has changed. After a failure the changes still count as unsaved. While the file is
+    /// out of reach, the record in play is not the player's, and is not written.
+    /// </summary>
     public void SavePlayerData()
     {
-        if (!HasUnsavedChanges)
+        if (!HasUnsavedChanges || SaveFile.IsOutOfReach)
         {
             return;
         }
@@ -60,6 +65,7 @@ public sealed class Myself : Player, IApplicationEvent
         if (SaveFile.TryWrite(Snapshot()))
         {
             PlayerData.ClearDirty();
+            mIsSaveFailureTold = false;
         }
     }
 
@@ -149,8 +155,9 @@ public sealed class Myself : Player, IApplicationEvent
         {
             yield return Wait.EndOfFrame;
             Log.Guard(save, this);
-            if (HasUnsavedChanges)
+            if (HasUnsavedChanges && !SaveFile.IsOutOfReach)
             {
+                TellOfSaveFailure();
                 yield return Wait.RealSeconds(SaveRetryDelay);
             }
         }
@@ -163,13 +170,23 @@ public sealed class Myself : Player, IApplicationEvent
 
         while (true)
         {
-            if (Online && mNeedUploadData)
+            if (Online && mNeedUploadData && !LeavesServerCopy)
             {
                 // A session that was lost, and could not be renewed at once, is tried again here.
                 yield return Server.IsLogin ? StartRoutine(Upload()) : Server.Login();
             }
 
             yield return Wait.Seconds(interval);
+        }
+    }
+
+    /// <summary>Once until a save works again: the last good save is still there, and the game keeps trying.</summary>
+    private void TellOfSaveFailure()
+    {
+        if (!mIsSaveFailureTold)
+        {
+            mIsSaveFailureTold = true;
+            ZuVuMsgBox.ShowTop(SaveFailedText);
         }
     }
 

@@ -5,16 +5,44 @@ public abstract partial class Player
 {
     private const int NetErrorText = 1131;
     private const int ServerErrorText = 1132;
+    private const int OutOfReachText = 60000;
+    private const int StartAgainText = 60002;
+    private const int CloudFailsText = 60004;
+    private const int NewerCopyText = 60005;
     private const string UnreadableError = "Failed to unserialize of DataRoot.";
 
+    // A file that another program holds, a backup or a scan, is often free a moment later.
+    private const int ReadAttempts = 3;
+    private const float ReadRetryDelay = 1;
+    private const int ServerAttemptsBeforeOffer = 3;
+
+    private readonly Dictionary<string, SaveFile> mSaveFiles = [];
     private SaveFile? mSaveFile;
+    private Routine? mLocalLoad;
     private Routine? mServerLoad;
+    private ServerVerData? mServerSummary;
+
+    private enum CopyOutcome
+    {
+        /// <summary>The copy is in play, or the server has none and what is here stays.</summary>
+        Settled,
+        Refused,
+
+        /// <summary>A newer version of the game made it: it is left alone, and what is here stays.</summary>
+        Newer,
+    }
 
     /// <summary>Whether the record is settled. Until then it may yet be replaced, and is neither saved nor uploaded.</summary>
     public bool IsLoaded { get; private set; }
 
     /// <summary>The envelope of the live data; null while there is none.</summary>
     public PlayerDataRootCollections? DataRoot { get; private set; }
+
+    /// <summary>
+    /// Whether the server's copy is to be left as it is until the next login, because the progress in play must not take
+    /// its place: the copy is from a newer version, it could not be fetched, or the save on this device is out of reach.
+    /// </summary>
+    public bool LeavesServerCopy { get; private set; }
 
     private protected SaveFile SaveFile => mSaveFile ?? throw new InvalidOperationException("The player has no account.");
 
@@ -45,7 +73,14 @@ public abstract partial class Player
 
         UserId = userId;
         Log.Info($"player {userId} initial.");
-        mSaveFile = new SaveFile(BuildDataFilename(userId), GlobalObjects.GetSingleton().GetVodazAvIdNewName(userId));
+
+        // The same file object comes back at a new login of the account, with what it could not write yet.
+        var path = BuildDataFilename(userId);
+        if (!mSaveFiles.TryGetValue(path, out mSaveFile))
+        {
+            mSaveFile = mSaveFiles[path] = new SaveFile(path, GlobalObjects.GetSingleton().GetVodazAvIdNewName(userId));
+        }
+
         return true;
     }
 
@@ -55,34 +90,37 @@ public abstract partial class Player
     public IAwaitable LoadPlayerData(ServerVerData? svrData, IPersistent persistent)
     {
         Unload();
-        if (svrData is null)
-        {
-            LoadWithoutServer(persistent);
-        }
-        else if (SaveFile.Exists)
-        {
-            LoadAndCompare(svrData);
-        }
-        else
-        {
-            StartServerLoad(persistent);
-        }
-
+        var hasSave = SaveFile.Exists;
+        mServerSummary = svrData;
+        mLocalLoad = GlobalObjects.GetSingleton().StartRoutine(Load(svrData, persistent, hasSave));
         return new LoadWait(this);
     }
 
-    /// <summary>Reads the save file. False when it is unreadable: it is then kept aside, and the record is a new one.</summary>
+    /// <summary>
+    /// Reads the save file. False when it cannot be read: a damaged one is then kept aside, one out of reach is left where
+    /// it is, and the record is a new one.
+    /// </summary>
     public bool LoadPlayerData()
     {
         var saved = SaveFile.Read();
         if (saved is null)
         {
-            Log.Error(UnreadableError, this);
+            if (!SaveFile.IsOutOfReach)
+            {
+                Log.Error(UnreadableError, this);
+            }
+
             NewPlayerData();
             return false;
         }
 
         Adopt(saved);
+        if (SaveFile.IsBehind)
+        {
+            // What the last login could not write is still to be saved.
+            PlayerData.Dirty();
+        }
+
         Log.Info("Load local playerData success.");
         return true;
     }
@@ -93,12 +131,31 @@ public abstract partial class Player
     {
         yield return null;
 
-        while (true)
+        for (var attempt = 1; ; attempt++)
         {
             var reply = Server.LoadPlayerData();
             yield return reply;
 
-            if (reply.Success && TakeServerCopy(reply.Msg.Find("dataRoot")))
+            var outcome = reply.Success ? TakeServerCopy(reply.Msg.Find("dataRoot")) : CopyOutcome.Refused;
+            if (outcome == CopyOutcome.Newer)
+            {
+                LeaveServerCopy(NewerCopyText);
+            }
+
+            if (outcome == CopyOutcome.Refused && attempt > ServerAttemptsBeforeOffer)
+            {
+                // Asking for ever would keep the player out: what this device holds is offered, and the copy stays as it is.
+                bool? useDevice = null;
+                YesNoMsgBox.Show(CloudFailsText, YesNoMsgBox.ButtonStyle.YesNo, answer => useDevice = answer);
+                yield return Wait.Until(() => useDevice is not null);
+                if (useDevice == true)
+                {
+                    LeavesServerCopy = true;
+                    outcome = CopyOutcome.Settled;
+                }
+            }
+
+            if (outcome != CopyOutcome.Refused)
             {
                 if (DataRoot is null)
                 {
@@ -107,6 +164,11 @@ public abstract partial class Player
 
                 IsLoaded = true;
                 yield break;
+            }
+
+            if (attempt > ServerAttemptsBeforeOffer)
+            {
+                continue;
             }
 
             var closed = false;
@@ -147,8 +209,10 @@ public abstract partial class Player
     /// <summary>Forgets the progress in memory.</summary>
     protected virtual void Unload()
     {
+        mLocalLoad?.Stop();
         mServerLoad?.Stop();
         (IsLoaded, PlayerData, AchievementData, DataRoot) = (false, null!, null!, null);
+        (mServerSummary, LeavesServerCopy) = (null, false);
     }
 
     /// <summary>The envelope of the live data, to write or to send.</summary>
@@ -172,10 +236,54 @@ public abstract partial class Player
         DataRoot = new PlayerDataRootCollections(PlayerData, AchievementData);
     }
 
-    private void LoadWithoutServer(IPersistent persistent)
+    private Steps Load(ServerVerData? svrData, IPersistent persistent, bool hasSave)
     {
-        var hasProgress = SaveFile.Exists ? LoadPlayerData() : StartFirstSave(persistent);
+        var isIntact = false;
+        for (var attempt = 1; hasSave; attempt++)
+        {
+            isIntact = LoadPlayerData();
+            if (!SaveFile.IsOutOfReach || attempt == ReadAttempts)
+            {
+                break;
+            }
+
+            yield return Wait.RealSeconds(ReadRetryDelay);
+        }
+
+        if (SaveFile.IsOutOfReach)
+        {
+            // The blank record in play is neither saved nor uploaded, so the progress is there at the next start.
+            LeaveServerCopy(OutOfReachText);
+            IsLoaded = true;
+        }
+        else if (svrData is null)
+        {
+            LoadWithoutServer(persistent, hasSave, isIntact);
+        }
+        else if (hasSave)
+        {
+            LoadAndCompare(svrData, isIntact);
+        }
+        else
+        {
+            StartServerLoad(persistent);
+        }
+    }
+
+    private void LeaveServerCopy(int textId)
+    {
+        LeavesServerCopy = true;
+        ZuVuMsgBox.ShowTop(textId);
+    }
+
+    private void LoadWithoutServer(IPersistent persistent, bool hasSave, bool isIntact)
+    {
+        var hasProgress = hasSave ? isIntact : StartFirstSave(persistent);
         IsLoaded = true;
+        if (hasSave && !isIntact)
+        {
+            ZuVuMsgBox.ShowTop(StartAgainText);
+        }
 
         // Nothing is known of the server's copy here, so a blank record must not take its place.
         if (hasProgress && Server.IsLogin)
@@ -201,9 +309,8 @@ public abstract partial class Player
         return migrated;
     }
 
-    private void LoadAndCompare(ServerVerData server)
+    private void LoadAndCompare(ServerVerData server, bool isIntact)
     {
-        var isIntact = LoadPlayerData();
         var deviceId = AuthManager.GetSingleton().Auth.GetDeviceId();
         Log.Info($"local:{deviceId}  server:{server.DataVersion}");
 
@@ -211,10 +318,16 @@ public abstract partial class Player
         var mayBeNewer = server.VerIsEmpty ? isAhead && !isIntact : isAhead || server.DataVersion != deviceId;
         if (mayBeNewer)
         {
-            WindowManager.Open(nameof(VerDiffWindow), WindowManager.GlobalGroup, [PlayerData, server, (Action<bool>)Choose]);
+            WindowManager.Open(
+                nameof(VerDiffWindow), WindowManager.GlobalGroup, [PlayerData, server, (Action<bool>)Choose, !isIntact]);
         }
         else
         {
+            if (!isIntact)
+            {
+                ZuVuMsgBox.ShowTop(StartAgainText);
+            }
+
             Choose(useServer: false);
         }
     }
@@ -234,31 +347,60 @@ public abstract partial class Player
     private void StartServerLoad(IPersistent? persistent = null) =>
         mServerLoad = GlobalObjects.GetSingleton().StartRoutine(AsyncLoadPlayerData(persistent));
 
-    /// <summary>False when the copy is there but cannot be read, so that it is worth asking again.</summary>
-    private bool TakeServerCopy(JsonData? dataRoot)
+    /// <summary>
+    /// Refuses a copy that cannot be read, or that holds less than the server's summary of it said. Before a copy takes
+    /// the place of the save on this device, that is kept aside.
+    /// </summary>
+    private CopyOutcome TakeServerCopy(JsonData? dataRoot)
     {
+        Progress? copy;
         try
         {
-            if (dataRoot is not null && Progress.FromEnvelope(dataRoot) is { } copy)
+            if (dataRoot is not null && Progress.IsFromNewerVersion(dataRoot, GlobalObjects.GetSingleton().GameVersion))
             {
-                Adopt(copy);
-                Log.Info("Load server playerData success.");
-                return true;
+                Log.Warning("The server's copy is from a newer version of the game, and is left as it is.");
+                return CopyOutcome.Newer;
             }
+
+            copy = dataRoot is null ? null : Progress.FromEnvelope(dataRoot);
         }
         catch (JsonDataException failure)
         {
             Log.Error($"{UnreadableError} {failure.Message}", this);
-            return false;
+            return CopyOutcome.Refused;
         }
 
-        // It is no fault that the server has nothing of a player who is new.
-        if (dataRoot is not null || DataRoot is not null)
+        if (mServerSummary is { } summary && HoldsLessThan(copy?.Record ?? new PlayerData(), summary))
         {
-            Log.Error(UnreadableError, this);
+            Log.Error($"{UnreadableError} The copy holds less than the server said: level {summary.Level}, {summary.Gold} gold.", this);
+            return CopyOutcome.Refused;
         }
 
-        return true;
+        if (copy is null)
+        {
+            // It is no fault that the server has nothing of a player who is new.
+            if (dataRoot is not null || DataRoot is not null)
+            {
+                Log.Error(UnreadableError, this);
+            }
+
+            return CopyOutcome.Settled;
+        }
+
+        if (DataRoot is not null && !SaveFile.TryKeepAside())
+        {
+            return CopyOutcome.Refused;
+        }
+
+        Adopt(copy);
+        Log.Info("Load server playerData success.");
+        return CopyOutcome.Settled;
+    }
+
+    private static bool HoldsLessThan(PlayerData copy, ServerVerData summary)
+    {
+        var progress = (copy.level, copy.exp).CompareTo((summary.Level, summary.Exp));
+        return progress < 0 || (progress == 0 && copy.gold < summary.Gold);
     }
 
     private sealed class LoadWait(Player player) : IAwaitable

@@ -17,6 +17,20 @@ internal sealed record Progress(PlayerData Record, JsonData Achievements)
         return new Progress(ReadRecord(texts.PlayerData), achievements.IsObject ? achievements : new JsonData());
     }
 
+    /// <summary>
+    /// Whether a newer version of the game than <paramref name="gameVersion"/> wrote the envelope's record. That may hold
+    /// what this version would drop, so it must not be loaded and saved again here.
+    /// </summary>
+    /// <exception cref="JsonDataException">The record's text is no JSON.</exception>
+    public static bool IsFromNewerVersion(JsonData envelope, string gameVersion) =>
+        envelope.IsObject
+        && envelope.Find("PlayerData") is { IsString: true } text
+        && JsonData.Parse((string?)text ?? "") is { IsObject: true } record
+        && record.Find("appVersion") is { IsString: true } written
+        && Version.TryParse((string?)written, out var writer)
+        && Version.TryParse(gameVersion, out var reader)
+        && writer > reader;
+
     private static PlayerData ReadRecord(string text)
     {
         try

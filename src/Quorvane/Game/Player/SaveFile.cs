@@ -1,24 +1,55 @@
 namespace Quorvane.Game;
 
-/// <summary>An account's encrypted save. It never writes over a file that it failed to read.</summary>
+/// <summary>
+/// An account's encrypted save. It never writes over a file that it failed to read, and it keeps what it failed to write
+/// until it has written it.
+/// </summary>
 internal sealed class SaveFile(string path, string password)
 {
     private readonly StringEncryptFile mContainer = new(password);
     private bool mIsUnreadable;
+    private string? mUnwritten;
 
     public bool Exists => File.Exists(path);
 
-    /// <summary>Null when the file is missing or unreadable. An unreadable one is moved aside.</summary>
+    public string Path => path;
+
+    /// <summary>
+    /// The file is there, but the last read failed for a reason other than damage: another program may hold it. Until it
+    /// has been read, it is not written.
+    /// </summary>
+    public bool IsOutOfReach { get; private set; }
+
+    /// <summary>Whether the last <see cref="Read"/> gave back progress that failed to reach the disk before.</summary>
+    public bool IsBehind { get; private set; }
+
+    /// <summary>
+    /// Null when the file is missing, damaged or out of reach. A damaged one is moved aside. Progress that could not be
+    /// written comes back in place of the older file.
+    /// </summary>
     public Progress? Read()
     {
+        IsBehind = mUnwritten is not null;
+        if (mUnwritten is not null)
+        {
+            return Progress.FromEnvelope(JsonData.Parse(mUnwritten));
+        }
+
         Progress? saved = null;
         try
         {
+            IsOutOfReach = false;
             saved = mContainer.Load(path) is { } text ? Progress.FromEnvelope(JsonData.Parse(text)) : null;
         }
-        catch (Exception failure) when (failure is JsonDataException || IsDiskFailure(failure))
+        catch (JsonDataException failure)
         {
             Log.Warning($"The save cannot be read: {failure.Message}");
+        }
+        catch (Exception failure) when (IsDiskFailure(failure))
+        {
+            IsOutOfReach = true;
+            Log.Warning($"The save is out of reach, and is left as it is: {failure.Message}");
+            return null;
         }
 
         mIsUnreadable = saved is null;
@@ -29,6 +60,13 @@ internal sealed class SaveFile(string path, string password)
     /// <summary>Writes the save, or a copy of it elsewhere. A failure is logged, and leaves the file as it was.</summary>
     public bool TryWrite(JsonData envelope, string? filename = null)
     {
+        var isSave = filename is null;
+        if (isSave && IsOutOfReach)
+        {
+            return false;
+        }
+
+        var text = envelope.ToJson();
         try
         {
             if (!TryClearTheWay())
@@ -36,12 +74,29 @@ internal sealed class SaveFile(string path, string password)
                 return false;
             }
 
-            mContainer.Save(filename ?? path, envelope.ToJson());
+            mContainer.Save(filename ?? path, text);
+            mUnwritten = isSave ? null : mUnwritten;
             return true;
         }
         catch (Exception failure) when (IsDiskFailure(failure))
         {
             // The container has logged it.
+            mUnwritten = isSave ? text : mUnwritten;
+            return false;
+        }
+    }
+
+    /// <summary>Moves the file aside as NAME.replaced-N, before other progress takes its place. False when it cannot be.</summary>
+    public bool TryKeepAside()
+    {
+        try
+        {
+            DataFile.MoveAside(path, "replaced");
+            return true;
+        }
+        catch (Exception failure) when (IsDiskFailure(failure))
+        {
+            Log.Error($"The save cannot be kept aside, so nothing takes its place: {failure.Message}");
             return false;
         }
     }

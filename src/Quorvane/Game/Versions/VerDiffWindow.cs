@@ -4,7 +4,8 @@ namespace Quorvane.Game;
 
 /// <summary>
 /// Has the player choose between the progress on this device and that on the server. Parameters: the local record, the
-/// server's summary, and the action that is told, once, whether the server's was chosen.
+/// server's summary, the action that is told, once, whether the server's was chosen, and whether the save on this device
+/// was damaged, so that the local record is a new one.
 /// </summary>
 public sealed class VerDiffWindow : WindowBase
 {
@@ -19,6 +20,9 @@ public sealed class VerDiffWindow : WindowBase
     public DynamicEventGameObject LocalButton = null!;
     public DynamicEventGameObject ServerButton = null!;
 
+    /// <summary>Shown when the save on this device was damaged.</summary>
+    public Node LocalDamagedNote = null!;
+
     private Action<bool> mUserSelectFunc = null!;
 
     public override void OnCreated(object?[] param)
@@ -31,6 +35,7 @@ public sealed class VerDiffWindow : WindowBase
         LocalGoldText.Value = Number(local.gold);
         ShowExp(LocalExpText, LocalExpSlider, local.level, local.exp);
         LocalButton.Click += _ => Choose(useServer: false);
+        LocalDamagedNote.Active = param.Optional<bool>(3);
 
         ServerLevelText.Value = Number(server.Level);
         ServerGoldText.Value = Number(server.Gold);

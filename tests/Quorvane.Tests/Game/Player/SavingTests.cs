@@ -73,6 +73,67 @@ public sealed class SavingTests : PlayerTests
     }
 
     [Fact]
+    public void AFailingDiskIsToldOnceAndWhatItFailedToSaveOutlivesARelogin()
+    {
+        Game.LogIn();
+        Game.Step();
+        var obstacle = BlockSaving();
+
+        Game.Record.AddGold(9);
+        var boxes = new HashSet<ZuVuMsgBox>();
+        for (var frame = 0; frame < 600; frame++)
+        {
+            Game.Step();
+            if (Game.OpenWindows.Contains(nameof(ZuVuMsgBox)))
+            {
+                boxes.Add(Game.Window<ZuVuMsgBox>());
+                Game.Back();
+            }
+        }
+
+        Assert.Equal(60001, Assert.Single(boxes).Text.TextId);
+        Game.LogIn();
+        Assert.Equal(9u, Game.Record.gold);
+        Assert.Equal(0u, GoldIn(ReadSave()));
+
+        obstacle.Delete();
+        Game.Run(2.1);
+        Assert.Equal(9u, GoldIn(ReadSave()));
+        Game.TakeErrors();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASaveThatAnotherProgramHoldsIsLeftAsItIsAndIsThereAtTheNextStart(bool online)
+    {
+        WriteSave(Envelope("""{"gold":4321}"""));
+        var saved = File.ReadAllBytes(SavePath);
+        if (online)
+        {
+            AcceptLogin("tablet", level: 9);
+        }
+
+        using (new FileStream(SavePath, FileMode.Open, FileAccess.Read, FileShare.None))
+        {
+            Game.LogIn();
+            Assert.Equal(60000, Game.Window<ZuVuMsgBox>().Text.TextId);
+            Game.Record.AddGold(5);
+            Game.Run(10);
+            Game.Engine.Pause();
+            Game.Engine.Resume();
+        }
+
+        Assert.Equal(saved, File.ReadAllBytes(SavePath));
+        Assert.Equal([Path.GetFileName(SavePath)], Directory.GetFiles(Path.GetDirectoryName(SavePath)!, "*.dat*").Select(Path.GetFileName));
+        Assert.Empty(Uploads);
+
+        Game.Network.IsReachable = false;
+        Game.RestartLoggedIn();
+        Assert.Equal(4321u, Game.Record.gold);
+    }
+
+    [Fact]
     public void WritingACopyDoesNotCountAsSaving()
     {
         Assert.False(Game.Me.Save(Game.Data["copy"]));
@@ -143,6 +204,7 @@ public sealed class SavingTests : PlayerTests
         Game.LogIn();
         Game.Step();
 
+        Assert.Equal(60002, Game.Window<ZuVuMsgBox>().Text.TextId);
         Assert.Equal(["Failed to unserialize of DataRoot."], Game.TakeErrors());
         Assert.Equal(damaged, File.ReadAllBytes(SavePath + ".damaged-2"));
         Assert.Equal("from last time", File.ReadAllText(SavePath + ".damaged-1"));

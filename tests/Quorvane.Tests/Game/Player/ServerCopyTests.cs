@@ -50,6 +50,7 @@ public sealed class ServerCopyTests : PlayerTests
 
         var login = Game.BeginLogIn();
         var window = AwaitChoice();
+        Assert.False(window.LocalDamagedNote.IsActiveInTree);
         var (localTotal, serverTotal) = (PlayerLevels.ExpOf(5), PlayerLevels.ExpOf(7));
         Assert.Equal($"5 30/{localTotal} 100", Read(window.LocalLevelText, window.LocalExpText, window.LocalGoldText));
         Assert.Equal($"7 50/{serverTotal} 900", Read(window.ServerLevelText, window.ServerExpText, window.ServerGoldText));
@@ -236,6 +237,143 @@ public sealed class ServerCopyTests : PlayerTests
 
         Assert.Equal(333u, GoldIn(ReadSave()));
         Assert.Equal(["Failed to unserialize of DataRoot."], Game.TakeErrors());
+    }
+
+    [Theory]
+    [InlineData("""{}""", false)]
+    [InlineData("""{"level":9,"exp":0,"gold":900}""", true)]
+    [InlineData("""{"level":9,"exp":0,"gold":899}""", false)]
+    [InlineData("""{"level":8,"exp":90,"gold":5000}""", false)]
+    [InlineData("""{"level":10,"exp":0,"gold":0}""", true)]
+    public void AChosenCopyTakesThePlaceOfTheLocalSaveOnlyIfItHoldsWhatTheServerSaidAndKeepsThatAside(string record, bool taken)
+    {
+        WriteSave(Envelope("""{"level":5,"gold":4321}"""));
+        var local = File.ReadAllBytes(SavePath);
+        AcceptLogin("tablet", level: 9, gold: 900);
+        ServeCopy(Envelope(record));
+
+        var login = Game.BeginLogIn();
+        Game.Tap(AwaitChoice().ServerButton);
+        if (!taken)
+        {
+            Game.RunUntil(() => Game.OpenWindows is [nameof(MsgBox)]);
+            Assert.Equal(1132, Game.Window<MsgBox>().MsgText.TextId);
+            Assert.Equal(local, File.ReadAllBytes(SavePath));
+            ServeCopy(Envelope("""{"level":9,"gold":900}"""));
+        }
+
+        Finish(login);
+
+        Assert.Equal(taken ? (uint)JsonData.Parse(record)["gold"] : 900u, GoldIn(ReadSave()));
+        Assert.Equal(local, File.ReadAllBytes(SavePath + ".replaced-1"));
+        Assert.Equal(taken ? [] : [1], Game.TakeErrors().Select(_ => 1));
+    }
+
+    [Theory]
+    [InlineData(true, """{"gold":900,"diamond":-7}""", true)]
+    [InlineData(true, """{"gold":900,"diamond":1E+308}""", false)]
+    [InlineData(false, """{"gold":900,"level":"high","sceneDataMap":[]}""", true)]
+    public void ACopyThatCannotBeReadIsAskedForThriceAndThenWhatIsHereIsOffered(bool hasSave, string record, bool useDevice)
+    {
+        if (hasSave)
+        {
+            WriteSave(Local);
+        }
+
+        AcceptLogin("tablet", level: 7);
+        ServeCopy(Envelope(record));
+        var login = Game.BeginLogIn();
+        if (hasSave)
+        {
+            Game.Tap(AwaitChoice().ServerButton);
+        }
+
+        for (var told = 1; told <= 3; told++)
+        {
+            Game.RunUntil(() => Game.OpenWindows is [nameof(MsgBox)]);
+            Game.RunUntil(() => Game.OpenWindows is not [nameof(MsgBox)]);
+        }
+
+        Game.RunUntil(() => Game.OpenWindows is [nameof(YesNoMsgBox)]);
+        Assert.Equal((60004, 4), (Game.Window<YesNoMsgBox>().ContentText.TextId, Server.CountOf(LoadReq)));
+        if (!useDevice)
+        {
+            // Saying no asks again at once, and a copy that has come right in the meantime is taken.
+            ServeCopy(Remote);
+            Game.Back();
+            Finish(login);
+            Assert.Equal(900u, Game.Record.gold);
+            Game.TakeErrors();
+            return;
+        }
+
+        Game.Tap("Yes");
+        Finish(login);
+        Game.Record.AddGold(1);
+        Game.Run(10);
+
+        Assert.Equal(hasSave ? 101u : 1u, GoldIn(ReadSave()));
+        Assert.Empty(Uploads);
+        Assert.Equal(4, Game.TakeErrors().Count);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACopyFromANewerVersionIsLeftAsItIsAndThePlayerIsTold(bool hasSave)
+    {
+        if (hasSave)
+        {
+            WriteSave(Local);
+        }
+
+        AcceptLogin("tablet", level: 7, gold: 900);
+        ServeCopy(Envelope("""{"appVersion":"99.0.0","level":7,"gold":900,"sceneDataMap":{"tomorrow":{}},"pets":3}"""));
+
+        var login = Game.BeginLogIn();
+        if (hasSave)
+        {
+            Game.Tap(AwaitChoice().ServerButton);
+        }
+
+        Game.RunUntil(() => Game.OpenWindows.Contains(nameof(ZuVuMsgBox)));
+        Assert.Equal(60005, Game.Window<ZuVuMsgBox>().Text.TextId);
+        Finish(login);
+        Game.Record.AddGold(1);
+        Game.Run(10);
+
+        Assert.Equal(hasSave ? 101u : 1u, GoldIn(ReadSave()));
+        Assert.Empty(Uploads);
+        Assert.False(File.Exists(SavePath + ".replaced-1"));
+    }
+
+    [Theory]
+    [InlineData(ThisDevice, 0, false)]
+    [InlineData("", 0, false)]
+    [InlineData("tablet", 7, true)]
+    public void ADamagedSaveIsToldOfWhereThePlayerChoosesOrElseWhenTheGameStartsAgain(string version, int level, bool asked)
+    {
+        File.WriteAllText(SavePath, "damaged");
+        AcceptLogin(version, level);
+        ServeCopy(Remote);
+
+        var login = Game.BeginLogIn();
+        if (asked)
+        {
+            var window = AwaitChoice();
+            Assert.True(window.LocalDamagedNote.IsActiveInTree);
+            Game.Tap(window.LocalButton);
+        }
+        else
+        {
+            Game.RunUntil(() => Game.OpenWindows.Contains(nameof(ZuVuMsgBox)));
+            Assert.Equal(60002, Game.Window<ZuVuMsgBox>().Text.TextId);
+        }
+
+        Finish(login);
+        Assert.Equal(0u, Game.Record.gold);
+        Assert.Equal("damaged", File.ReadAllText(SavePath + ".damaged-1"));
+        Game.TakeErrors();
     }
 
     private static string Read(params Text[] texts) => string.Join(' ', texts.Select(text => text.Value));
