@@ -31,11 +31,13 @@ public sealed partial class SceneAdventureTimeLogic
     /// <summary>The marker or ring that the hint or radar prop put up, while it stands.</summary>
     public SceneMarker? Marker => mMarker.IsAlive() ? mMarker : null;
 
-    /// <summary>Applies the round's prop, once: a second tap, such as one on the hint's button while its marker shows, does nothing.</summary>
+    /// <summary>
+    /// Applies the round's prop, once. The hint alone may be tapped again while its marker stands, and puts the marker up anew.
+    /// </summary>
     public void UseProp()
     {
         var timer = TimerWindow!;
-        if (mPropUsed)
+        if (mPropUsed && Marker is not HintKeyEffect)
         {
             return;
         }
@@ -51,7 +53,7 @@ public sealed partial class SceneAdventureTimeLogic
                 timer.AddTimer(Settings.AdventurePropExtraTime);
                 break;
             case GamePropType.Hint:
-                MarkKey();
+                MarkKey(timer);
                 break;
             case GamePropType.Freeze:
                 mTweenCache.ForEach(tween => tween.Pause());
@@ -124,19 +126,33 @@ public sealed partial class SceneAdventureTimeLogic
     }
 
     /// <summary>
-    /// Marks the next key to find, with a trail from the clock, until the next tap on an actor. The prop is spent, so its
-    /// button stays hidden: shown again it would ask for a tap that does nothing.
+    /// Marks the next key to find until the next tap on an actor, with a trail from the HUD's hint button. The prop's button
+    /// shows while the marker stands, and goes with it.
     /// </summary>
-    private void MarkKey()
+    private void MarkKey(TimerWindow timer)
     {
         if (GetNoFoundActor() is not { } actor)
         {
             return;
         }
 
-        var marker = HintKeyEffect.Show(actor.Node, SceneRoot.SelectedActorsNode, TimerWindow!.TimeText.Node);
+        // The marker that a new tap replaces goes at the frame's end, after the new one is up: only the standing one hides the button.
+        if (Marker is { } old)
+        {
+            old.Node.Destroy();
+        }
+
+        HintKeyEffect? marker = null;
+        marker = HintKeyEffect.Show(actor.Node, SceneRoot.SelectedActorsNode, SceneRoot.SceneUI?.HintButton, () =>
+        {
+            if (mMarker == marker && timer.IsAlive())
+            {
+                timer.ShowHintButton(false);
+            }
+        });
         marker.SetDestroyByActorClick();
         mMarker = marker;
+        timer.ShowHintButton(true);
     }
 
     /// <summary>A ring near the next key to find, off it by a random amount in a random quarter, until the next tap on an actor.</summary>

@@ -90,9 +90,12 @@ public sealed partial class SceneAdventureTimeLogic : RunRoundLogic, IModeLogic
         Pause();
     }
 
+    /// <summary>
+    /// A round's scene is no mission of its own: the run reports its main scene once, at its end, so the base's report of
+    /// the sub-scene to the followers and the achievements is left out.
+    /// </summary>
     protected override void OnPostMissionCompleted()
     {
-        base.OnPostMissionCompleted();
         TimerWindow?.StopUrgent();
         StartRoutine(WaitAdWhenEnd());
     }

@@ -99,23 +99,33 @@ public sealed class AdventurePropTests
     }
 
     [Fact]
-    public void TheHintMarksAKeyUntilTheNextTapOnAnActor()
+    public void TheHintMarksAKeyWithATrailFromTheHudsButtonAndItsButtonStandsAsLongAsTheMarker()
     {
         using var run = new AdventureRun();
         run.EnterRound(152, GamePropType.Hint);
         run.UseProp();
         var marker = Assert.IsType<HintKeyEffect>(run.Logic.Marker);
+        var hudButton = run.Game.Scene.SceneUI!.HintButton!;
+        Assert.NotEmpty(hudButton.GetAllInChildren<TextureLine>(includeInactive: true));
+        Assert.Empty(run.Timer.TimeText.Node.GetAllInChildren<TextureLine>(includeInactive: true));
+        Assert.True(run.Timer.HintButton.Node.Active);
 
-        // The spent prop's button stays hidden, and a second use while the marker shows does not mark again.
-        Assert.False(run.Timer.HintButton.Node.Active);
-        run.Logic.UseProp();
-        run.Game.Step();
-        Assert.Same(marker, run.Logic.Marker);
+        // A second tap while the marker stands puts it up anew, and the button stays for it.
+        run.UseProp();
+        var again = Assert.IsType<HintKeyEffect>(run.Logic.Marker);
+        Assert.NotSame(marker, again);
+        Assert.False(marker.IsAlive());
+        Assert.True(run.Timer.HintButton.Node.Active);
 
         run.Game.TapKey(run.Game.Scene.KeyActorList[^1].Name);
         run.Game.Run(1);
         Assert.Null(run.Logic.Marker);
         Assert.False(run.Timer.HintButton.Node.Active);
+
+        // Gone with its marker, the prop is spent.
+        run.Logic.UseProp();
+        run.Game.Step();
+        Assert.Null(run.Logic.Marker);
     }
 
     [Fact]
