@@ -6,9 +6,6 @@ public sealed partial class SceneAdventureTimeLogic
     /// <summary>The share of the decoys in sight that the half prop hides: a draw below it hides one.</summary>
     public const float HalfHideChance = 0.333f;
 
-    /// <summary>The radar's ring lies off the key by at least this share of the offset setting on each axis.</summary>
-    public const float RadarNearest = 0.333f;
-
     private readonly List<Tweener> mTweenCache = [];
     private readonly List<Animator> mAnimatorCache = [];
     private bool mPropUsed;
@@ -164,12 +161,7 @@ public sealed partial class SceneAdventureTimeLogic
         }
 
         var ring = RadarEffect.Show(actor, SceneRoot, SceneRoot.KeyEffectObjectScale);
-        var offset = Settings.AdventurePropRadarOffset;
-        var x = Rng.Range(RadarNearest * offset, offset);
-        var y = Rng.Range(RadarNearest * offset, offset);
-        var flipX = Rng.Value >= 0.5f;
-        var flipY = Rng.Value >= 0.5f;
-        ring.Node.Position += new Vector2(flipX ? -x : x, flipY ? -y : y);
+        ring.MoveOffKey(Settings.AdventurePropRadarOffset);
         ring.SetDestroyByActorClick();
         mMarker = ring;
     }
