@@ -18,8 +18,10 @@ public sealed class HomeSceneTarget(int targetSceneId) : ISwitchTarget
 
     private static HomeManager Home => HomeManager.GetSingleton();
 
+    /// <summary>Starts the load. A target may be used again after its release, for the next visit.</summary>
     public WaitReturn Preload()
     {
+        mReleased = false;
         LoadingManager.GetSingleton().StartRoutine(Load());
         return WaitReturn.Continue;
     }
