@@ -15,13 +15,6 @@ public class SceneDayNightLogic : SceneLogic
     private bool mIsSwitching;
     private bool mDay = true;
 
-    public enum DayNightState
-    {
-        Day,
-        Night,
-        Random,
-    }
-
     public bool Day => mDay;
 
     /// <summary>A hint may need a switch of its own, which would be dropped.</summary>

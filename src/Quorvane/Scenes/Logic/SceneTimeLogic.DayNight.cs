@@ -15,13 +15,6 @@ public partial class SceneTimeLogic
 
     private bool mDay = true;
 
-    /// <summary>The hour at the start of a timed day/night scene or survival round; each such logic names its own.</summary>
-    public enum DayNightState
-    {
-        Day,
-        Night,
-        Random,
-    }
 
     /// <summary>The scene shows its day; always so in a scene without night.</summary>
     public bool Day => mDay;
