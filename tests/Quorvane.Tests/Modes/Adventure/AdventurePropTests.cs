@@ -105,9 +105,11 @@ public sealed class AdventurePropTests
         run.EnterRound(152, GamePropType.Hint);
         run.UseProp();
         var marker = Assert.IsType<HintKeyEffect>(run.Logic.Marker);
+        // The HUD's button stays hidden in a run, but the trail shows from its place.
         var hudButton = run.Game.Scene.SceneUI!.HintButton!;
-        Assert.NotEmpty(hudButton.GetAllInChildren<TextureLine>(includeInactive: true));
-        Assert.Empty(run.Timer.TimeText.Node.GetAllInChildren<TextureLine>(includeInactive: true));
+        var trail = Assert.Single(run.Game.Root.UIRoot.Node.GetAllInChildren<TextureLine>());
+        Assert.Equal(hudButton.WorldPosition, trail.Node.WorldPosition);
+        Assert.False(trail.Node.IsWithin(run.Timer.Node));
         Assert.True(run.Timer.HintButton.Node.Active);
 
         // A second tap while the marker stands puts it up anew, and the button stays for it.
