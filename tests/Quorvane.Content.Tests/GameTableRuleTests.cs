@@ -34,6 +34,7 @@ public sealed class GameTableRuleTests : IDisposable
     [InlineData("""{ "MoonLevel": "1,2,2,4,5" }""", "five ascending")]
     [InlineData("""{ "MoonLevel": "4,5,6,7,8" }""", "five ascending")]
     [InlineData("""{ "Type": 1 }""", "special or text")]
+    [InlineData("""{ "Type": 3, "TotalStar": "5,5,5,5,5", "MoonLevel": "", "Stamina": 3 }""", "is entered free")]
     [InlineData("""{ "Order": 1 }""", "Another card of its page stands at \"Order\" 1.")]
     [InlineData("""{ "Type": -2, "Order": 0 }""", "must be the last card")]
     public void AFaultySceneRowIsReportedAtItsLine(string columns, string reason)

@@ -1,3 +1,5 @@
+using MediationCustomEvent;
+
 namespace Quorvane.Tests.Core;
 
 public sealed class RootTests
@@ -58,6 +60,25 @@ public sealed class RootTests
         game.Engine.Resume();
 
         Assert.Equal(["leaving paused", "twice paused", "twice paused", "twice resumed"], Journal.Value);
+    }
+
+    /// <summary>The root holds every manager of the game, each once, so that each is initialised and released with the others.</summary>
+    [Fact]
+    public void TheRootHoldsEachManagerOfTheGameOnce()
+    {
+        using var game = TestGame.WithManagers();
+        string[] managers =
+        [
+            "ResourceManager", "TableManager", "GameRandomManager", "UserDataManager", "HttpManager", "ConfigManager",
+            "BackendDownloadManager", "NTPSystem", "LogManager", "SoundManager", "PermissionAuthorizationManager", "WindowManager",
+            "LanguageText", "ScriptManager", "LoadingManager", "AuthManager", "GameServer", "AdvertisementManager", "GameSetting",
+            "AwardManager", "BagManager", "StringFilter", "SceneManager", "VolumeManager", "HomeManager", "BarrageManager",
+            "AuthShenHeHelper", "CustomEventAdapter",
+        ];
+
+        var held = game.Root.Node.GetAllInChildren<IManagerBase>().Select(manager => manager.GetType().Name).ToList();
+        Assert.All(managers, name => Assert.Single(held, name));
+        Assert.Same(CustomEventAdapter.GetSingleton(), game.Root.Node.GetInChildren<CustomEventAdapter>());
     }
 
     // A change here makes every player's files unreadable.

@@ -35,7 +35,13 @@ public sealed class SelectorTests : MainScreen
         Game.Run(1);
         Assert.Equal((Locked, true), (Centred, Panel.LockImage.Active));
 
-        Game.Wheel(Middle, -4);
+        // Each turn of the wheel goes one card on, however far it turns.
+        var middle = Middle;
+        for (var turn = 0; turn < 4; turn++)
+        {
+            Game.Wheel(middle, -1);
+        }
+
         Game.Run(1.5);
         Assert.Equal((Master, true, false), (Centred, Panel.Separator.Active, Panel.ProgressBar.Node.Active));
         Assert.False(Panel.MasterIcons.Node.Active);

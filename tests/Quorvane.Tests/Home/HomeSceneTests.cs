@@ -127,4 +127,23 @@ public sealed class HomeSceneTests : HomeScreen
         Assert.Equal(["home scene already load: scenes_home", "Load scene error"], Game.TakeErrors());
         Assert.Equal(SceneManager.SceneLoadState.Loaded, Home.GetSceneState("scenes_home"));
     }
+
+    /// <summary>A switch that gives up while the house loads releases it half built: no house comes after, and its bundle goes.</summary>
+    [Fact]
+    public void AHouseReleasedWhileItLoadsIsNeverBuiltAndLetsItsBundleGo()
+    {
+        var target = new HomeSceneTarget(1);
+        target.Preload();
+        target.Release();
+        Game.RunUntil(() => target.Postload() == WaitReturn.Continue);
+        Game.Run(1);
+        Assert.Null(Home.CurrentScene);
+        Assert.Empty(SceneManager.GetSingleton().SceneRoot.GetAllInChildren<HomeScene>(includeInactive: true));
+        Assert.Equal(SceneManager.SceneLoadState.None, Home.GetSceneState("scenes_home"));
+        Assert.Empty(Game.TakeErrors());
+
+        // The next visit loads the house afresh.
+        ComeHome();
+        Assert.Single(SceneManager.GetSingleton().SceneRoot.GetAllInChildren<HomeScene>(includeInactive: true));
+    }
 }

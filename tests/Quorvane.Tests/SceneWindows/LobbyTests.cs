@@ -91,6 +91,24 @@ public sealed class LobbyTests : IDisposable
         Assert.Equal(SceneManager.GetSingleton().GetSceneInfo(Adventure)!.Stamina, Spent);
     }
 
+    /// <summary>A ready window that cannot open gives back the stamina that the start took, and the lobby takes a new start.</summary>
+    [Fact]
+    public void AnAdventureWhoseReadyWindowCannotOpenGivesItsStaminaBack()
+    {
+        mGame.Install("ui_" + AdventureReadyWindow.Group, new TestBundle());
+        Open(Adventure);
+        mGame.Tap("Start");
+        mGame.Run(1);
+        Assert.NotEmpty(mGame.TakeErrors());
+        Assert.Equal(0, Spent);
+        Assert.Equal([nameof(AdventureSceneWindow)], mGame.OpenWindows);
+
+        mGame.Tap("Start");
+        mGame.Run(1);
+        Assert.NotEmpty(mGame.TakeErrors());
+        Assert.Equal(0, Spent);
+    }
+
     [Theory]
     [MemberData(nameof(Lobbies))]
     public void TheBackKeyClosesALobbyAsTheBackdropDoes(int sceneId, string window)

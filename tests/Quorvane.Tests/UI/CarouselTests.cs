@@ -25,12 +25,16 @@ public sealed class CarouselTests : IDisposable
         AssertSettlesOn(carousel, card);
     }
 
+    /// <summary>A turn goes one card on by the sign of its vertical delta, 0 counting as up: a column onwards, a row back.</summary>
     [Theory]
     [InlineData(Axis.Horizontal, -1, 0, 3, 5)]
-    [InlineData(Axis.Vertical, -1, 0, 1, 3)]
+    [InlineData(Axis.Vertical, -1, 0, 1, 1)]
+    [InlineData(Axis.Vertical, 1, 0, 3, 5)]
+    [InlineData(Axis.Vertical, 0, 0.25f, 2, 4)]
     [InlineData(Axis.Horizontal, 1, 0, 5, 0)]
-    [InlineData(Axis.Horizontal, 0, 0.25f, 9, 4)]
-    public void EveryWholeNotchOfTheWheelGlidesOnByACard(Axis axis, float notches, float sideways, int times, int card)
+    [InlineData(Axis.Horizontal, -0.25f, 0, 1, 3)]
+    [InlineData(Axis.Horizontal, 0, 0.25f, 1, 1)]
+    public void EveryTurnOfTheWheelGlidesOnByACard(Axis axis, float notches, float sideways, int times, int card)
     {
         var carousel = Build(axis);
         var before = carousel.Grid.Node.Position;

@@ -75,6 +75,10 @@ internal sealed class SceneTableRule : IContentRule
         var (mission, moons) = (scene.GetMission(), scene.MoonLevels);
         problems.Require(scene.TotalStars.All(total => mission <= total), where, "\"Mission\" is more than \"TotalStar\".");
         problems.Require(scene.StaminaAwards.Count is 0 or 3, where, "\"StaminaAward\" needs three values or none.");
+
+        // Its entry dialog shows no cost and charges none, so a cost in the row would be a promise that nothing keeps.
+        problems.Require(scene.Type != SceneInfo.SceneType.Special2 || scene.Stamina == 0, where,
+            "A special master scene is entered free: its \"Stamina\" must be 0.");
         if (scene.Prototype == SceneInfo.ProtoType.PT_Normal)
         {
             problems.Require(moons.Count == 5 && moons.SequenceEqual(moons.Distinct().Order()) && moons[0] <= mission, where,

@@ -9,6 +9,7 @@ public sealed class HomeSceneTarget(int targetSceneId) : ISwitchTarget
     private HomeSceneInfo? mSceneInfo;
     private bool mLoadStarted;
     private bool mResLoadFinished;
+    private bool mReleased;
     private HomeScene? mScene;
 
     public int TargetSceneId => targetSceneId;
@@ -17,16 +18,23 @@ public sealed class HomeSceneTarget(int targetSceneId) : ISwitchTarget
 
     private static HomeManager Home => HomeManager.GetSingleton();
 
+    /// <summary>Starts the load. A target may be used again after its release, for the next visit.</summary>
     public WaitReturn Preload()
     {
+        mReleased = false;
         LoadingManager.GetSingleton().StartRoutine(Load());
         return WaitReturn.Continue;
     }
 
     public WaitReturn Postload() => mResLoadFinished ? WaitReturn.Continue : WaitReturn.Wait;
 
+    /// <summary>
+    /// Takes the house away. A switch that gives up may release it while it still loads: the load then stops at its next step,
+    /// and lets go of its bundle once that has come.
+    /// </summary>
     public void Release()
     {
+        mReleased = true;
         if (mScene is not null)
         {
             Log.Guard(mScene.Release, mScene);
@@ -34,8 +42,9 @@ public sealed class HomeSceneTarget(int targetSceneId) : ISwitchTarget
             mScene = null;
         }
 
-        // Also for a bundle that failed to load, which the home manager reports; but never for one that somebody else loaded.
-        if (mLoadStarted)
+        // Also for a bundle that failed to load, which the home manager reports; but never for one that somebody else loaded,
+        // nor for one still on its way.
+        if (mLoadStarted && mResLoadFinished)
         {
             Home.UnloadHomeScene(mSceneInfo!.GroupName);
         }
@@ -58,6 +67,12 @@ public sealed class HomeSceneTarget(int targetSceneId) : ISwitchTarget
                 yield return bundle;
             }
 
+            if (mReleased)
+            {
+                LetGoAfterRelease(bundle);
+                yield break;
+            }
+
             if (mSceneInfo is null || bundle is not { Error: null })
             {
                 Log.Error("Load scene error");
@@ -66,6 +81,12 @@ public sealed class HomeSceneTarget(int targetSceneId) : ISwitchTarget
 
             var template = Home.CreateGameObject(mSceneInfo.ResName, mSceneInfo.GroupName);
             yield return template;
+            if (mReleased)
+            {
+                LetGoAfterRelease(bundle);
+                yield break;
+            }
+
             if (template.Target?.Instantiate(SceneManager.GetSingleton().SceneRoot) is not { } node)
             {
                 Log.Error("Load scene error");
@@ -89,6 +110,14 @@ public sealed class HomeSceneTarget(int targetSceneId) : ISwitchTarget
         finally
         {
             mResLoadFinished = true;
+        }
+    }
+
+    private void LetGoAfterRelease(WaitForProgressCallback<string>? bundle)
+    {
+        if (bundle is { Error: null })
+        {
+            Home.UnloadHomeScene(mSceneInfo!.GroupName);
         }
     }
 }

@@ -6,9 +6,6 @@ public sealed partial class SceneAdventureTimeLogic
     /// <summary>The share of the decoys in sight that the half prop hides: a draw below it hides one.</summary>
     public const float HalfHideChance = 0.333f;
 
-    /// <summary>The radar's ring lies off the key by at least this share of the offset setting on each axis.</summary>
-    public const float RadarNearest = 0.333f;
-
     private readonly List<Tweener> mTweenCache = [];
     private readonly List<Animator> mAnimatorCache = [];
     private bool mPropUsed;
@@ -31,11 +28,13 @@ public sealed partial class SceneAdventureTimeLogic
     /// <summary>The marker or ring that the hint or radar prop put up, while it stands.</summary>
     public SceneMarker? Marker => mMarker.IsAlive() ? mMarker : null;
 
-    /// <summary>Applies the round's prop, once: a second tap, such as one on the hint's button while its marker shows, does nothing.</summary>
+    /// <summary>
+    /// Applies the round's prop, once. The hint alone may be tapped again while its marker stands, and puts the marker up anew.
+    /// </summary>
     public void UseProp()
     {
         var timer = TimerWindow!;
-        if (mPropUsed)
+        if (mPropUsed && Marker is not HintKeyEffect)
         {
             return;
         }
@@ -51,7 +50,7 @@ public sealed partial class SceneAdventureTimeLogic
                 timer.AddTimer(Settings.AdventurePropExtraTime);
                 break;
             case GamePropType.Hint:
-                MarkKey();
+                MarkKey(timer);
                 break;
             case GamePropType.Freeze:
                 mTweenCache.ForEach(tween => tween.Pause());
@@ -124,19 +123,33 @@ public sealed partial class SceneAdventureTimeLogic
     }
 
     /// <summary>
-    /// Marks the next key to find, with a trail from the clock, until the next tap on an actor. The prop is spent, so its
-    /// button stays hidden: shown again it would ask for a tap that does nothing.
+    /// Marks the next key to find until the next tap on an actor, with a trail from the HUD's hint button. The prop's button
+    /// shows while the marker stands, and goes with it.
     /// </summary>
-    private void MarkKey()
+    private void MarkKey(TimerWindow timer)
     {
         if (GetNoFoundActor() is not { } actor)
         {
             return;
         }
 
-        var marker = HintKeyEffect.Show(actor.Node, SceneRoot.SelectedActorsNode, TimerWindow!.TimeText.Node);
+        // The marker that a new tap replaces goes at the frame's end, after the new one is up: only the standing one hides the button.
+        if (Marker is { } old)
+        {
+            old.Node.Destroy();
+        }
+
+        HintKeyEffect? marker = null;
+        marker = HintKeyEffect.Show(actor.Node, SceneRoot.SelectedActorsNode, SceneRoot.SceneUI?.HintButton, () =>
+        {
+            if (mMarker == marker && timer.IsAlive())
+            {
+                timer.ShowHintButton(false);
+            }
+        });
         marker.SetDestroyByActorClick();
         mMarker = marker;
+        timer.ShowHintButton(true);
     }
 
     /// <summary>A ring near the next key to find, off it by a random amount in a random quarter, until the next tap on an actor.</summary>
@@ -148,12 +161,7 @@ public sealed partial class SceneAdventureTimeLogic
         }
 
         var ring = RadarEffect.Show(actor, SceneRoot, SceneRoot.KeyEffectObjectScale);
-        var offset = Settings.AdventurePropRadarOffset;
-        var x = Rng.Range(RadarNearest * offset, offset);
-        var y = Rng.Range(RadarNearest * offset, offset);
-        var flipX = Rng.Value >= 0.5f;
-        var flipY = Rng.Value >= 0.5f;
-        ring.Node.Position += new Vector2(flipX ? -x : x, flipY ? -y : y);
+        ring.MoveOffKey(Settings.AdventurePropRadarOffset);
         ring.SetDestroyByActorClick();
         mMarker = ring;
     }

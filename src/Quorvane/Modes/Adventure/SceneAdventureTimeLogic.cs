@@ -23,6 +23,8 @@ public sealed partial class SceneAdventureTimeLogic : RunRoundLogic, IModeLogic
     /// <summary>Real seconds between a won round and the ready window.</summary>
     public float MissionCompleteDelayTime = 0.5f;
 
+    private TimerWindow? mTimerWindow;
+    private GamePlayWindow? mGamePlayWindow;
     private AdventureData mAdventureData = null!;
     private Node? mSetupWindow;
     private bool mDisableButton;
@@ -31,10 +33,10 @@ public sealed partial class SceneAdventureTimeLogic : RunRoundLogic, IModeLogic
     private bool mRunIsOver;
 
     /// <summary>The round's countdown, from the scene's set-up on.</summary>
-    public TimerWindow? TimerWindow { get; private set; }
+    public TimerWindow? TimerWindow => mTimerWindow;
 
     /// <summary>The tap-for-coins overlay at the run's end.</summary>
-    public GamePlayWindow? GamePlayWindow { get; private set; }
+    public GamePlayWindow? GamePlayWindow => mGamePlayWindow;
 
     /// <summary>The run that this round belongs to.</summary>
     public AdventureData AdventureData => mAdventureData;
@@ -52,14 +54,14 @@ public sealed partial class SceneAdventureTimeLogic : RunRoundLogic, IModeLogic
         SceneData.ClearKeyData();
         var window = WindowManager.Open(nameof(TimerWindow), WindowGroup, [])
             ?? throw new InvalidOperationException("The adventure's countdown cannot open.");
-        TimerWindow = window.Require<TimerWindow>();
-        TimerWindow.Initial(
+        mTimerWindow = window.Require<TimerWindow>();
+        mTimerWindow.Initial(
             TimerWindow.TimerType.Decrease, mAdventureData.RemainTime, true, mAdventureData.CurrentGamePropType, OnHint, OnTimerFinished);
 
         // An adventure's countdown is never extended: there is no alarm and no offer of time.
-        TimerWindow.EnableUrgent = false;
-        TimerWindow.StopUrgent();
-        if (TimerWindow.HintButton.Node.Get<HintButtonDisplay>() is { } display)
+        mTimerWindow.EnableUrgent = false;
+        mTimerWindow.StopUrgent();
+        if (mTimerWindow.HintButton.Node.Get<HintButtonDisplay>() is { } display)
         {
             display.Enabled = false;
             display.AdImage.Node.Active = false;
@@ -90,9 +92,12 @@ public sealed partial class SceneAdventureTimeLogic : RunRoundLogic, IModeLogic
         Pause();
     }
 
+    /// <summary>
+    /// A round's scene is no mission of its own: the run reports its main scene once, at its end, so the base's report of
+    /// the sub-scene to the followers and the achievements is left out.
+    /// </summary>
     protected override void OnPostMissionCompleted()
     {
-        base.OnPostMissionCompleted();
         TimerWindow?.StopUrgent();
         StartRoutine(WaitAdWhenEnd());
     }
@@ -202,9 +207,9 @@ public sealed partial class SceneAdventureTimeLogic : RunRoundLogic, IModeLogic
 
     private Steps EndRun()
     {
-        GamePlayWindow = GamePlayWindow.ShowGamePlayWindow();
+        mGamePlayWindow = GamePlayWindow.ShowGamePlayWindow();
         yield return Wait.Seconds(Settings.HappyCoinTime);
-        GamePlayWindow.OnGameOver(false);
+        mGamePlayWindow.OnGameOver(false);
         DestroySetupWindow();
         var main = mAdventureData.MainSceneInfo;
         ReportRunScene(main, TimerWindow?.ShowTime ?? 0);

@@ -31,7 +31,7 @@ public partial class SceneScreamingTimeLogic
         });
     }
 
-    /// <summary>Rings an unfound key, off its middle by a third of the offset or more on each axis.</summary>
+    /// <summary>Rings an unfound key, off its middle on each axis by 0.333 of the offset setting or more.</summary>
     protected virtual void UseProp()
     {
         if (GetNoFoundActor() is { } actor)
@@ -43,11 +43,7 @@ public partial class SceneScreamingTimeLogic
     /// <summary>Moves the marker off the key at random, and lets the next tap on an actor end it.</summary>
     protected static void Offset(RadarEffect radar)
     {
-        var d = GameSetting.GetSingleton().AdventurePropRadarOffset;
-        var x = Rng.Range(d / 3, d);
-        var y = Rng.Range(d / 3, d);
-        var (sx, sy) = (Rng.Value, Rng.Value);
-        radar.Node.Position += new Vector2(sx >= 0.5f ? -x : x, sy >= 0.5f ? -y : y);
+        radar.MoveOffKey(GameSetting.GetSingleton().AdventurePropRadarOffset);
         radar.SetDestroyByActorClick();
     }
 }

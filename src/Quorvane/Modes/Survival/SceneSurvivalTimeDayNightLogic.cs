@@ -1,5 +1,3 @@
-using static Quorvane.Game.GlobalEventName;
-
 namespace Quorvane.Modes;
 
 /// <summary>
@@ -8,13 +6,18 @@ namespace Quorvane.Modes;
 /// </summary>
 public class SceneSurvivalTimeDayNightLogic : SceneSurvivalTimeLogic, ITouchDayNight
 {
+    // The three events of the hour that the round hears or raises.
+    public const string EventName_InitialDayNight = GlobalEventName.EventName_InitialDayNight;
+    public const string EventName_TouchSwitchDayNight = GlobalEventName.EventName_TouchSwitchDayNight;
+    public const string EventName_DoSwitchDayNight = GlobalEventName.EventName_DoSwitchDayNight;
+
     /// <summary>Real seconds before the switch fades.</summary>
     public float SwitchDayNightDelay = 1;
 
     public FadeMaskUI.Fade Fade = new();
 
     /// <summary>The hour at the start of every round.</summary>
-    public TimedDayNightLogic.DayNightState InitDayNightState = TimedDayNightLogic.DayNightState.Day;
+    public DayNightState InitDayNightState = DayNightState.Day;
 
     /// <summary>Real seconds between a find and its mark.</summary>
     public float DealyFoundMarkTime = 0.3f;

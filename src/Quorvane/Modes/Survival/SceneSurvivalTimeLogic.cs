@@ -106,15 +106,15 @@ public class SceneSurvivalTimeLogic : SceneTimeLogic
     {
         var data = SurvivalData;
         var settings = GameSetting.GetSingleton();
-        GamePlayWindow = GamePlayWindow.ShowGamePlayWindow();
+        mGamePlayWindow = GamePlayWindow.ShowGamePlayWindow();
         yield return Wait.Seconds(settings.HappyCoinTime);
-        GamePlayWindow.OnGameOver(false);
+        mGamePlayWindow.OnGameOver(false);
         ReportRunScene(data.MainSceneInfo, TimeoutWindow.ShowTime);
         TimeoutWindow.StopUrgent();
 
         var round = data.FinishedSceneCount;
         var gold = RunAward.RoundGold(data.MainSceneInfo.BaseAward, round, settings.SurvivalAwardGoldBase,
-            Myself.GetSingleton().PlayerData.GetDoubleGold()) + GamePlayWindow.CoinNum;
+            Myself.GetSingleton().PlayerData.GetDoubleGold()) + mGamePlayWindow.CoinNum;
         var exp = RunAward.Experience(round, ExpRate, settings.ActivtyAwardExpLimit);
         SceneRoot.PlayWin();
         WriteRecords(round - 1);

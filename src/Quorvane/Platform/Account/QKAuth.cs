@@ -20,6 +20,10 @@ public sealed partial class QKAuth : AuthBase
     private string? mSessionKey;
     private string mBindType = AuthManager.GuestLogin;
 
+    // The way of logging in that the title asked for last. The SDK tells which account it logged in itself, so this is kept
+    // only for what it was asked.
+    private string? mLoginType;
+
     private static Facade Sdk => Facade.Instance;
 
     private static bool IsPublisherChannel => Sdk.qkOpenSDKGetChannelId() == PublisherChannel;
@@ -63,8 +67,11 @@ public sealed partial class QKAuth : AuthBase
         return new WaitForEnumOpt(mGuestTimeLimit);
     }
 
-    public override void SetLoginType(string type) =>
+    public override void SetLoginType(string type)
+    {
+        mLoginType = type;
         Sdk.qkOpenSDKSetLoginType(type == AuthManager.WeiXinLogin ? LoginType.WECHAT : LoginType.GUEST);
+    }
 
     public override string GetLoginType()
     {

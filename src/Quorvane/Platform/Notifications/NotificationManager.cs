@@ -24,7 +24,8 @@ public sealed partial class NotificationManager : Singleton<NotificationManager>
 
     public void RemoveNotification(string tag) => mLocalNotificationDataMap.Remove(tag);
 
-    // What a previous run left with the phone is withdrawn: the player is here now.
+    // This withdraws nothing: withdrawal goes by the ids handed out in this run, and none has been yet. What an earlier run left
+    // with the phone stays there; the call only starts the count of ids afresh.
     protected override void OnStart() => mNotification.ClearNotification();
 
     protected override void OnPause()

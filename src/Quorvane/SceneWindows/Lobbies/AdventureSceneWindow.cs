@@ -61,8 +61,9 @@ public sealed class AdventureSceneWindow : RunLobbyWindow
             yield break;
         }
 
-        // A ready window that could not open, or a switch that was refused, leaves the lobby to be tapped again.
-        EndEntering();
+        // A ready window that could not open, or a switch that was refused, gives the stamina back and leaves the lobby to be
+        // tapped again.
+        GiveBackAndEndEntering();
         CloseReady();
 
         void Choose(int sceneId, SceneLogicBase.GamePropType prop)

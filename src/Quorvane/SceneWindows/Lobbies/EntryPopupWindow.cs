@@ -171,6 +171,13 @@ public abstract class EntryPopupWindow : WindowBase
         }
 
         Log.Info("The switch was refused; the stamina is given back.");
+        GiveBackAndEndEntering();
+        return false;
+    }
+
+    /// <summary>A start that took the stamina and then ended short of a switch gives it back; the lobby takes taps again.</summary>
+    protected void GiveBackAndEndEntering()
+    {
         if (mCharged > 0)
         {
             Record.AddStamina(mCharged);
@@ -178,7 +185,6 @@ public abstract class EntryPopupWindow : WindowBase
         }
 
         EndEntering();
-        return false;
     }
 
     private Steps DelayRegisterEvent()

@@ -17,10 +17,19 @@ public class HintKeyEffect : SceneMarker
         return marker;
     }
 
-    /// <summary>Makes a trail of arrows, as a child of <paramref name="origin"/>.</summary>
+    /// <summary>
+    /// Makes a trail of arrows from <paramref name="origin"/>, as its child; from an origin that is hidden, as a run's HUD
+    /// hint button is, it starts at its place on what holds it, which shows.
+    /// </summary>
     public static TextureLine CreateTextureLine(Node origin, Node target)
     {
-        var line = EffectManager.Create("ArrowTextureLine", origin.WorldPosition, 1, origin).Require<TextureLine>();
+        var holder = origin;
+        while (!holder.IsActiveInTree && holder.Parent is { } parent)
+        {
+            holder = parent;
+        }
+
+        var line = EffectManager.Create("ArrowTextureLine", origin.WorldPosition, 1, holder).Require<TextureLine>();
         line.Target = target;
         return line;
     }

@@ -26,8 +26,8 @@ public class SceneAutoTimeDayNightLogic : TimedDayNightLogic
     }
 
     /// <summary>
-    /// The fade lies under the countdown panel's clock and buttons, which stay readable and take taps. The player did not ask for
-    /// it, and what is to be found stays where it was, so taps go through it to the picture.
+    /// The fade lies under the countdown panel's clock and buttons, which stay readable and take taps, and covers the picture:
+    /// it takes the taps on it, so that nothing is found while it cannot be seen.
     /// </summary>
     protected override Steps SwitchSceneCoroutine()
     {
@@ -38,6 +38,5 @@ public class SceneAutoTimeDayNightLogic : TimedDayNightLogic
             Flip();
         }, EndSwitch);
         mask.MoveToBack();
-        mask.Require<FadeMaskUI>().Image.BlocksPointer = false;
     }
 }

@@ -13,15 +13,9 @@ public class SceneDayNightLogic : SceneLogic
     public DayNightState InitDayNightState = DayNightState.Day;
 
     private bool mIsSwitching;
+    private bool mDay = true;
 
-    public enum DayNightState
-    {
-        Day,
-        Night,
-        Random,
-    }
-
-    public bool Day { get; private set; } = true;
+    public bool Day => mDay;
 
     /// <summary>A hint may need a switch of its own, which would be dropped.</summary>
     protected override bool AcceptsHudHint => base.AcceptsHudHint && !mIsSwitching;
@@ -74,7 +68,7 @@ public class SceneDayNightLogic : SceneLogic
 
     private void Apply(bool day)
     {
-        Day = day;
+        mDay = day;
         DayNightPicture.Show(SceneRoot, day);
     }
 }

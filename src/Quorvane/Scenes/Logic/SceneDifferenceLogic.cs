@@ -19,11 +19,12 @@ public class SceneDifferenceLogic : SceneLogicBase
     private readonly List<Actor> mActorList2 = [];
 
     private Node? mMenu;
+    private int mHintUseCount;
 
     public SceneDifferenceLogic() => isConsiderOrder = false;
 
     /// <summary>The hints shown in this visit.</summary>
-    public int HintUseCount { get; private set; }
+    public int HintUseCount => mHintUseCount;
 
     /// <summary>The mission is reached: the menu and the hint are over.</summary>
     protected bool mDisableButton { get; private set; }
@@ -146,7 +147,7 @@ public class SceneDifferenceLogic : SceneLogicBase
     /// <summary>The marker stays in the picture of its key, which the view cuts off.</summary>
     protected override Node HintParentOf(Actor actor) => actor.Node;
 
-    protected override void OnHintShown() => HintUseCount++;
+    protected override void OnHintShown() => mHintUseCount++;
 
     /// <summary>Taps on the pictures and on their actors, found ones too, feed a guard against frantic tapping.</summary>
     protected virtual void OnSceneClick(object? data) => GuardFranticTaps();

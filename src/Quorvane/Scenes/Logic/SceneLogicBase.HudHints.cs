@@ -3,14 +3,14 @@ namespace Quorvane.Scenes;
 // A hint from the HUD's button: asked for, paid for only when it can show something, shown, and over when its key is found.
 public partial class SceneLogicBase
 {
-    private HintKeyEffect? mHintMarker;
-    private bool mIsPayingForHudHint;
+    private HintKeyEffect? mHintKeyEffect;
+    private bool mDisableHintButton;
 
     /// <summary>A hint points at a key, whichever button asked for it.</summary>
-    protected bool IsHintShown => mHintMarker.IsAlive();
+    protected bool IsHintShown => mHintKeyEffect.IsAlive();
 
     /// <summary>False while a hint could be paid for and then not shown.</summary>
-    protected virtual bool AcceptsHudHint => !mIsPayingForHudHint && !IsHintShown;
+    protected virtual bool AcceptsHudHint => !mDisableHintButton && !IsHintShown;
 
     /// <summary>Pays for a hint from the stock or at the ad gate, and shows it; or says why not.</summary>
     /// <param name="button">The HUD's hint button.</param>
@@ -27,7 +27,7 @@ public partial class SceneLogicBase
             return;
         }
 
-        mIsPayingForHudHint = true;
+        mDisableHintButton = true;
         if (!PlayAdWithHint(Given, EndRequest))
         {
             EndRequest();
@@ -41,7 +41,7 @@ public partial class SceneLogicBase
             ShowNoFoundActor(button);
         }
 
-        void EndRequest() => mIsPayingForHudHint = false;
+        void EndRequest() => mDisableHintButton = false;
     }
 
     protected virtual void ShowNoFoundActor(HintButtonDisplay button)
@@ -59,7 +59,7 @@ public partial class SceneLogicBase
     /// <summary>Takes the hint away if it points at this key.</summary>
     protected void EndHintAt(Actor actor)
     {
-        if (mHintMarker?.UserData == actor.Name)
+        if (mHintKeyEffect?.UserData == actor.Name)
         {
             EndHint();
         }
@@ -70,22 +70,22 @@ public partial class SceneLogicBase
     {
         if (IsHintShown)
         {
-            mHintMarker!.Node.Destroy();
+            mHintKeyEffect!.Node.Destroy();
         }
 
-        mHintMarker = null;
+        mHintKeyEffect = null;
     }
 
     /// <summary>Marks the key, with arrows from the button that asked. Once the mark goes, the hint is spent.</summary>
     /// <param name="showButton">Shows the button while hints are left, or hides it.</param>
     protected void PointAt(Actor actor, Node parent, Node? origin, Action<bool> showButton)
     {
-        mHintMarker = HintKeyEffect.Show(actor.Node, parent, origin, () =>
+        mHintKeyEffect = HintKeyEffect.Show(actor.Node, parent, origin, () =>
         {
             HintCount--;
             showButton(HintCount != 0);
         });
-        mHintMarker.UserData = actor.Name;
+        mHintKeyEffect.UserData = actor.Name;
     }
 
     /// <summary>What the marker of a hinted key is drawn in.</summary>

@@ -22,6 +22,14 @@ public partial class SceneLogicBase : SceneCondition
         All,
     }
 
+    /// <summary>The hour at the start of a day/night scene, which each day/night logic reads as its own.</summary>
+    public enum DayNightState
+    {
+        Day,
+        Night,
+        Random,
+    }
+
     /// <summary>Unix seconds at which the opening interlude handed over; 0 until then.</summary>
     public long GameStartTime { get; protected set; }
 

@@ -13,8 +13,11 @@ public partial class SceneTimeLogic
     /// <summary>How far the mark stands above the spot.</summary>
     public const float FoundMarkRise = 50;
 
+    private bool mDay = true;
+
+
     /// <summary>The scene shows its day; always so in a scene without night.</summary>
-    public bool Day { get; private set; } = true;
+    public bool Day => mDay;
 
     /// <summary>Between the request for a switch and the end of its fade.</summary>
     protected bool mIsSwitching { get; private set; }
@@ -24,7 +27,7 @@ public partial class SceneTimeLogic
 
     /// <summary>Sets the scene's hour, and has the twins listed at its start.</summary>
     /// <returns>False, with an error, when the scene lacks either hour: then nothing switches, and as no key is listed, no find counts.</returns>
-    protected bool InitialDayNight(TimedDayNightLogic.DayNightState state)
+    protected bool InitialDayNight(DayNightState state)
     {
         if (!DayNightPicture.HasBothHours(SceneRoot, this))
         {
@@ -32,7 +35,7 @@ public partial class SceneTimeLogic
         }
 
         Listen(EventName_SceneStart, OnDayNightSceneStart);
-        ApplyDayNight(DayNightPicture.StartsByDay(state == TimedDayNightLogic.DayNightState.Random, state == TimedDayNightLogic.DayNightState.Day));
+        ApplyDayNight(DayNightPicture.StartsByDay(state == DayNightState.Random, state == DayNightState.Day));
         return true;
     }
 
@@ -120,7 +123,7 @@ public partial class SceneTimeLogic
 
     private void ApplyDayNight(bool day)
     {
-        Day = day;
+        mDay = day;
         DayNightPicture.Show(SceneRoot, day);
     }
 }

@@ -35,9 +35,9 @@ public partial class SceneTimeLogic
     {
         if (SceneInfo.ResName != NoCoinsResName)
         {
-            GamePlayWindow = GamePlayWindow.ShowGamePlayWindow();
+            mGamePlayWindow = GamePlayWindow.ShowGamePlayWindow();
             yield return Wait.Seconds(GameSetting.GetSingleton().HappyCoinTime);
-            GamePlayWindow.OnGameOver(mAdWhenEnd);
+            mGamePlayWindow.OnGameOver(mAdWhenEnd);
         }
 
         yield return null;

@@ -91,6 +91,17 @@ public partial class SceneTimeLogic
         }
     }
 
+    /// <summary>
+    /// Against the clock nothing switches the hour for a hint: the timed day/night logics switch by themselves or at the player's
+    /// tap, and a request of the hint's would wait for ever. A key that the hour hides is pointed at where it stands, at once, so
+    /// that a hint once paid for always shows.
+    /// </summary>
+    protected override void CheckNoFoundActor(Actor actor, Action buildHintKeyEffectFunc)
+    {
+        ShowHiddenParts(actor);
+        buildHintKeyEffectFunc();
+    }
+
     protected override void CheckMission(Actor actor)
     {
         EndHintAt(actor);

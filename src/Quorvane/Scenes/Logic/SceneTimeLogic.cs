@@ -32,12 +32,15 @@ public partial class SceneTimeLogic : SceneLogicBase
 
     private FailedWindow? mFailedWindow;
     private Node? mMenu;
-
-    /// <summary>The countdown panel, from the scene's start.</summary>
-    public TimeoutWindow TimeoutWindow { get; private set; } = null!;
+    private TimeoutWindow mTimeoutWindow = null!;
 
     /// <summary>The tap-for-coins overlay, once the mission has it shown.</summary>
-    public GamePlayWindow? GamePlayWindow { get; protected set; }
+    protected GamePlayWindow? mGamePlayWindow;
+
+    /// <summary>The countdown panel, from the scene's start.</summary>
+    public TimeoutWindow TimeoutWindow => mTimeoutWindow;
+
+    public GamePlayWindow? GamePlayWindow => mGamePlayWindow;
 
     /// <summary>The tip that the panel shows beside its hint button.</summary>
     public virtual Interlude.InterludeTipType TipType => Interlude.InterludeTipType.Hint;
@@ -90,7 +93,7 @@ public partial class SceneTimeLogic : SceneLogicBase
         var window = WindowManager.Open(name, WindowGroup, [
             seconds, (Action)OnTimerFinished, (Action)OnTimerUrgentAd, (Action)OnHint, TipType, UrgentTime, enableUrgent,
         ]) ?? throw new InvalidOperationException($"The countdown panel {name} cannot open.");
-        TimeoutWindow = window.Require<TimeoutWindow>();
+        mTimeoutWindow = window.Require<TimeoutWindow>();
     }
 
     /// <summary>Hints go through the panel, so the HUD's own button stays hidden.</summary>

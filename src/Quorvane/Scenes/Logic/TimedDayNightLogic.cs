@@ -17,13 +17,6 @@ public abstract class TimedDayNightLogic : SceneTimeLogic
 
     public float MarkScale = 1;
 
-    public enum DayNightState
-    {
-        Day,
-        Night,
-        Random,
-    }
-
     /// <summary>The name of a key's twin: every "day" made "night", or else every "night" made "day".</summary>
     public static string TwinName(string name) => Exchange(name, "day", "night");
 

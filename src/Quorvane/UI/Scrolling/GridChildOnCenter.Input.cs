@@ -8,7 +8,6 @@ public sealed partial class GridChildOnCenter
 
     private (float Pixels, double Time) mLastDragStep;
     private bool mWasStopped;
-    private float mNotches;
 
     private void Listen()
     {
@@ -58,17 +57,22 @@ public sealed partial class GridChildOnCenter
         }
     }
 
+    /// <summary>
+    /// Each turn of the wheel glides one child on, by the sign of its vertical delta: a column grid to the next child when
+    /// the wheel goes up, a row back to the previous one. A turn whose vertical delta is 0 counts as one up.
+    /// </summary>
     private void TurnWheel(PointerEvent pointer)
     {
-        // A touchpad sends fractions of a notch, which add up.
-        var notches = ScrollView.NotchesOf(pointer);
-        var turn = float.MaxMagnitude(notches.X, notches.Y);
-        mNotches = turn * mNotches < 0 ? turn : mNotches + turn;
-        var children = (int)mNotches;
-        mNotches -= children;
-        if (children != 0 && !ScrollView.IsDragging)
+        // A turn that a view round this one is meant to take is not the carousel's.
+        if (pointer.Wheel != Vector2.Zero && ScrollView.NotchesOf(pointer) == Vector2.Zero)
         {
-            SetChildToCenter((mGlide?.Child ?? CurrentChild) + children, CaptureTime);
+            return;
+        }
+
+        var up = pointer.Wheel.Y < 0 ? -1 : 1;
+        if (!ScrollView.IsDragging)
+        {
+            SetChildToCenter((mGlide?.Child ?? CurrentChild) + (AxisIndex == (int)Axis.Vertical ? up : -up), CaptureTime);
         }
     }
 }

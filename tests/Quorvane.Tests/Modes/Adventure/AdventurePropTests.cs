@@ -99,23 +99,35 @@ public sealed class AdventurePropTests
     }
 
     [Fact]
-    public void TheHintMarksAKeyUntilTheNextTapOnAnActor()
+    public void TheHintMarksAKeyWithATrailFromTheHudsButtonAndItsButtonStandsAsLongAsTheMarker()
     {
         using var run = new AdventureRun();
         run.EnterRound(152, GamePropType.Hint);
         run.UseProp();
         var marker = Assert.IsType<HintKeyEffect>(run.Logic.Marker);
+        // The HUD's button stays hidden in a run, but the trail shows from its place.
+        var hudButton = run.Game.Scene.SceneUI!.HintButton!;
+        var trail = Assert.Single(run.Game.Root.UIRoot.Node.GetAllInChildren<TextureLine>());
+        Assert.Equal(hudButton.WorldPosition, trail.Node.WorldPosition);
+        Assert.False(trail.Node.IsWithin(run.Timer.Node));
+        Assert.True(run.Timer.HintButton.Node.Active);
 
-        // The spent prop's button stays hidden, and a second use while the marker shows does not mark again.
-        Assert.False(run.Timer.HintButton.Node.Active);
-        run.Logic.UseProp();
-        run.Game.Step();
-        Assert.Same(marker, run.Logic.Marker);
+        // A second tap while the marker stands puts it up anew, and the button stays for it.
+        run.UseProp();
+        var again = Assert.IsType<HintKeyEffect>(run.Logic.Marker);
+        Assert.NotSame(marker, again);
+        Assert.False(marker.IsAlive());
+        Assert.True(run.Timer.HintButton.Node.Active);
 
         run.Game.TapKey(run.Game.Scene.KeyActorList[^1].Name);
         run.Game.Run(1);
         Assert.Null(run.Logic.Marker);
         Assert.False(run.Timer.HintButton.Node.Active);
+
+        // Gone with its marker, the prop is spent.
+        run.Logic.UseProp();
+        run.Game.Step();
+        Assert.Null(run.Logic.Marker);
     }
 
     [Fact]

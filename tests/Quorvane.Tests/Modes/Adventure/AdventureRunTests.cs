@@ -6,6 +6,8 @@ public sealed class AdventureRunTests
     public void ARunGoesFromTheLobbyThroughWonRoundsToItsResultAndPaysOnce()
     {
         using var run = new AdventureRun();
+        var missions = new MissionListener();
+        GameFollow.GetSingleton().RegisterFollow(missions);
         var stamina = run.Game.Record.stamina;
         run.OpenLobbyAndStart();
         Assert.Equal(stamina - 5, run.Game.Record.stamina);
@@ -13,6 +15,7 @@ public sealed class AdventureRunTests
         Assert.InRange(run.Timer.ShowTime, 88, 90);
 
         run.WinRound();
+        Assert.Empty(missions.Scenes);
         var data = run.Logic.AdventureData;
         Assert.Equal(2, data.FinishedSceneCount);
         Assert.InRange(data.RemainTime, 90 - 40 + 20, 90 + 20);
@@ -25,6 +28,7 @@ public sealed class AdventureRunTests
         run.Game.RunUntil(() => run.Game.OpenWindows.Contains(nameof(SurvivalMoonAwardWindow)), seconds: 200);
         var paid = RunAward.RoundGold(40, 2, 1, 1);
         Assert.Equal(gold + paid, run.Game.Record.gold);
+        Assert.Equal(["adventuremode"], missions.Scenes);
         Assert.Equal(1u, run.Record.success);
         Assert.Equal(1u, run.Record.totalTime);
 
@@ -54,5 +58,13 @@ public sealed class AdventureRunTests
         Assert.Equal(gold, run.Game.Record.gold);
         Assert.Equal(0u, run.Record.success);
         Assert.DoesNotContain(nameof(SurvivalMoonAwardWindow), run.Game.OpenWindows);
+    }
+
+    /// <summary>The scenes whose mission the followers and the achievements hear of.</summary>
+    private sealed class MissionListener : FollowBase
+    {
+        public List<string> Scenes { get; } = [];
+
+        public override void OnSceneMissionCompleted(SceneInfo info) => Scenes.Add(info.SceneName);
     }
 }

@@ -212,6 +212,36 @@ public sealed class ShoutOutRunTests
         }
     }
 
+    /// <summary>The radar's ring lies off its key by 0.333 of the offset setting to all of it on each axis, drawn x, y, then the quarter.</summary>
+    [Theory]
+    [InlineData(5)]
+    [InlineData(11)]
+    public void TheRadarRingsOffItsKeyFromPoint333OfTheOffsetOn(int seed)
+    {
+        using var game = TestGame.LoggedIn();
+        game.StartShoutOut();
+        game.PlayOpening();
+        game.RunUntil(() => !game.OpenWindows.Contains(nameof(SurvivalRoundWindow)), 10);
+        game.Record.hintFindout = 1;
+        var clock = game.Logic().TimerWindow;
+        var key = game.Logic().GetNoFoundActor()!;
+        clock.ShowHintButton(true);
+
+        var d = GameSetting.GetSingleton().AdventurePropRadarOffset;
+        Rng.Seed(seed);
+        var (vx, vy, sx, sy) = (Rng.Value, Rng.Value, Rng.Value, Rng.Value);
+        var x = (float)((0.333f * d) + ((double)d - (0.333f * d)) * vx);
+        var y = (float)((0.333f * d) + ((double)d - (0.333f * d)) * vy);
+        Rng.Seed(seed);
+        game.Tap(clock.HintButton);
+        game.Step();
+
+        var ring = Assert.Single(game.Scene.Node.GetAllInChildren<RadarEffect>(includeInactive: true));
+        var offset = ring.Node.LocalPosition - ring.Node.Parent!.ToLocal(key.Node.WorldPosition);
+        Assert.Equal(sx >= 0.5f ? -x : x, offset.X, 0.005f);
+        Assert.Equal(sy >= 0.5f ? -y : y, offset.Y, 0.005f);
+    }
+
     /// <summary>Offline, the radar is paid from the stock of hints or by unlimited tickets; with neither, the gate refuses.</summary>
     [Theory]
     [InlineData(1, false, true)]

@@ -145,9 +145,12 @@ public sealed class TimedDayNightLogicTests
         Assert.All(play.Scene.KeyActorList.Chunk(2), twins => Assert.NotEqual(twins[0].Show, twins[1].Show));
     }
 
-    /// <summary>The player did not ask for the clock's fade, so a tap meanwhile still finds what shows.</summary>
+    /// <summary>
+    /// The clock's fade covers the screen under the countdown panel and takes the taps on the picture, so nothing is found that
+    /// cannot be seen; once it has gone, the same tap finds the key.
+    /// </summary>
     [Fact]
-    public void ATapDuringTheClocksFadeReachesThePicture()
+    public void TheClocksFadeTakesTheTapsOnThePictureUntilItGoes()
     {
         using var play = Enter(
             "<SceneAutoTimeDayNightLogic Switchtime='5' SwitchDayNightDelay='0'><Fade FadeIn='1' FadeOut='1' /></SceneAutoTimeDayNightLogic>",
@@ -156,7 +159,15 @@ public sealed class TimedDayNightLogicTests
         play.Game.RunUntil(() => panel.GetInChildren<FadeMaskUI>() is not null);
         play.Game.Run(0.5);
 
-        var key = play.Scene.KeyActorList[0];
+        var key = play.Scene.KeyActorList.First(actor => actor.Show);
+        var spot = key.ClickArea!.Node.WorldBounds.Center;
+        Assert.True(Input.HitTest(spot)?.Node.IsWithin(panel.GetInChildren<FadeMaskUI>()!.Node));
+        play.Game.TapAt(spot);
+        play.Game.Run(LogicPlay.EffectSeconds);
+        Assert.Contains(key, play.Scene.KeyActorList);
+
+        play.Game.RunUntil(() => panel.GetInChildren<FadeMaskUI>() is null);
+        key = play.Scene.KeyActorList.First(actor => actor.Show);
         play.Game.Tap(key.ClickArea!);
         play.Game.Run(LogicPlay.EffectSeconds);
         Assert.DoesNotContain(key, play.Scene.KeyActorList);

@@ -247,6 +247,25 @@ public sealed class TimedLogicTests
         Assert.Equal(1, Panel(play).UsedHint);
     }
 
+    /// <summary>Nothing in a timed scene switches the hour for a hint, so a key that the hour hides is pointed at where it stands, at once.</summary>
+    [Fact]
+    public void AHintForAKeyThatTheHourHidesPointsAtItAtOnceAndIsPaidOnce()
+    {
+        using var play = new LogicPlay(
+            "<SceneTimeLogic />", Timed, keys: "e",
+            lastKey: "<ActorVisibleManager /><ActorVisibleDayNight ActorVisibleManager='@.' Night='true' />").Enter();
+        (play.Game.Record.adTicket, play.Game.Record.infiniteAdTicket, play.Game.Record.hintFindout) = (1, true, 2);
+        play.Game.Run(3);
+
+        // As a picture of its own would tell the hour: it is day, and the key shows only by night.
+        play.Scene.EventHandler.ExecuteEvent(GlobalEventName.EventName_InitialDayNight, true);
+        Assert.False(play.Key('e').Show);
+
+        play.Game.Tap(Panel(play).HintButton);
+        play.Game.Step(2);
+        Assert.Equal(("e", 1, 1), (play.HintedKey, play.Game.Record.hintFindout, Panel(play).UsedHint));
+    }
+
     internal static LogicPlay Enter(string logic = "<SceneTimeLogic />", string columns = Timed)
     {
         var play = new LogicPlay(logic, columns).Enter();

@@ -542,8 +542,9 @@ public sealed class WholeGamePlaythroughTests(ITestOutputHelper output)
 
             game.MicrophoneDevice.Loudness = 0;
         }
-        else if (scene.Node.Get<ITouchDayNight>() is not null)
+        else if (scene.Node.Get<ITouchDayNight>() is not null || scene.Node.Get<TimedDayNightLogic>() is not null)
         {
+            // A picture that turns by itself takes no tap while its fade covers it: the twins are found between the switches.
             game.FindTwins();
         }
         else if (scene.SceneUI is ScenePairCountWindow)

@@ -1,6 +1,6 @@
 namespace MediationCustomEvent;
 
-/// <summary>The manager of the custom events, placed under the root when the mediation SDK ships; it has no work yet.</summary>
+/// <summary>The manager of the ad network's custom events, one of the root's managers; it has nothing to set up or release yet.</summary>
 public sealed class CustomEventAdapter : Singleton<CustomEventAdapter>, IManagerBase
 {
     public bool DebugLogWindow;

@@ -5,7 +5,6 @@ public class SceneTarget(int targetSceneId) : ISwitchTarget
 {
     private const string HudBundle = WindowManager.WindowGroupPrefix + SceneUIManager.WindowGroup;
 
-    private SceneInfo? mInfo;
     private Routine? mLoading;
     private bool mHoldsHud;
     private string? mLoadedGroup;
@@ -17,6 +16,12 @@ public class SceneTarget(int targetSceneId) : ISwitchTarget
 
     public bool HasFailed => !mIsReady;
 
+    /// <summary>The row of the scene that this target loads, from its preload on.</summary>
+    public SceneInfo? SceneInfo { get; private set; }
+
+    /// <summary>The player's record of that scene, from the preload on.</summary>
+    public SceneData? SceneData { get; private set; }
+
     protected static PlayerData PlayerData => Myself.GetSingleton().PlayerData;
 
     private static SceneManager Catalogue => SceneManager.GetSingleton();
@@ -27,7 +32,7 @@ public class SceneTarget(int targetSceneId) : ISwitchTarget
     {
         if (Catalogue.GetSceneInfo(targetSceneId) is { } info && PlayerData.GetOrNewScene(info.SceneName) is { } data)
         {
-            mInfo = info;
+            (SceneInfo, SceneData) = (info, data);
             RememberAsLast(info);
             mLoading = LoadingManager.GetSingleton().StartRoutine(Load(info, data));
         }
@@ -71,7 +76,7 @@ public class SceneTarget(int targetSceneId) : ISwitchTarget
         (mScene, mSceneNode, mLoadedGroup, mIsReady, mHoldsHud) = (null, null, null, false, false);
     }
 
-    public bool OfferRepair() => mInfo is not null && SceneFailedLoadWindow.ShowIfDownloaded(mInfo);
+    public bool OfferRepair() => SceneInfo is not null && SceneFailedLoadWindow.ShowIfDownloaded(SceneInfo);
 
     public void SetParam(object?[] param)
     {
