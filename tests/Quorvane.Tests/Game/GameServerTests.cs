@@ -1,3 +1,6 @@
+using System.IO.Compression;
+using System.Text;
+
 namespace Quorvane.Tests.Game;
 
 public sealed class GameServerTests : IDisposable
@@ -86,6 +89,37 @@ public sealed class GameServerTests : IDisposable
 
         foreign.Http.Route("/api/like2", new Reply(packed));
         Assert.Equal(3, (int)mGame.Await(Server.LikeScene("a")).Msg["like"]);
+    }
+
+    [Fact]
+    public void ACompressedReplyInflatesToTheServersLimitAndNoFurther()
+    {
+        var foreign = LogIn("1");
+        foreach (var length in new[] { GameServer.MaxReplyBytes, GameServer.MaxReplyBytes + 1, 64 << 20 })
+        {
+            const string Head = """{"errorId":"0","like":3,"pad":" """;
+            var text = Head + new string('a', Math.Min(length, GameServer.MaxReplyBytes + 1) - Head.Length - 2) + "\"}";
+            var packed = new MemoryStream();
+            using (var deflater = new ZLibStream(packed, CompressionLevel.SmallestSize))
+            {
+                deflater.Write(Encoding.UTF8.GetBytes(text));
+                for (var more = text.Length; more < length; more += 1 << 20)
+                {
+                    deflater.Write(new byte[1 << 20]);
+                }
+            }
+
+            foreign.Http.Route("/api/like2", new Reply(packed.ToArray()));
+            var reply = Server.LikeScene("a");
+            if (length == GameServer.MaxReplyBytes)
+            {
+                Assert.Equal(3, (int)mGame.Await(reply).Msg["like"]);
+                continue;
+            }
+
+            AssertNetError(reply);
+            Assert.Contains($"more than {GameServer.MaxReplyBytes} bytes", reply.NetError, StringComparison.Ordinal);
+        }
     }
 
     [Theory]

@@ -21,6 +21,9 @@ public sealed class GameServer : Singleton<GameServer>, IManagerBase
     /// <summary>The error id of a login whose key the server does not accept.</summary>
     public const string FailedLoginAuth = "FailedLoginAuth";
 
+    /// <summary>The most that a reply may inflate to; the server's own limit on a message is as large.</summary>
+    public const int MaxReplyBytes = 4 << 20;
+
     private const string CookieHeader = "Cookie";
     private const string CompressedRouteSuffix = "2";
     private const long SvrTimeLifetime = 600;

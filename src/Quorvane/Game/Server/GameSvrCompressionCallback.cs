@@ -4,7 +4,7 @@ namespace Quorvane.Game;
 public sealed class GameSvrCompressionCallback(object? userData = null) : GameSvrCallback(userData)
 {
     protected override string ReadText(HttpRequest request) =>
-        CompressManager.DecompressString(request.Bytes, CompressManager.Decompresszlib);
+        CompressManager.DecompressString(request.Bytes, CompressManager.Decompresszlib, GameServer.MaxReplyBytes);
 
     protected override void OnErrorIdMissing(HttpRequest request)
     {
