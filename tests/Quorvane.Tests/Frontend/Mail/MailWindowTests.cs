@@ -87,6 +87,33 @@ public sealed class MailWindowTests
     }
 
     [Fact]
+    public void AnAttachmentOfNoSensibleCountIsRefusedAndNoBalanceWrapsRound()
+    {
+        using var game = TestGame.LoggedIn();
+        var server = Foreign(game);
+        server.Answer("GetMailInfoReq", MailList(
+            Mail(5, 0, "Hello", "", [(Gold, uint.MaxValue), (Diamond, uint.MaxValue), (Hint, 1)]),
+            Mail(6, 0, "Hello", "", [(Gold, int.MaxValue), (Diamond, int.MaxValue), (Hint, 1)]),
+            Mail(7, 0, "Hello", "", [(Gold, int.MaxValue), (Diamond, int.MaxValue), (Hint, 1)])));
+        (game.Record.gold, game.Record.diamond) = (3000, 30);
+        var hints = game.Record.hintFindout;
+        var window = Open(game);
+        foreach (var row in window.MailRows.ToList())
+        {
+            game.Tap(row);
+            game.Tap("Claim");
+            game.Run(20);
+            game.Back();
+        }
+
+        Assert.Equal((3000 + (uint)int.MaxValue, 30 + (uint)int.MaxValue), (game.Record.gold, game.Record.diamond));
+        Assert.Equal(hints + 3, game.Record.hintFindout);
+        var errors = game.TakeErrors();
+        Assert.Equal(2, errors.Count(error => error.Contains("sends 4294967295 of the item", StringComparison.Ordinal)));
+        Assert.Equal(2, errors.Count(error => error.Contains("is refused", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void AnUnknownAnswerToAClaimIsAskedAgainAfterAPauseWhileTheWindowLives()
     {
         using var game = TestGame.LoggedIn();
@@ -212,7 +239,7 @@ public sealed class MailWindowTests
 
     private static string MailList(params string[] mails) => $$"""{"msgId":"GetMailInfoAck","errorId":"0","mail":[{{string.Join(",", mails)}}]}""";
 
-    private static string Mail(long date, uint sender, string title, string content, (uint Id, int Count)[] items) =>
+    private static string Mail(long date, uint sender, string title, string content, (uint Id, long Count)[] items) =>
         $$"""
         {"id":{{date}},"sender":{{sender}},"receiver":1,"title":"{{title}}","content":"{{content}}","createDate":{{date}},"receiveDate":0,
          "attachment":[{{string.Join(",", items.Select(item => $$"""{"itemId":{{item.Id}},"count":{{item.Count}}}"""))}}]}
