@@ -157,6 +157,20 @@ public sealed class GameServerTests : IDisposable
             error => Assert.Equal("Msg Odd ErrorId:", error));
     }
 
+    [Theory]
+    [InlineData("1", "{}", "Msg GetSvrTimeReq ErrorId:")]
+    [InlineData("0", """{"msgId":"A\u0000B","errorId":"x\u0000\u202Ey"}""", """Msg A\u0000B ErrorId:x\u0000\u202ey""")]
+    public void AnOddReplyIsLoggedByWhatWasAskedAndWhatTheServerSentIsEscaped(string compression, string reply, string logged)
+    {
+        LogIn(compression).Answer("GetSvrTimeReq", reply);
+
+        Assert.False(mGame.Await(Server.GetSvrTime()).Success);
+        var errors = mGame.TakeErrors();
+        Assert.Equal(logged, errors[^1]);
+        Assert.Equal(reply == "{}", errors[0].StartsWith("NeedErrorId:{} url: http", StringComparison.Ordinal));
+        Assert.DoesNotContain(errors, error => error.Contains('\0', StringComparison.Ordinal));
+    }
+
     [Fact]
     public void ASessionTakesACookieAndAReadableReplyAndEndsWithALogout()
     {

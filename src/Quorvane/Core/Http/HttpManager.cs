@@ -71,7 +71,7 @@ public sealed class HttpManager : Singleton<HttpManager>, IManagerBase
             yield break;
         }
 
-        var error = new IOException($"WebRequest get error:{request.Error} url:{request.Url}");
+        var error = new IOException($"WebRequest get error:{Log.Escape(request.Error)} url:{request.Url}");
         cb.TouchError(error);
         Log.Error(error.Message);
     }

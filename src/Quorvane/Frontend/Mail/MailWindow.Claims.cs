@@ -55,7 +55,7 @@ public sealed partial class MailWindow
             }
 
             // Also an answer that this game does not know: asking again at once would ask for ever, as fast as it can.
-            Log.Warning($"mailInfo netErr: {reply.NetError} errorId:{reply.ErrorId}");
+            Log.Warning($"mailInfo netErr: {reply.NetError} errorId:{Log.Escape(reply.ErrorId)}");
             yield return Wait.Seconds(RetrySeconds);
         }
 

@@ -183,7 +183,7 @@ public sealed class Myself : Player, IApplicationEvent
         {
             mNeedUploadData = true;
             Online &= reply.ErrorId != GameServer.BeKick;
-            Log.Info($"UploadData failed. netErr:{reply.NetError}  errId:{reply.ErrorId}");
+            Log.Info($"UploadData failed. netErr:{reply.NetError}  errId:{Log.Escape(reply.ErrorId)}");
         }
     }
 }

@@ -205,7 +205,7 @@ public abstract partial class Player
     {
         var isIntact = LoadPlayerData();
         var deviceId = AuthManager.GetSingleton().Auth.GetDeviceId();
-        Log.Info($"local:{deviceId}  server:{server.DataVersion}");
+        Log.Info($"local:{deviceId}  server:{Log.Escape(server.DataVersion)}");
 
         var isAhead = (server.Level, server.Exp).CompareTo((PlayerData.level, PlayerData.exp)) > 0;
         var mayBeNewer = server.VerIsEmpty ? isAhead && !isIntact : isAhead || server.DataVersion != deviceId;

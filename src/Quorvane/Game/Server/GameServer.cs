@@ -137,7 +137,7 @@ public sealed class GameServer : Singleton<GameServer>, IManagerBase
     public GameSvrCallback SendMsg(string router, JsonData msg)
     {
         var handle = NewHandle();
-        handle.SetFinish((_, _) => Check(handle));
+        handle.SetFinish((_, _) => Check(handle, (string?)msg.Find("msgId") ?? ""));
         Post(router, msg, mCookie, handle.NewProgressCallback());
         return handle;
     }
@@ -208,14 +208,15 @@ public sealed class GameServer : Singleton<GameServer>, IManagerBase
         }
         else
         {
-            Log.Error("Failed to login." + login.Text);
+            Log.Error("Failed to login." + Log.Escape(login.Text));
             Logout();
         }
     }
 
-    private void Check(GameSvrCallback reply)
+    /// <param name="sent">The message's own name, for a reply that gives none.</param>
+    private void Check(GameSvrCallback reply, string sent)
     {
-        var name = reply.Msg.Find("msgId");
+        var name = Log.Escape(reply.Msg.Find("msgId")?.ToString() ?? sent);
         switch (reply.ErrorId)
         {
             case GameSvrCallback.NoError:
@@ -233,7 +234,7 @@ public sealed class GameServer : Singleton<GameServer>, IManagerBase
             case BeKick:
                 break;
             default:
-                Log.Error($"Msg {name} ErrorId:{reply.ErrorId}");
+                Log.Error($"Msg {name} ErrorId:{Log.Escape(reply.ErrorId)}");
                 break;
         }
 

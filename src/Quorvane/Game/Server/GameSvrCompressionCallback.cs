@@ -5,8 +5,4 @@ public sealed class GameSvrCompressionCallback(object? userData = null) : GameSv
 {
     protected override string ReadText(HttpRequest request) =>
         CompressManager.DecompressString(request.Bytes, CompressManager.Decompresszlib, GameServer.MaxReplyBytes);
-
-    protected override void OnErrorIdMissing(HttpRequest request)
-    {
-    }
 }

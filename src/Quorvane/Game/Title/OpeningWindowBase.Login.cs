@@ -117,7 +117,7 @@ public abstract partial class OpeningWindowBase
             {
                 var summary = new Player.ServerVerData(reply.Msg);
                 Log.Info("Login game server success.");
-                Log.Info("Get dataVersion: " + summary.DataVersion);
+                Log.Info("Get dataVersion: " + Log.Escape(summary.DataVersion));
                 accepted(summary);
                 yield break;
             }
@@ -134,7 +134,7 @@ public abstract partial class OpeningWindowBase
                 yield break;
             }
 
-            Log.Warning($"Failed to login game server. count:{failures} netError:{reply.NetError} errorId:{reply.ErrorId}");
+            Log.Warning($"Failed to login game server. count:{failures} netError:{reply.NetError} errorId:{Log.Escape(reply.ErrorId)}");
             if (failures == ServerRetries)
             {
                 MsgBox.ShowTop(OfflineTextId);

@@ -184,6 +184,21 @@ public sealed class MailWindowTests
         game.TakeErrors();
     }
 
+    [Theory]
+    [InlineData("""{"errorId":"0","mail":[{"id":1,"attachment":[{"itemId":1,"count":-1}]}]}""", "the list cannot be read: attachment: count: -1 does not fit")]
+    [InlineData("""{"errorId":"0","mail":{}}""", "the list cannot be read: Expected")]
+    [InlineData("""{"errorId":"down\u0000"}""", "errorId down\\u0000")]
+    public void AListThatFailsIsLoggedWithWhatFailed(string reply, string cause)
+    {
+        using var game = TestGame.LoggedIn();
+        Foreign(game).Answer("GetMailInfoReq", reply);
+        Open(game);
+
+        var logged = string.Join('\n', game.Logged.Select(record => record.Text).Where(text => text.Contains("mail", StringComparison.OrdinalIgnoreCase)));
+        Assert.True(logged.Contains("mailInfo error: " + cause, StringComparison.Ordinal), logged);
+        game.TakeErrors();
+    }
+
     [Fact]
     public void AnAnnouncementThatComesWhileAMailIsReadIsThereOnTheWayBack()
     {
