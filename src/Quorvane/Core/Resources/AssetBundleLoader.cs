@@ -22,9 +22,8 @@ public sealed class AssetBundleLoader(ResourceManager manager, string scriptPubl
     /// that the way to the title reads are read whole, as damage in any of their entries would leave nothing to play.
     /// </summary>
     /// <exception cref="BundleException">A shipped bundle is missing, cut short or not ours, or one of the start is damaged.</exception>
-    public static void VerifyShipped(string shippedFolder)
-    {
-        foreach (var group in ReadStreamingFiles(shippedFolder)?.Keys ?? [])
+    public static void VerifyShipped(string shippedFolder) =>
+        Parallelism.ForEach(ReadStreamingFiles(shippedFolder)?.Keys ?? [], group =>
         {
             var path = Path.Combine(shippedFolder, group);
             if (Boot.StartupGroups.Contains(group))
@@ -35,8 +34,7 @@ public sealed class AssetBundleLoader(ResourceManager manager, string scriptPubl
             {
                 Bundle.Verify(path);
             }
-        }
-    }
+        });
 
     public bool HasAssetBundle(string group) =>
         (mStreamingFiles ??= ReadStreamingFiles(mMachine.ShippedFolder))?.Has(group) == true || File.Exists(FindFile(group)?.Path);
