@@ -80,6 +80,32 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public async Task DamageInAnEntryThatTheStartReadsIsNamedBeforeTheGameRuns()
+    {
+        (string Group, string Entry)[] damages =
+        [
+            ("ui_opening", "pages/3"), ("tables", "data/English"), ("ui_global", "pages/0"), ("scenes_global", "sounds/music/moonlight"),
+        ];
+        mFolder.Write("game/bundles/streamingfiles.json", "{}");
+        CopyProgram();
+        foreach (var (group, entry) in damages)
+        {
+            var bytes = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "bundles", group));
+            var name = Encoding.UTF8.GetBytes(entry);
+
+            // The first copy of a name is in the entry's local header, which its data follows: flip some of that, keeping the size.
+            var at = bytes.AsSpan().IndexOf(name);
+            var data = at + name.Length + BitConverter.ToUInt16(bytes, at - 2);
+            bytes.AsSpan(data + 100, 8).Reverse();
+            bytes[data + 200] ^= 0x5A;
+            File.WriteAllBytes(mFolder[$"game/bundles/{group}"], bytes);
+            mFolder.Write("game/bundles/streamingfiles.json", new JsonData { [group] = true }.ToJson());
+
+            await AssertRefused(new RunningProgram(mFolder["data"], folder: mFolder["game"]), $"{group}\" is damaged at \"{entry}\"");
+        }
+    }
+
+    [Fact]
     public void EveryLibraryThatShipsHasItsLicence()
     {
         var licences = Path.Combine(AppContext.BaseDirectory, "licences");

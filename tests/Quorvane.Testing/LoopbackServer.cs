@@ -135,6 +135,10 @@ public sealed class LoopbackServer : IDisposable
         }
 
         stream.Write(body);
+        while (reply.IsEndless && !body.IsEmpty)
+        {
+            stream.Write(body);
+        }
     }
 
     private Reply Answer(ReceivedRequest request)

@@ -28,9 +28,15 @@ public sealed record Reply(byte[] Body)
     /// <summary>Closes the connection after this many bytes of the body, having announced all.</summary>
     public int? CutAfter { get; init; }
 
+    /// <summary>Sends the body again and again, with no length, until the client hangs up.</summary>
+    public bool IsEndless { get; init; }
+
     internal byte[] Head()
     {
-        string[] lines = [$"HTTP/1.1 {Status} {(HttpStatusCode)Status}", $"Content-Length: {Body.Length}", "Connection: close"];
+        string[] lines =
+        [
+            $"HTTP/1.1 {Status} {(HttpStatusCode)Status}", .. IsEndless ? [] : new[] { $"Content-Length: {Body.Length}" }, "Connection: close",
+        ];
         return Encoding.Latin1.GetBytes(string.Join("\r\n", lines.Concat(Headers)) + "\r\n\r\n");
     }
 }

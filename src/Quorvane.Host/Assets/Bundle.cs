@@ -76,6 +76,10 @@ public sealed class Bundle : IAssetSource, IDisposable
         Open(path, file, memory: null, bytes: null).Dispose();
     }
 
+    /// <summary>Reads every entry of the file, as the other does of bytes read already.</summary>
+    /// <exception cref="BundleException">The file cannot be read, is damaged anywhere, or is no bundle.</exception>
+    public static void VerifyWhole(string path) => VerifyWhole(path, FromFile(path, File.ReadAllBytes));
+
     /// <summary>Reads every entry, and so finds now the damage that would otherwise show when an asset is asked for.</summary>
     /// <exception cref="BundleException">The bytes are damaged anywhere, or are no bundle.</exception>
     public static void VerifyWhole(string path, byte[] bytes)

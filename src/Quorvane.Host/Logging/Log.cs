@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Text;
 
 namespace Quorvane.Host;
 
@@ -35,6 +37,31 @@ public static class Log
             Context = context,
             Exception = failure,
         });
+
+    /// <summary>
+    /// A text from elsewhere, such as a server's, made fit for one line of the log: control and format characters become
+    /// \u escapes, and a long one is cut.
+    /// </summary>
+    public static string Escape(string? text)
+    {
+        const int Longest = 200;
+        text ??= "";
+        var escaped = new StringBuilder();
+        foreach (var rune in text.AsSpan(0, Math.Min(text.Length, Longest)).EnumerateRunes())
+        {
+            if (Rune.GetUnicodeCategory(rune) is UnicodeCategory.Control or UnicodeCategory.Format
+                or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator)
+            {
+                escaped.Append(CultureInfo.InvariantCulture, $"\\u{rune.Value:x4}");
+            }
+            else
+            {
+                escaped.Append(rune.ToString());
+            }
+        }
+
+        return text.Length > Longest ? escaped.Append('…').ToString() : escaped.ToString();
+    }
 
     /// <summary>Runs the action, if there is one, and logs its failure in place of passing it on.</summary>
     public static void Guard(Action? action, object? context = null)

@@ -49,6 +49,9 @@ public sealed class HttpRequest(string url) : IAwaitable, IDisposable
     /// <summary>A longer reply is an error, unless it goes to a file.</summary>
     public int MaxBytesInMemory { get; init; } = 32 << 20;
 
+    /// <summary>A longer reply to a file is an error, and leaves no file.</summary>
+    public long MaxBytesInFile { get; init; } = long.MaxValue;
+
     public bool IsDone => mOutcome is not null;
 
     /// <summary>The share of the reply that has arrived. One of unknown length stays at 0 until it is complete.</summary>

@@ -33,7 +33,7 @@ internal sealed class HttpTransfer(HttpRequest request, HttpService service)
             if (outcome.Error is null)
             {
                 using var draft = new FileDraft(request.DownloadPath);
-                await ReceiveAsync(response.Content, draft.Stream, long.MaxValue, abort);
+                await ReceiveAsync(response.Content, draft.Stream, request.MaxBytesInFile, abort);
                 draft.Commit();
             }
 
@@ -64,6 +64,8 @@ internal sealed class HttpTransfer(HttpRequest request, HttpService service)
             $"No secure connection: {failure.GetBaseException().Message}",
         _ => failure.GetBaseException().Message,
     };
+
+    private static IOException TooLarge(long limit) => new($"The reply is larger than {limit} bytes.");
 
     private HttpRequestMessage Compose()
     {
@@ -103,6 +105,11 @@ internal sealed class HttpTransfer(HttpRequest request, HttpService service)
     private async Task ReceiveAsync(HttpContent content, Stream target, long limit, CancellationToken abort)
     {
         var length = content.Headers.ContentLength;
+        if (length > limit)
+        {
+            throw TooLarge(limit);
+        }
+
         var source = await content.ReadAsStreamAsync(abort);
         var chunk = new byte[ChunkSize];
         var received = 0L;
@@ -111,7 +118,7 @@ internal sealed class HttpTransfer(HttpRequest request, HttpService service)
             received += count;
             if (received > limit)
             {
-                throw new IOException($"The reply is larger than {limit} bytes.");
+                throw TooLarge(limit);
             }
 
             await target.WriteAsync(chunk.AsMemory(0, count), abort);

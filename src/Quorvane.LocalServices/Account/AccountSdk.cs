@@ -74,7 +74,7 @@ internal sealed class AccountSdk(string dataFolder, Action<string, string, strin
         catch (Exception failure) when (IsFileFault(failure))
         {
             var path = Path.Combine(dataFolder, LocalAccount.FileName);
-            Send("onQKSdkLoginFail", $"{path} cannot be used. Mend it, or delete it to begin again with a new account.");
+            Send("onQKSdkLoginFail", $"{path} cannot be used: {failure.Message} Mend it, or delete it to begin again with a new account.");
             return;
         }
 

@@ -9,6 +9,14 @@ public static class Boot
 
     private static readonly PerRun<Bundle> RunBundle = new(() => Bundle.Open(Path.Combine(Device.ShippedFolder, BundleName)));
 
+    /// <summary>The groups that the start reads on its way to the title, besides this one.</summary>
+    public static IReadOnlySet<string> StartupGroups { get; } = new HashSet<string>
+    {
+        TableManager.GroupName, GameRandom.Group, AssetBundleLoader.ScriptGroup,
+        WindowManager.WindowGroupPrefix + StartupWindow.Group, WindowManager.WindowGroupPrefix + GameProcedure.TitleGroupName,
+        WindowManager.GlobalGroupName, SceneManager.GroupNamePrefix + SceneManager.GlobalSceneName,
+    };
+
     /// <summary>The components that the game's templates may name.</summary>
     public static ComponentCatalog Components { get; } = new(typeof(Boot).Assembly);
 

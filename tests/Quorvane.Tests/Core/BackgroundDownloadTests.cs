@@ -54,7 +54,7 @@ public sealed class BackgroundDownloadTests : IDisposable
     [Fact]
     public void ALargeResourceIsCheckedByItsSampledHash()
     {
-        Publish(SampledHash, "big");
+        Publish(SampledHash, 3 << 20, "big");
         mServer.Route("/big", new Reply([.. Enumerable.Range(0, 3 << 20).Select(i => (byte)(i % 251))]));
         Queue("big");
         FinishQueue();
@@ -70,7 +70,7 @@ public sealed class BackgroundDownloadTests : IDisposable
         Queue("a");
         FinishQueue();
         mGame.Restart();
-        Publish(NewContentHash, "a");
+        Publish(NewContentHash, NewContent.Length, "a");
 
         mServer.Route("/a", fault == "cut" ? new Reply(NewContent) { CutAfter = 4 } : new Reply("tampered"));
         Queue("a");
@@ -188,6 +188,7 @@ public sealed class BackgroundDownloadTests : IDisposable
     [InlineData("<html>", 1)]
     [InlineData("{}", 0)]
     [InlineData("""{"filelist":{"a":{"len":7}}}""", 1)]
+    [InlineData("""{"filelist":{"a":{"len":0,"md5":"08609bcf387d13162a529fbc0edff508"}}}""", 1)]
     public void AListThatMakesNoSenseNamesNothing(string list, int errors)
     {
         mServer.Route("/" + PackageFilename, new Reply(list));
@@ -196,6 +197,39 @@ public sealed class BackgroundDownloadTests : IDisposable
 
         Assert.Null(Downloads.GetResourceInfo("a"));
         Assert.Equal(errors, mGame.TakeErrors().Count);
+        Assert.Equal(list != "<html>", File.Exists(Downloads.LocalPackageFilename));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AListOfNoSizeOrTooLargeIsCutShortLeavesNothingAndIsAskedForAgain(bool endless)
+    {
+        mServer.Route("/" + PackageFilename, new Reply(new string(' ', endless ? 1000 : (1 << 20) + 1)) { IsEndless = endless });
+        Downloads.LoadPackageFile(mServer.Url + "/");
+        mGame.Run(2.5);
+        var errors = mGame.TakeErrors();
+        Assert.All(errors, error => Assert.Contains("The reply is larger than 1048576 bytes.", error, StringComparison.Ordinal));
+        Assert.InRange(errors.Count(error => error.StartsWith("package file load error: ", StringComparison.Ordinal)), 2, 3);
+        Assert.Empty(Directory.GetFiles(Downloads.LocalDownloadPath));
+
+        RouteList(ContentHash, "a");
+        mGame.RunUntil(() => Downloads.GetResourceInfo("a") is not null);
+    }
+
+    [Fact]
+    public void AResourceIsNoLargerThanItsListSaysAndOneTooLargeLeavesNothing()
+    {
+        Publish(ContentHash, "a");
+        mServer.Route("/a", new Reply(Content) { IsEndless = true });
+        Queue("a");
+        mGame.Run(4.9);
+        Assert.Contains("The reply is larger than 7 bytes.", mGame.TakeErrors()[^1], StringComparison.Ordinal);
+        Assert.Empty(Files);
+
+        mServer.Route("/a", new Reply(Content));
+        FinishQueue();
+        Assert.Equal(["a", "a.info"], Files);
     }
 
     [Fact]
@@ -268,21 +302,25 @@ public sealed class BackgroundDownloadTests : IDisposable
 
     private void FinishQueue() => mGame.RunUntil(() => Downloads.GetDownloadingResInfo() is null);
 
-    private void RouteList(string hash, params string[] names)
+    private void RouteList(string hash, params string[] names) => RouteList(hash, Content.Length, names);
+
+    private void RouteList(string hash, long length, params string[] names)
     {
         var files = new JsonData();
         foreach (var name in names)
         {
-            files[name] = new JsonData { ["len"] = Content.Length, ["md5"] = hash };
+            files[name] = new JsonData { ["len"] = length, ["md5"] = hash };
             mServer.Route("/" + name, new Reply(Content));
         }
 
         mServer.Route("/" + PackageFilename, new Reply(new JsonData { ["filelist"] = files }.ToJson()));
     }
 
-    private void Publish(string hash, params string[] names)
+    private void Publish(string hash, params string[] names) => Publish(hash, Content.Length, names);
+
+    private void Publish(string hash, long length, params string[] names)
     {
-        RouteList(hash, names);
+        RouteList(hash, length, names);
         Downloads.LoadPackageFile(mServer.Url + "/");
         mGame.RunUntil(() => Downloads.GetResourceInfo(names[^1]) is not null);
     }

@@ -1,3 +1,6 @@
+using System.IO.Compression;
+using System.Text;
+
 namespace Quorvane.Tests.Game;
 
 public sealed class GameServerTests : IDisposable
@@ -88,6 +91,37 @@ public sealed class GameServerTests : IDisposable
         Assert.Equal(3, (int)mGame.Await(Server.LikeScene("a")).Msg["like"]);
     }
 
+    [Fact]
+    public void ACompressedReplyInflatesToTheServersLimitAndNoFurther()
+    {
+        var foreign = LogIn("1");
+        foreach (var length in new[] { GameServer.MaxReplyBytes, GameServer.MaxReplyBytes + 1, 64 << 20 })
+        {
+            const string Head = """{"errorId":"0","like":3,"pad":" """;
+            var text = Head + new string('a', Math.Min(length, GameServer.MaxReplyBytes + 1) - Head.Length - 2) + "\"}";
+            var packed = new MemoryStream();
+            using (var deflater = new ZLibStream(packed, CompressionLevel.SmallestSize))
+            {
+                deflater.Write(Encoding.UTF8.GetBytes(text));
+                for (var more = text.Length; more < length; more += 1 << 20)
+                {
+                    deflater.Write(new byte[1 << 20]);
+                }
+            }
+
+            foreign.Http.Route("/api/like2", new Reply(packed.ToArray()));
+            var reply = Server.LikeScene("a");
+            if (length == GameServer.MaxReplyBytes)
+            {
+                Assert.Equal(3, (int)mGame.Await(reply).Msg["like"]);
+                continue;
+            }
+
+            AssertNetError(reply);
+            Assert.Contains($"more than {GameServer.MaxReplyBytes} bytes", reply.NetError, StringComparison.Ordinal);
+        }
+    }
+
     [Theory]
     [InlineData("NoLogin", 1, null)]
     [InlineData("InvalidSessionId", 1, null)]
@@ -121,6 +155,20 @@ public sealed class GameServerTests : IDisposable
             mGame.TakeErrors(),
             error => Assert.StartsWith("""NeedErrorId:{"msgId":"Odd"} url: http""", error, StringComparison.Ordinal),
             error => Assert.Equal("Msg Odd ErrorId:", error));
+    }
+
+    [Theory]
+    [InlineData("1", "{}", "Msg GetSvrTimeReq ErrorId:")]
+    [InlineData("0", """{"msgId":"A\u0000B","errorId":"x\u0000\u202Ey"}""", """Msg A\u0000B ErrorId:x\u0000\u202ey""")]
+    public void AnOddReplyIsLoggedByWhatWasAskedAndWhatTheServerSentIsEscaped(string compression, string reply, string logged)
+    {
+        LogIn(compression).Answer("GetSvrTimeReq", reply);
+
+        Assert.False(mGame.Await(Server.GetSvrTime()).Success);
+        var errors = mGame.TakeErrors();
+        Assert.Equal(logged, errors[^1]);
+        Assert.Equal(reply == "{}", errors[0].StartsWith("NeedErrorId:{} url: http", StringComparison.Ordinal));
+        Assert.DoesNotContain(errors, error => error.Contains('\0', StringComparison.Ordinal));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Xunit.Abstractions;
 
 namespace Quorvane.Tests.Monkey;
@@ -15,6 +16,27 @@ public sealed class MonkeyTests(ITestOutputHelper output)
     {
         var monkey = Play(start, seed, 600);
         Assert.True(monkey.WaysHome >= 2);
+    }
+
+    [Theory]
+    [InlineData("", "4m")]
+    [InlineData("100000", "104m")]
+    public void ALongMonkeyIsNotStoppedAsHungBeforeItsEnd(string actions, string limit)
+    {
+        var project = Path.Combine(Path.GetDirectoryName(SourceFile())!, "..", "Quorvane.Tests.csproj");
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            ArgumentList = { "msbuild", project, "-getProperty:VSTestBlameHangTimeout" },
+            Environment = { [LongMonkeyFactAttribute.Actions] = actions },
+            RedirectStandardOutput = true,
+        };
+        using var msbuild = Process.Start(start)!;
+        var output = msbuild.StandardOutput.ReadToEnd();
+        msbuild.WaitForExit();
+
+        Assert.Equal(limit, output.Trim());
+
+        static string SourceFile([CallerFilePath] string path = "") => path;
     }
 
     /// <summary>

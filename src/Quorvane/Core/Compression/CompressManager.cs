@@ -59,6 +59,11 @@ public static class CompressManager
 
     public static string DecompressString(byte[] bytes, Codec codec) => Encoding.UTF8.GetString(Run(codec, bytes));
 
+    /// <summary>As the other, for bytes from elsewhere: a few kilobytes can inflate to gigabytes.</summary>
+    /// <exception cref="InvalidDataException">The text would be longer than <paramref name="maxBytes"/> bytes.</exception>
+    public static string DecompressString(byte[] bytes, Codec codec, int maxBytes) =>
+        Encoding.UTF8.GetString(Run(codec, bytes, new CappedMemoryStream(maxBytes)));
+
     /// <summary>Replaces the file. Unlike <see cref="CompressString"/> it puts the text's length in front of it.</summary>
     public static void CompressFile(string text, string path, Codec codec)
     {
@@ -98,9 +103,9 @@ public static class CompressManager
         }
     }
 
-    private static byte[] Run(Codec codec, byte[] bytes)
+    private static byte[] Run(Codec codec, byte[] bytes, MemoryStream? output = null)
     {
-        var output = new MemoryStream();
+        output ??= new MemoryStream();
         codec(new MemoryStream(bytes), output);
         return output.ToArray();
     }

@@ -7,6 +7,9 @@ public sealed partial class BackendDownloadManager
     private const float SlowListRetryDelay = 10;
     private const float ResourceRetryDelay = 5;
 
+    // The list states no size of its own, and names a few dozen files: a larger one is no list, and must not fill the disk.
+    private const long MaxListBytes = 1 << 20;
+
     private Steps Work(string packageUrl)
     {
         yield return StartRoutine(FetchList(packageUrl + PackageFilename));
@@ -40,7 +43,7 @@ public sealed partial class BackendDownloadManager
         while (true)
         {
             var download = new WaitForHttpProgressCallback<HttpRequest>();
-            HttpManager.GetSingleton().Download(url, LocalPackageFilename, download.ProgressCallback);
+            HttpManager.GetSingleton().Download(url, LocalPackageFilename, download.ProgressCallback, MaxListBytes);
             yield return download;
 
             if (download.Error is { } error)
@@ -75,6 +78,7 @@ public sealed partial class BackendDownloadManager
         catch (JsonDataException failure)
         {
             Log.Error("package file load error: " + failure.Message);
+            File.Delete(LocalPackageFilename);
         }
     }
 

@@ -38,8 +38,9 @@ public sealed class HttpManager : Singleton<HttpManager>, IManagerBase
     }
 
     /// <summary>Streams the reply into a file, with no time limit. The file is replaced only when all has arrived.</summary>
-    public void Download(string url, string path, ProgressCallback<HttpRequest> cb) =>
-        StartRoutine(Transfer(new HttpRequest(url) { DownloadPath = path }, null, cb));
+    /// <param name="maxBytes">A longer reply is an error, and then no file is left.</param>
+    public void Download(string url, string path, ProgressCallback<HttpRequest> cb, long maxBytes = long.MaxValue) =>
+        StartRoutine(Transfer(new HttpRequest(url) { DownloadPath = path, MaxBytesInFile = maxBytes }, null, cb));
 
     private Steps Transfer(HttpRequest request, Headers? headers, ProgressCallback<HttpRequest> cb)
     {
@@ -70,7 +71,7 @@ public sealed class HttpManager : Singleton<HttpManager>, IManagerBase
             yield break;
         }
 
-        var error = new IOException($"WebRequest get error:{request.Error} url:{request.Url}");
+        var error = new IOException($"WebRequest get error:{Log.Escape(request.Error)} url:{request.Url}");
         cb.TouchError(error);
         Log.Error(error.Message);
     }

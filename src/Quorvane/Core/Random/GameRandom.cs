@@ -11,8 +11,10 @@ public sealed class GameRandom
     /// <summary>How many positions there are. The values, too, lie below this.</summary>
     public const int TableLength = 32768;
 
+    /// <summary>The bundle of the table.</summary>
+    public const string Group = "gamerandom";
+
     private const float LargestValue = TableLength - 1;
-    private const string Group = "gamerandom";
 
     private static readonly PerRun<ushort[]?> mRandomArray = new();
 

@@ -17,15 +17,24 @@ public sealed class AssetBundleLoader(ResourceManager manager, string scriptPubl
     private readonly Machine mMachine = Engine.Current.Machine;
     private JsonData? mStreamingFiles;
 
-    /// <summary>Finds a broken installation at the start, rather than when the player reaches the group that it lacks.</summary>
-    /// <exception cref="BundleException">A shipped bundle is missing, cut short or not ours.</exception>
-    public static void VerifyShipped(string shippedFolder)
-    {
-        foreach (var group in ReadStreamingFiles(shippedFolder)?.Keys ?? [])
+    /// <summary>
+    /// Finds a broken installation at the start, rather than when the player reaches the group that it lacks. The groups
+    /// that the way to the title reads are read whole, as damage in any of their entries would leave nothing to play.
+    /// </summary>
+    /// <exception cref="BundleException">A shipped bundle is missing, cut short or not ours, or one of the start is damaged.</exception>
+    public static void VerifyShipped(string shippedFolder) =>
+        Parallelism.ForEach(ReadStreamingFiles(shippedFolder)?.Keys ?? [], group =>
         {
-            Bundle.Verify(Path.Combine(shippedFolder, group));
-        }
-    }
+            var path = Path.Combine(shippedFolder, group);
+            if (Boot.StartupGroups.Contains(group))
+            {
+                Bundle.VerifyWhole(path);
+            }
+            else
+            {
+                Bundle.Verify(path);
+            }
+        });
 
     public bool HasAssetBundle(string group) =>
         (mStreamingFiles ??= ReadStreamingFiles(mMachine.ShippedFolder))?.Has(group) == true || File.Exists(FindFile(group)?.Path);

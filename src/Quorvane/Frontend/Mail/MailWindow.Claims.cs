@@ -29,7 +29,14 @@ public sealed partial class MailWindow
         var package = new AwardPackage();
         foreach (var item in mail.attachment ?? [])
         {
-            package.Add(item.itemId, int.CreateSaturating(item.count));
+            if (item.count <= int.MaxValue)
+            {
+                package.Add(item.itemId, (int)item.count);
+            }
+            else
+            {
+                Log.Error($"The mail {mail.id} sends {item.count} of the item {item.itemId}, which is no count; it is not granted.");
+            }
         }
 
         AwardManager.GetSingleton().ShowAndAddAwardToPlayerDataByClass(package, ResChangeLocation.Other);
@@ -53,7 +60,7 @@ public sealed partial class MailWindow
             }
 
             // Also an answer that this game does not know: asking again at once would ask for ever, as fast as it can.
-            Log.Warning($"mailInfo netErr: {reply.NetError} errorId:{reply.ErrorId}");
+            Log.Warning($"mailInfo netErr: {reply.NetError} errorId:{Log.Escape(reply.ErrorId)}");
             yield return Wait.Seconds(RetrySeconds);
         }
 

@@ -148,8 +148,9 @@ public sealed partial class MailWindow : WindowBase
     private static long DateOf(string text) => long.TryParse(text, CultureInfo.InvariantCulture, out var date) ? date : 0;
 
     // A reply that cannot be read as a list is a failed one.
-    private static List<MailData>? ReadList(GameSvrCallback reply)
+    private static List<MailData>? ReadList(GameSvrCallback reply, out string failure)
     {
+        failure = reply.Failure;
         if (!reply.Success)
         {
             return null;
@@ -159,8 +160,9 @@ public sealed partial class MailWindow : WindowBase
         {
             return [.. JsonMapper.ToObject<List<MailData>>(reply.Msg["mail"]).OrderByDescending(mail => mail.createDate)];
         }
-        catch (JsonDataException)
+        catch (JsonDataException unreadable)
         {
+            failure = "the list cannot be read: " + Log.Escape(unreadable.Message);
             return null;
         }
     }
@@ -172,12 +174,12 @@ public sealed partial class MailWindow : WindowBase
         {
             var reply = GameServer.GetSingleton().GetMailInfo();
             yield return reply;
-            if ((mails = ReadList(reply)) is not null)
+            if ((mails = ReadList(reply, out var failure)) is not null)
             {
                 break;
             }
 
-            Log.Warning($"mailInfo error: {reply.ErrorId} netErr: {reply.NetError}");
+            Log.Warning("mailInfo error: " + failure);
             yield return Wait.Seconds(RetrySeconds);
         }
 

@@ -31,7 +31,7 @@ public sealed partial class RankWindow
             }
             catch (JsonDataException failure)
             {
-                Log.Warning($"A rank list that cannot be read: {failure.Message}");
+                Log.Warning($"A rank list that cannot be read: {Log.Escape(failure.Message)}");
                 return null;
             }
         }

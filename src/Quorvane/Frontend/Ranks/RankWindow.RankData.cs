@@ -35,7 +35,7 @@ public sealed partial class RankWindow
             }
             catch (JsonDataException failure)
             {
-                Log.Warning($"A rank list whose figures cannot be read: {failure.Message}");
+                Log.Warning($"A rank list whose figures cannot be read: {Log.Escape(failure.Message)}");
                 return null;
             }
         }

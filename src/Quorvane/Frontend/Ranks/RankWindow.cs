@@ -168,8 +168,9 @@ public sealed partial class RankWindow : Component, IMainWinItem
     {
         var reply = GameServer.GetSingleton().LoadRank(RankInfoList[index].RankType);
         yield return reply;
-        var loaded = reply.Success && PlayerMiniInfo.ListOf(reply.Msg) is { } rows && RankData.Of(reply.Msg) is { } data
-            && Cache.Keep(index, rows, data);
+        var rows = reply.Success ? PlayerMiniInfo.ListOf(reply.Msg) : null;
+        var data = rows is null ? null : RankData.Of(reply.Msg);
+        var loaded = data is not null && Cache.Keep(index, rows!, data);
         Cache.StopLoading(index);
         if (!this.IsAlive() || index != mRankIndex)
         {
@@ -178,7 +179,8 @@ public sealed partial class RankWindow : Component, IMainWinItem
 
         if (!loaded)
         {
-            Log.Warning($"The rank list {RankInfoList[index].RankType} did not load: {reply.NetError}{reply.ErrorId}");
+            var failure = !reply.Success ? reply.Failure : rows is null ? "its rows cannot be read" : "its figures cannot be read";
+            Log.Warning($"The rank list {RankInfoList[index].RankType} did not load: {failure}");
             ShowState(NetFailedNode);
             yield break;
         }

@@ -6,6 +6,8 @@ namespace Quorvane.Frontend;
 /// </summary>
 public sealed class StartupWindow : WindowBase
 {
+    public const string Group = "startup";
+
     /// <summary>At least one. All but the first begin inactive.</summary>
     public Node[] StartupImages = [];
 
@@ -31,7 +33,7 @@ public sealed class StartupWindow : WindowBase
     /// <param name="willFadeOut">Asked every frame after the last picture, until it lets the splash go.</param>
     /// <param name="finished">Called after the closing fade. The window never closes itself.</param>
     public static Node? Show(Func<CrossFadeUI.WillFadeOutReturn> willFadeOut, Action? finished) =>
-        WindowManager.OpenTop(nameof(StartupWindow), "startup", [willFadeOut, finished]);
+        WindowManager.OpenTop(nameof(StartupWindow), Group, [willFadeOut, finished]);
 
     public override void OnCreated(object?[] param)
     {

@@ -37,8 +37,7 @@ public sealed partial class BagManager
             case FixedItemId_Diamond when count < 0:
                 return Record.DecDiamond((uint)-(long)count);
             case FixedItemId_Diamond:
-                Record.AddDiamond((uint)count);
-                return true;
+                return Record.AddDiamond((uint)count);
             default:
                 return GetItem(itemId) is { Unique: 1 } ? AddUnique(itemId, count) : AddCounted(itemId, count);
         }

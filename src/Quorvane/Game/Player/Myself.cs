@@ -7,6 +7,9 @@ public sealed class Myself : Player, IApplicationEvent
 {
     private const float FirstUploadDelay = 5;
     private const float DefaultUploadInterval = 4;
+
+    // Seconds at most between two attempts to renew a session that the server did not renew.
+    private const float LongestRenewalDelay = 300;
     private const float SaveRetryDelay = 2;
     private const float SecondsPerMinute = 60;
     private const int SaveFailedText = 60001;
@@ -168,15 +171,23 @@ public sealed class Myself : Player, IApplicationEvent
         var interval = ReadUploadInterval();
         yield return Wait.Seconds(FirstUploadDelay);
 
+        var refusals = 0;
         while (true)
         {
-            if (Online && mNeedUploadData && !LeavesServerCopy)
+            var wantsUpload = Online && mNeedUploadData && !LeavesServerCopy;
+            if (wantsUpload && Server.IsLogin)
             {
-                // A session that was lost, and could not be renewed at once, is tried again here.
-                yield return Server.IsLogin ? StartRoutine(Upload()) : Server.Login();
+                yield return StartRoutine(Upload());
+            }
+            else if (wantsUpload)
+            {
+                // A session that was lost, and could not be renewed at once, is tried again here: less often after each
+                // refusal, as a server that refuses once mostly refuses again.
+                yield return Server.Login();
+                refusals = Server.IsLogin ? 0 : refusals + 1;
             }
 
-            yield return Wait.Seconds(interval);
+            yield return Wait.Seconds(refusals == 0 ? interval : RenewalDelay(interval, refusals));
         }
     }
 
@@ -190,6 +201,9 @@ public sealed class Myself : Player, IApplicationEvent
         }
     }
 
+    private static float RenewalDelay(float interval, int refusals) =>
+        Math.Min(Math.Max(interval, DefaultUploadInterval) * MathF.Pow(2, Math.Min(refusals, 10)), LongestRenewalDelay);
+
     private Steps Upload()
     {
         mNeedUploadData = false;
@@ -200,7 +214,7 @@ public sealed class Myself : Player, IApplicationEvent
         {
             mNeedUploadData = true;
             Online &= reply.ErrorId != GameServer.BeKick;
-            Log.Info($"UploadData failed. netErr:{reply.NetError}  errId:{reply.ErrorId}");
+            Log.Info($"UploadData failed. netErr:{reply.NetError}  errId:{Log.Escape(reply.ErrorId)}");
         }
     }
 }

@@ -312,7 +312,7 @@ public abstract partial class Player
     private void LoadAndCompare(ServerVerData server, bool isIntact)
     {
         var deviceId = AuthManager.GetSingleton().Auth.GetDeviceId();
-        Log.Info($"local:{deviceId}  server:{server.DataVersion}");
+        Log.Info($"local:{deviceId}  server:{Log.Escape(server.DataVersion)}");
 
         var isAhead = (server.Level, server.Exp).CompareTo((PlayerData.level, PlayerData.exp)) > 0;
         var mayBeNewer = server.VerIsEmpty ? isAhead && !isIntact : isAhead || server.DataVersion != deviceId;

@@ -54,7 +54,7 @@ public abstract partial class Player : Component
         return ReportLevelUp(gained);
     }
 
-    /// <summary>Earns gold, or spends it when negative. False, and nothing happens, when there is too little.</summary>
+    /// <summary>Earns gold, or spends it when negative. False, and nothing happens, when there is too little or too much.</summary>
     public bool AddGold(int count, ResChangeLocation type)
     {
         if (count < 0)
@@ -62,7 +62,11 @@ public abstract partial class Player : Component
             return SpendGold(null, Amount(count), type);
         }
 
-        PlayerData.AddGold(Amount(count));
+        if (!PlayerData.AddGold(Amount(count)))
+        {
+            return false;
+        }
+
         Follow.OnGoldChange(null, type, OperatorType.Add, Amount(count));
 
         var ghost = GameSetting.GetSingleton().GhostGoldFree;
@@ -79,8 +83,10 @@ public abstract partial class Player : Component
             return;
         }
 
-        Follow.OnGoldChange(sceneName, type, OperatorType.Add, Amount(count));
-        PlayerData.AddGold(Amount(count));
+        if (PlayerData.AddGold(Amount(count)))
+        {
+            Follow.OnGoldChange(sceneName, type, OperatorType.Add, Amount(count));
+        }
     }
 
     /// <summary>Earns diamonds, or spends them when negative. False when there are too few. Nobody hears of it.</summary>
@@ -91,8 +97,7 @@ public abstract partial class Player : Component
             return PlayerData.DecDiamond(Amount(count));
         }
 
-        PlayerData.AddDiamond(Amount(count));
-        return true;
+        return PlayerData.AddDiamond(Amount(count));
     }
 
     private static uint Amount(int count) => (uint)Math.Abs((long)count);

@@ -45,7 +45,17 @@ public partial class PlayerData
         return !HasSignedToday;
     }
 
-    public void AddAchievementPoint(int count) => Store(out achievementPoint, achievementPoint + count);
+    /// <summary>False, and logged, for a gain that would carry the points past the largest count.</summary>
+    public bool AddAchievementPoint(int count)
+    {
+        if (Overflows(achievementPoint, count, int.MaxValue, nameof(achievementPoint)))
+        {
+            return false;
+        }
+
+        Store(out achievementPoint, achievementPoint + count);
+        return true;
+    }
 
     /// <summary>Notes that an award for achievement points is claimed. Granting it marks the record; this does not.</summary>
     public void UpdateAchievementData(int id)

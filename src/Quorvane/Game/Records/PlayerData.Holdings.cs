@@ -1,13 +1,14 @@
 namespace Quorvane.Game;
 
-// What the player earns and spends. An operation that answers false has changed nothing.
+// What the player earns and spends. An operation that answers false has changed nothing. No count ever wraps round: a
+// gain that would carry it past the largest value makes no sense, and is refused and logged.
 public partial class PlayerData
 {
-    public void AddGold(uint i) => Store(out gold, gold + i);
+    public bool AddGold(uint i) => Earn(ref gold, i, nameof(gold));
 
     public bool DecGold(uint i) => Spend(ref gold, i);
 
-    public void AddDiamond(uint i) => Store(out diamond, diamond + i);
+    public bool AddDiamond(uint i) => Earn(ref diamond, i, nameof(diamond));
 
     public bool DecDiamond(uint i) => Spend(ref diamond, i);
 
@@ -70,7 +71,7 @@ public partial class PlayerData
 
     public bool AddHintFindout(int i)
     {
-        if (Overdraws(hintFindout, i))
+        if (Overdraws(hintFindout, i) || Overflows(hintFindout, i, int.MaxValue, nameof(hintFindout)))
         {
             return false;
         }
@@ -84,7 +85,7 @@ public partial class PlayerData
     /// <summary>While tickets are unlimited their count stays as it is, yet spending more than that count is refused.</summary>
     public bool AddAdTicket(int i)
     {
-        if (Overdraws(adTicket, i))
+        if (Overdraws(adTicket, i) || (!infiniteAdTicket && Overflows(adTicket, i, int.MaxValue, nameof(adTicket))))
         {
             return false;
         }
@@ -111,6 +112,29 @@ public partial class PlayerData
     public void SetDetectiveToken(bool b) => Store(out detectiveToken, b);
 
     private static bool Overdraws(double held, double change) => change < 0 && held < -change;
+
+    /// <summary>Logs a gain that would carry a count past <paramref name="most"/>.</summary>
+    private static bool Overflows(double held, double change, double most, string name)
+    {
+        if (held + change <= most)
+        {
+            return false;
+        }
+
+        Log.Error($"A gain of {change} {name} is refused: with {held} held, the count would pass {most}.");
+        return true;
+    }
+
+    private bool Earn(ref uint held, uint amount, string name)
+    {
+        if (Overflows(held, amount, uint.MaxValue, name))
+        {
+            return false;
+        }
+
+        Store(out held, held + amount);
+        return true;
+    }
 
     private bool Spend(ref uint held, uint amount)
     {

@@ -42,7 +42,7 @@ public partial class PlayerData
         {
             if (Catalogue.GetSceneInfo(scene.sceneName) is not { } info)
             {
-                Log.Warning("no found scene: " + scene.sceneName);
+                Log.Warning("no found scene: " + Log.Escape(scene.sceneName));
             }
             else if (OffersMoons(info, mst_type))
             {
@@ -94,7 +94,7 @@ public partial class PlayerData
                 continue;
             }
 
-            Log.Warning((info is null ? "No found scene:" : "Don't Need save data.") + scene.sceneName);
+            Log.Warning((info is null ? "No found scene:" : "Don't Need save data.") + Log.Escape(scene.sceneName));
             sceneDataMap.Remove(name);
             Dirty();
         }

@@ -21,6 +21,9 @@ public sealed class GameServer : Singleton<GameServer>, IManagerBase
     /// <summary>The error id of a login whose key the server does not accept.</summary>
     public const string FailedLoginAuth = "FailedLoginAuth";
 
+    /// <summary>The most that a reply may inflate to; the server's own limit on a message is as large.</summary>
+    public const int MaxReplyBytes = 4 << 20;
+
     private const string CookieHeader = "Cookie";
     private const string CompressedRouteSuffix = "2";
     private const long SvrTimeLifetime = 600;
@@ -134,7 +137,7 @@ public sealed class GameServer : Singleton<GameServer>, IManagerBase
     public GameSvrCallback SendMsg(string router, JsonData msg)
     {
         var handle = NewHandle();
-        handle.SetFinish((_, _) => Check(handle));
+        handle.SetFinish((_, _) => Check(handle, (string?)msg.Find("msgId") ?? ""));
         Post(router, msg, mCookie, handle.NewProgressCallback());
         return handle;
     }
@@ -205,14 +208,15 @@ public sealed class GameServer : Singleton<GameServer>, IManagerBase
         }
         else
         {
-            Log.Error("Failed to login." + login.Text);
+            Log.Error("Failed to login." + Log.Escape(login.Text));
             Logout();
         }
     }
 
-    private void Check(GameSvrCallback reply)
+    /// <param name="sent">The message's own name, for a reply that gives none.</param>
+    private void Check(GameSvrCallback reply, string sent)
     {
-        var name = reply.Msg.Find("msgId");
+        var name = Log.Escape(reply.Msg.Find("msgId")?.ToString() ?? sent);
         switch (reply.ErrorId)
         {
             case GameSvrCallback.NoError:
@@ -230,7 +234,7 @@ public sealed class GameServer : Singleton<GameServer>, IManagerBase
             case BeKick:
                 break;
             default:
-                Log.Error($"Msg {name} ErrorId:{reply.ErrorId}");
+                Log.Error($"Msg {name} ErrorId:{Log.Escape(reply.ErrorId)}");
                 break;
         }
 

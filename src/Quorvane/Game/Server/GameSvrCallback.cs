@@ -31,6 +31,15 @@ public class GameSvrCallback(object? userData = null) : IAwaitable
 
     public bool LogicSuccess => Success;
 
+    /// <summary>Why this is no success, for the log: the transport's error or the server's error id; empty on a success.</summary>
+    public string Failure => (NetError, ErrorId) switch
+    {
+        ("", NoError) => "",
+        ("", "") => "the reply has no errorId",
+        ("", _) => "errorId " + Log.Escape(ErrorId),
+        _ => NetError,
+    };
+
     /// <summary>Adds an action for a reply that could be read, whatever its error id.</summary>
     public GameSvrCallback SetFinish(Action<JsonData, object?> func)
     {
@@ -77,7 +86,7 @@ public class GameSvrCallback(object? userData = null) : IAwaitable
 
     protected virtual string ReadText(HttpRequest request) => request.Text;
 
-    protected virtual void OnErrorIdMissing(HttpRequest request) => Log.Error($"NeedErrorId:{Msg} url: {request.Url}");
+    private void OnErrorIdMissing(HttpRequest request) => Log.Error($"NeedErrorId:{Log.Escape(Msg.ToJson())} url: {request.Url}");
 
     private void OnFinish(HttpRequest request, object? data)
     {
@@ -89,7 +98,7 @@ public class GameSvrCallback(object? userData = null) : IAwaitable
         }
         catch (Exception failure) when (failure is JsonDataException or InvalidDataException or IOException)
         {
-            OnError(new IOException($"Unreadable reply:{failure.Message} url:{request.Url}", failure), data);
+            OnError(new IOException($"Unreadable reply:{Log.Escape(failure.Message)} url:{request.Url}", failure), data);
             Log.Error(NetError);
             return;
         }

@@ -4,9 +4,5 @@ namespace Quorvane.Game;
 public sealed class GameSvrCompressionCallback(object? userData = null) : GameSvrCallback(userData)
 {
     protected override string ReadText(HttpRequest request) =>
-        CompressManager.DecompressString(request.Bytes, CompressManager.Decompresszlib);
-
-    protected override void OnErrorIdMissing(HttpRequest request)
-    {
-    }
+        CompressManager.DecompressString(request.Bytes, CompressManager.Decompresszlib, GameServer.MaxReplyBytes);
 }

@@ -4,6 +4,7 @@ namespace Quorvane.Game;
 public abstract partial class OpeningWindowBase
 {
     private const int LoginFailedTextId = 1131;
+    private const int LoginRefusedTextId = 60400;
     private const int OfflineTextId = 1137;
     private const int LoggingInTextId = 10900;
     private const int ServerRetries = 2;
@@ -47,7 +48,7 @@ public abstract partial class OpeningWindowBase
         yield return Auth.Login();
         if (!Auth.IsLoginSuccessed())
         {
-            FailLogin(isCancelled: Auth.Error?.ErrorCode == AuthError.Cancelled);
+            FailLogin(isCancelled: Auth.Error?.ErrorCode == AuthError.Cancelled, Auth.Error?.Message);
             yield break;
         }
 
@@ -78,11 +79,16 @@ public abstract partial class OpeningWindowBase
         Me.Online = summary is not null;
     }
 
-    private void FailLogin(bool isCancelled)
+    /// <param name="reason">The account's own words for what went wrong, shown as they are; none blames the network.</param>
+    private void FailLogin(bool isCancelled, string? reason = null)
     {
-        if (!isCancelled)
+        if (!isCancelled && string.IsNullOrWhiteSpace(reason))
         {
             MsgBox.Show(LoginFailedTextId);
+        }
+        else if (!isCancelled)
+        {
+            MsgBox.Show(LoginRefusedTextId, args: [reason!]);
         }
 
         mPhase = Phase.LoggedOut;
@@ -111,7 +117,7 @@ public abstract partial class OpeningWindowBase
             {
                 var summary = new Player.ServerVerData(reply.Msg);
                 Log.Info("Login game server success.");
-                Log.Info("Get dataVersion: " + summary.DataVersion);
+                Log.Info("Get dataVersion: " + Log.Escape(summary.DataVersion));
                 accepted(summary);
                 yield break;
             }
@@ -128,7 +134,7 @@ public abstract partial class OpeningWindowBase
                 yield break;
             }
 
-            Log.Warning($"Failed to login game server. count:{failures} netError:{reply.NetError} errorId:{reply.ErrorId}");
+            Log.Warning($"Failed to login game server. count:{failures} netError:{reply.NetError} errorId:{Log.Escape(reply.ErrorId)}");
             if (failures == ServerRetries)
             {
                 MsgBox.ShowTop(OfflineTextId);

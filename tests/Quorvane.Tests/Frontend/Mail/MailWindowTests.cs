@@ -95,6 +95,33 @@ public sealed class MailWindowTests
     }
 
     [Fact]
+    public void AnAttachmentOfNoSensibleCountIsRefusedAndNoBalanceWrapsRound()
+    {
+        using var game = TestGame.LoggedIn();
+        var server = Foreign(game);
+        server.Answer("GetMailInfoReq", MailList(
+            Mail(5, 0, "Hello", "", [(Gold, uint.MaxValue), (Diamond, uint.MaxValue), (Hint, 1)]),
+            Mail(6, 0, "Hello", "", [(Gold, int.MaxValue), (Diamond, int.MaxValue), (Hint, 1)]),
+            Mail(7, 0, "Hello", "", [(Gold, int.MaxValue), (Diamond, int.MaxValue), (Hint, 1)])));
+        (game.Record.gold, game.Record.diamond) = (3000, 30);
+        var hints = game.Record.hintFindout;
+        var window = Open(game);
+        foreach (var row in window.MailRows.ToList())
+        {
+            game.Tap(row);
+            game.Tap("Claim");
+            game.Run(20);
+            game.Back();
+        }
+
+        Assert.Equal((3000 + (uint)int.MaxValue, 30 + (uint)int.MaxValue), (game.Record.gold, game.Record.diamond));
+        Assert.Equal(hints + 3, game.Record.hintFindout);
+        var errors = game.TakeErrors();
+        Assert.Equal(2, errors.Count(error => error.Contains("sends 4294967295 of the item", StringComparison.Ordinal)));
+        Assert.Equal(2, errors.Count(error => error.Contains("is refused", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void AnUnknownAnswerToAClaimIsAskedAgainAfterAPauseWhileTheWindowLives()
     {
         using var game = TestGame.LoggedIn();
@@ -165,6 +192,21 @@ public sealed class MailWindowTests
         game.TakeErrors();
     }
 
+    [Theory]
+    [InlineData("""{"errorId":"0","mail":[{"id":1,"attachment":[{"itemId":1,"count":-1}]}]}""", "the list cannot be read: attachment: count: -1 does not fit")]
+    [InlineData("""{"errorId":"0","mail":{}}""", "the list cannot be read: Expected")]
+    [InlineData("""{"errorId":"down\u0000"}""", "errorId down\\u0000")]
+    public void AListThatFailsIsLoggedWithWhatFailed(string reply, string cause)
+    {
+        using var game = TestGame.LoggedIn();
+        Foreign(game).Answer("GetMailInfoReq", reply);
+        Open(game);
+
+        var logged = string.Join('\n', game.Logged.Select(record => record.Text).Where(text => text.Contains("mail", StringComparison.OrdinalIgnoreCase)));
+        Assert.True(logged.Contains("mailInfo error: " + cause, StringComparison.Ordinal), logged);
+        game.TakeErrors();
+    }
+
     [Fact]
     public void AnAnnouncementThatComesWhileAMailIsReadIsThereOnTheWayBack()
     {
@@ -220,7 +262,7 @@ public sealed class MailWindowTests
 
     private static string MailList(params string[] mails) => $$"""{"msgId":"GetMailInfoAck","errorId":"0","mail":[{{string.Join(",", mails)}}]}""";
 
-    private static string Mail(long date, uint sender, string title, string content, (uint Id, int Count)[] items) =>
+    private static string Mail(long date, uint sender, string title, string content, (uint Id, long Count)[] items) =>
         $$"""
         {"id":{{date}},"sender":{{sender}},"receiver":1,"title":"{{title}}","content":"{{content}}","createDate":{{date}},"receiveDate":0,
          "attachment":[{{string.Join(",", items.Select(item => $$"""{"itemId":{{item.Id}},"count":{{item.Count}}}"""))}}]}

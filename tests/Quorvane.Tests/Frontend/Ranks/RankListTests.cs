@@ -150,16 +150,18 @@ public sealed class RankListTests : IDisposable
     }
 
     [Theory]
-    [InlineData("""{"msgId":"LoadRankResp","errorId":"0","rank":"none"}""")]
-    [InlineData("""{"msgId":"LoadRankResp","errorId":"0","rank":[{"score":-4}],"ranking":-1}""")]
-    [InlineData("""{"msgId":"LoadRankResp","errorId":"0","rank":[],"ranking":"first"}""")]
-    [InlineData("""{"msgId":"LoadRankResp","errorId":"7"}""")]
-    [InlineData("<html>Gone fishing</html>")]
-    public void ARankListThatMakesNoSenseShowsTheFailedState(string reply)
+    [InlineData("""{"msgId":"LoadRankResp","errorId":"0","rank":"none"}""", "its rows cannot be read")]
+    [InlineData("""{"msgId":"LoadRankResp","errorId":"0","rank":[{"score":-4}],"ranking":-1}""", "its rows cannot be read")]
+    [InlineData("""{"msgId":"LoadRankResp","errorId":"0","rank":[],"ranking":"first"}""", "its figures cannot be read")]
+    [InlineData("""{"msgId":"LoadRankResp","errorId":"7"}""", "errorId 7")]
+    [InlineData("""{"msgId":"LoadRankResp"}""", "the reply has no errorId")]
+    [InlineData("<html>Gone fishing</html>", "Unreadable reply:")]
+    public void ARankListThatMakesNoSenseShowsTheFailedState(string reply, string cause)
     {
         AnswerLists(reply);
         RankTab.Open(mGame);
         Assert.Equal((false, true), (Page.RankNode.Active, Page.NetFailedNode.Active));
+        Assert.Contains(mGame.Logged, record => record.Text.Contains(" did not load: " + cause, StringComparison.Ordinal));
         mGame.Tap("CasesTab");
         Assert.NotNull(mGame.Window<MainWindow>().GetCurrWindow()!.Get<SelectItem>());
         mGame.TakeErrors();

@@ -88,6 +88,25 @@ public sealed class UploadTests : PlayerTests
     }
 
     [Fact]
+    public void ASessionThatIsNotRenewedIsAskedForLessAndLessOften()
+    {
+        Game.LogIn();
+        var before = Server.CountOf(LoginReq);
+        Server.Answer(UploadReq, Answer(GameServer.NoLogin));
+        Server.Answer(LoginReq, Answer(GameServer.FailedLoginAuth));
+        Game.Run(600);
+        Assert.InRange(Server.CountOf(LoginReq) - before, 6, 10);
+
+        AcceptLogin();
+        Server.Answer(UploadReq, Answer("0"));
+        Game.Record.AddGold(1);
+        Game.Run(310);
+
+        Assert.Equal([10u, 11u], Uploads.Select(GoldIn));
+        Game.TakeErrors();
+    }
+
+    [Fact]
     public void AfterAKickTheGameSavesOnAndUploadsWhenItIsOnlineAgain()
     {
         Server.Answer(UploadReq, Answer(GameServer.BeKick));

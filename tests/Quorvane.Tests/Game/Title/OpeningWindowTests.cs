@@ -1,3 +1,5 @@
+using Quorvane.LocalServices;
+
 namespace Quorvane.Tests.Game;
 
 public sealed class OpeningWindowTests : TitleTest
@@ -83,6 +85,28 @@ public sealed class OpeningWindowTests : TitleTest
         Assert.Equal((2, true, false), (AccountLogins, Game.Me.Online, IsSwitching));
 
         (bool, bool) Prompts() => (Game.Window<OpeningWindow>().LoginText.Active, Game.Title.ClickToStart.Node.Active);
+    }
+
+    [Theory]
+    [InlineData("""{"id":"ann","key":"k""", "Expected")]
+    [InlineData("", "Expected")]
+    [InlineData("""["ann","k"]""", "Expected an object")]
+    [InlineData("""{"id":"ann","key":7}""", "Expected a string but found 7")]
+    public void ADamagedAccountFileIsNamedOnTheTitleAndTheNetworkIsNotBlamed(string file, string cause)
+    {
+        var path = Game.Data.Write(LocalAccount.FileName, file);
+        Game.GoOnline();
+        var shown = new List<string>();
+        Game.RunUntil(() =>
+        {
+            shown.AddRange(Game.Root.UIRoot.Node.GetAllInChildren<MsgBox>().Select(notice => notice.MsgText.Text));
+            return Game.IsTitleAtRest;
+        });
+
+        var notice = Assert.Single(shown.Distinct());
+        Assert.StartsWith($"Your account could not sign in:\n{path} cannot be used: ", notice, StringComparison.Ordinal);
+        Assert.Contains(cause, notice, StringComparison.Ordinal);
+        Assert.Contains(notice.Split('\n')[1], Assert.Single(Game.TakeErrors()), StringComparison.Ordinal);
     }
 
     [Fact]
