@@ -99,6 +99,25 @@ public sealed class ResourceTests : IDisposable
     }
 
     [Fact]
+    public void AUserWhoLetGoOfAFailedLoadTakesNoCountFromOneWhoLoadedItSince()
+    {
+        const string late = "ui_late";
+        var gone = LoadCounted(late);
+        Counted.ReleaseAssetBundle(late);
+
+        // The background load looks for the shipped file, which is not there; a download lands before it fails.
+        mGame.Install(late, new TestBundle());
+        Assert.True(Counted.LoadAssetBundle(late));
+        mGame.Step();
+
+        Assert.StartsWith("No exist to assetBundle: ", gone.Error?.Message, StringComparison.Ordinal);
+        Assert.All(mGame.TakeErrors(), error => Assert.Contains("No exist to assetBundle: ", error, StringComparison.Ordinal));
+        Assert.True(mResources.AsssetBundleLoaded(late));
+        Counted.ReleaseAssetBundle(late);
+        Assert.False(mResources.AsssetBundleLoaded(late));
+    }
+
+    [Fact]
     public void EveryAsynchronousRequestIsAnswered()
     {
         WaitForProgressCallback<DataAsset?> early = new(), note = new(), missing = new();
