@@ -30,9 +30,38 @@ public sealed class PackingTests : IDisposable
         var part = mContent.Show().Require<Part>();
 
         Assert.Equal(("moon", "tap"), (part.Data!.Text, part.Spawn!.Instantiate().Require<Part>().Sound!.Name));
-        Assert.Equal(["Main", "Row", "dot", "tap", "words"], NamesIn("ui_main"));
-        Assert.Equal(["Logic_dll", "Row", "dot", "tap", "win/big", "win/small"], NamesIn("extra"));
-        Assert.Equal("""{"extra":true,"scenes_attic":true,"tables":true,"ui_main":true}""", ShippedList());
+        Assert.Equal(["Main", "Row", "dot", "words"], NamesIn("ui_main"));
+        Assert.Equal(["Logic_dll", "Row", "dot", "win/big", "win/small"], NamesIn("extra"));
+        Assert.Equal(["tap"], NamesIn("sounds_tap"));
+        Assert.Equal("""{"extra":true,"scenes_attic":true,"sounds_tap":true,"tables":true,"ui_main":true}""", ShippedList());
+    }
+
+    [Fact]
+    public void ASoundThatSeveralBundlesNameIsPackedOnceInABundleThatTheyAllNeed()
+    {
+        mContent.With("sounds/tap.score", Score).With("sounds/win/big.score", Score)
+            .With("bundles/a/A.xml", "<Node><Part Sound='tap' /></Node>")
+            .With("bundles/b/B.xml", "<Node><Part Sound='win/big' /></Node>");
+        Assert.Equal(["a", "b", "streamingfiles.json", "tables"], Rewritten());
+        Assert.Equal("A tap |  | B win/big", Listed(NamesIn("a"), NeedsOf("a"), NamesIn("b")));
+
+        mContent.With("bundles/b/Other.xml", "<Node><Part Sound='tap' /></Node>");
+        Assert.Equal(["a", "b", "sounds_tap", "streamingfiles.json"], Rewritten());
+        Assert.Equal("A | B Other win/big | tap", Listed(NamesIn("a"), NamesIn("b"), NamesIn("sounds_tap")));
+        Assert.Equal("sounds_tap | sounds_tap | ", Listed(NeedsOf("a"), NeedsOf("b"), NeedsOf("sounds_tap")));
+        using (Bundle a = mContent.Open("a"), lender = mContent.Open("sounds_tap"))
+        {
+            Assert.False(a.Has(typeof(Sound), "tap"));
+            a.Borrow([lender]);
+            Assert.Same(lender.Load<Sound>("tap"), a.Load<Sound>("tap"));
+            Assert.True(a.Has(typeof(Sound), "tap"));
+        }
+
+        Assert.Empty(Rewritten());
+        File.Delete(mContent["bundles/b/Other.xml"]);
+        Assert.Equal(["a", "b", "streamingfiles.json"], Rewritten());
+        Assert.Equal("A tap | ", Listed(NamesIn("a"), NeedsOf("a")));
+        Assert.False(File.Exists(Path.Combine(mContent.Options.BundleFolder, "sounds_tap")));
     }
 
     [Fact]
@@ -127,6 +156,14 @@ public sealed class PackingTests : IDisposable
     {
         using var bundle = mContent.Open(group);
         return [.. bundle.AssetNames.Order(StringComparer.Ordinal)];
+    }
+
+    private static string Listed(params string[][] lists) => string.Join(" | ", lists.Select(list => string.Join(' ', list)));
+
+    private string[] NeedsOf(string group)
+    {
+        using var bundle = mContent.Open(group);
+        return [.. bundle.Needs];
     }
 
     /// <summary>Builds, and answers the files that the build wrote.</summary>

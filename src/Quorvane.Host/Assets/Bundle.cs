@@ -4,8 +4,9 @@ using System.Text;
 namespace Quorvane.Host;
 
 /// <summary>
-/// A zip file of named assets, read whole into memory so that its file can be replaced meanwhile. It is complete in
-/// itself: a template finds every picture and sound it names in its own bundle.
+/// A zip file of named assets, read whole into memory so that its file can be replaced meanwhile. A template finds every
+/// picture it names in its own bundle, and every sound there or in the bundles that it <see cref="Needs"/>, once they are
+/// lent to it.
 /// </summary>
 public sealed class Bundle : IAssetSource, IDisposable
 {
@@ -25,6 +26,7 @@ public sealed class Bundle : IAssetSource, IDisposable
     private readonly byte[]? mBytes;
     private readonly BundlePages mPages;
     private readonly Dictionary<(Type Type, string Name), Asset> mLoaded = [];
+    private Bundle[] mLenders = [];
 
     /// <param name="stream">Over the bundle's bytes.</param>
     /// <param name="memory">What holds the bytes, which the bundle then owns and plays its sounds from.</param>
@@ -42,6 +44,9 @@ public sealed class Bundle : IAssetSource, IDisposable
     }
 
     public string Path { get; }
+
+    /// <summary>The groups whose sounds this bundle uses; see <see cref="BundleFormat.Needs"/>.</summary>
+    public IReadOnlyList<string> Needs { get; private set; } = [];
 
     /// <summary>The names of all assets, of whatever kind.</summary>
     public IEnumerable<string> AssetNames =>
@@ -91,7 +96,15 @@ public sealed class Bundle : IAssetSource, IDisposable
         }
     }
 
-    public bool Has(Type type, string name) => Kinds.TryGetValue(type, out var kind) && mArchive.GetEntry(kind.Folder + name) is not null;
+    public bool Has(Type type, string name) =>
+        (Kinds.TryGetValue(type, out var kind) && mArchive.GetEntry(kind.Folder + name) is not null)
+        || (type == typeof(Sound) && Array.Exists(mLenders, lender => lender.Has(type, name)));
+
+    /// <summary>
+    /// Takes the loaded bundles that it <see cref="Needs"/>, and from then on finds their sounds as its own. They stay
+    /// theirs: whoever lends them keeps them loaded for as long as this bundle is, and disposes them.
+    /// </summary>
+    public void Borrow(IEnumerable<Bundle> lenders) => mLenders = [.. lenders];
 
     /// <summary>The asset of that name and kind, the same one each time; null when there is none.</summary>
     /// <exception cref="BundleException">The asset is damaged.</exception>
@@ -109,7 +122,8 @@ public sealed class Bundle : IAssetSource, IDisposable
             asset = mLoaded[(type, name)] = read;
         }
 
-        return asset;
+        // A borrowed sound is cached by its own bundle, which unloads it.
+        return asset ?? (type == typeof(Sound) ? mLenders.Select(lender => lender.Load(type, name)).FirstOrDefault(sound => sound is not null) : null);
     }
 
     /// <summary>Unloads the bundle and all that was loaded from it.</summary>
@@ -121,6 +135,7 @@ public sealed class Bundle : IAssetSource, IDisposable
         }
 
         mLoaded.Clear();
+        mLenders = [];
         mPages.Dispose();
         mArchive.Dispose();
         mMemory?.Dispose();
@@ -199,9 +214,17 @@ public sealed class Bundle : IAssetSource, IDisposable
         try
         {
             var bundle = new Bundle(path, stream, memory, bytes);
-            return bundle.ReadEntry(BundleFormat.MarkerEntry) is { } marker && Encoding.UTF8.GetString(marker) == BundleFormat.Marker
-                ? bundle
-                : throw new BundleException(path, "was not made for this game.");
+            if (bundle.ReadEntry(BundleFormat.MarkerEntry) is not { } marker || Encoding.UTF8.GetString(marker) != BundleFormat.Marker)
+            {
+                throw new BundleException(path, "was not made for this game.");
+            }
+
+            if (bundle.ReadEntry(BundleFormat.Needs) is { } needs)
+            {
+                bundle.Needs = Encoding.UTF8.GetString(needs).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            }
+
+            return bundle;
         }
         catch (Exception failure) when (failure is InvalidDataException or IOException)
         {

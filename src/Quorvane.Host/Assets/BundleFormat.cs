@@ -14,6 +14,12 @@ public static class BundleFormat
     public const string Sounds = "sounds/";
     public const string Pictures = "pictures/";
 
+    /// <summary>
+    /// The entry that names, a line each, the groups that hold the sounds which this bundle's templates and code name but
+    /// which it does not hold itself. Each sound is packed once, and whoever loads the bundle loads these with it.
+    /// </summary>
+    public const string Needs = "needs";
+
     /// <summary>The entry of a page of pixels. A bundle's pages are numbered from 0 without a gap.</summary>
     public static string Page(int number) => FormattableString.Invariant($"pages/{number}");
 }

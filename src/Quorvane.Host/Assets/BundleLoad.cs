@@ -12,6 +12,7 @@ public sealed class BundleLoad : IAwaitable
     private volatile Bundle? mBundle;
     private volatile BundleException? mError;
     private volatile float mProgress;
+    private volatile IReadOnlyList<string>? mNeeds;
 
     private BundleLoad()
     {
@@ -26,6 +27,9 @@ public sealed class BundleLoad : IAwaitable
     public Bundle? Bundle => mBundle;
 
     public BundleException? Error => mError;
+
+    /// <summary>What the bundle <see cref="Bundle.Needs"/>, known as soon as it is open, so that those loads can start meanwhile.</summary>
+    public IReadOnlyList<string>? Needs => mNeeds;
 
     /// <param name="bytes">The file's bytes, if they were read already.</param>
     public static BundleLoad Start(string path, byte[]? bytes = null)
@@ -45,6 +49,7 @@ public sealed class BundleLoad : IAwaitable
         try
         {
             bundle = bytes is null ? Bundle.Open(path) : Bundle.Open(path, bytes);
+            mNeeds = bundle.Needs;
             Report(0);
             var sounds = Task.Run(bundle.ReadSounds);
             try

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Quorvane.Tests.Core;
 
 public sealed class ResourceTests : IDisposable
@@ -99,6 +101,73 @@ public sealed class ResourceTests : IDisposable
     }
 
     [Fact]
+    public void AGroupComesWithTheGroupsThatLendItSoundsUntilItsLastBorrowerGoes()
+    {
+        mGame.Install("sounds_hum", new TestBundle().Entry(BundleFormat.Sounds + "hum", WaveFile.Encode([0.5f, -0.5f], 22050, channels: 1)));
+        foreach (var group in new[] { "ui_a", "ui_b" })
+        {
+            mGame.Install(group, Needing("sounds_hum").Template("Hum", "<Node><SoundSource Sound='hum' /></Node>"));
+        }
+
+        var b = new WaitForProgressCallback<string>();
+        mResources.LoadAssetBundleAsync("ui_b", b.ProgressCallback);
+        while (b.KeepWaiting())
+        {
+            mGame.Step();
+        }
+
+        Assert.Equal(("ui_b", true), (b.Target, mResources.AsssetBundleLoaded("sounds_hum")));
+        Assert.True(mResources.LoadAssetBundle("ui_a"));
+        var hum = mResources.CreateResource<Sound>("hum", "sounds_hum");
+        Assert.NotNull(hum);
+        Assert.Same(hum, mResources.CreateResource<Sound>("hum", "ui_a"));
+        Assert.Same(hum, mResources.CreateResource<Template>("Hum", "ui_b")!.Instantiate().Require<SoundSource>().Sound);
+
+        Assert.Equal([true, false], new[] { "ui_a", "ui_b" }.Select(group =>
+        {
+            mResources.ReleaseAssetBundle(group);
+            return mResources.AsssetBundleLoaded("sounds_hum");
+        }));
+    }
+
+    [Fact]
+    public void AGroupWhoseSoundsCannotBeLoadedIsNotLoadedEither()
+    {
+        mGame.Install("ui_a", Needing("sounds_none"));
+        var wait = new WaitForProgressCallback<string>();
+
+        Assert.False(mResources.LoadAssetBundle("ui_a"));
+        mResources.LoadAssetBundleAsync("ui_a", wait.ProgressCallback);
+        while (wait.KeepWaiting())
+        {
+            mGame.Step();
+        }
+
+        Assert.StartsWith("No exist to assetBundle: ", wait.Error?.Message, StringComparison.Ordinal);
+        Assert.Equal([false, false], new[] { "ui_a", "sounds_none" }.Select(mResources.AsssetBundleLoaded));
+        Assert.All(mGame.TakeErrors(), error => Assert.Contains("No exist to assetBundle: ", error, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AUserWhoLetGoOfAFailedLoadTakesNoCountFromOneWhoLoadedItSince()
+    {
+        const string late = "ui_late";
+        var gone = LoadCounted(late);
+        Counted.ReleaseAssetBundle(late);
+
+        // The background load looks for the shipped file, which is not there; a download lands before it fails.
+        mGame.Install(late, new TestBundle());
+        Assert.True(Counted.LoadAssetBundle(late));
+        mGame.Step();
+
+        Assert.StartsWith("No exist to assetBundle: ", gone.Error?.Message, StringComparison.Ordinal);
+        Assert.All(mGame.TakeErrors(), error => Assert.Contains("No exist to assetBundle: ", error, StringComparison.Ordinal));
+        Assert.True(mResources.AsssetBundleLoaded(late));
+        Counted.ReleaseAssetBundle(late);
+        Assert.False(mResources.AsssetBundleLoaded(late));
+    }
+
+    [Fact]
     public void EveryAsynchronousRequestIsAnswered()
     {
         WaitForProgressCallback<DataAsset?> early = new(), note = new(), missing = new();
@@ -115,6 +184,8 @@ public sealed class ResourceTests : IDisposable
         Assert.Equal((Group, "hello", false), (again.Target, note.Target?.Text, missing.KeepWaiting()));
         Assert.Equal(["Failed to WaitForProgressCallback:Res not found. resName:Note groupName:" + Group], mGame.TakeErrors());
     }
+
+    private static TestBundle Needing(string lender) => new TestBundle().Entry(BundleFormat.Needs, Encoding.UTF8.GetBytes(lender));
 
     private WaitForProgressCallback<string> LoadCounted(string group)
     {

@@ -6,13 +6,15 @@ namespace Quorvane.Content;
 
 /// <summary>
 /// What one bundle is to hold. As the asset source of its templates' check, it takes in every picture and sound that
-/// the check asks for.
+/// the check asks for; a sound that other bundles name too is then lent to it by a bundle of its own.
 /// </summary>
 internal sealed class BundlePlan(string group, IReadOnlyList<IMediaLibrary> libraries, Problems problems) : IAssetSource
 {
     private readonly SortedDictionary<string, (byte[] Bytes, SourceLine Where)> mEntries = new(StringComparer.Ordinal);
     private readonly Dictionary<IMediaLibrary, SortedSet<string>> mMedia =
         libraries.ToDictionary(library => library, _ => new SortedSet<string>(StringComparer.Ordinal));
+
+    private readonly SortedSet<string> mNeeds = new(StringComparer.Ordinal);
 
     public string Group => group;
 
@@ -41,7 +43,24 @@ internal sealed class BundlePlan(string group, IReadOnlyList<IMediaLibrary> libr
     public bool HasPicture(string name) => mMedia.Any(media => media.Key.AssetType == typeof(Sprite) && media.Value.Contains(name));
 
     /// <summary>The pictures taken in so far: those that the folder lists, and those that its templates named.</summary>
-    public IEnumerable<string> Pictures => mMedia.Where(media => media.Key.AssetType == typeof(Sprite)).SelectMany(media => media.Value);
+    public IEnumerable<string> Pictures => MediaOf(typeof(Sprite));
+
+    /// <summary>The sounds that this bundle holds itself.</summary>
+    public IEnumerable<string> Sounds => MediaOf(typeof(Sound));
+
+    /// <summary>The groups that lend it sounds, which are loaded with it.</summary>
+    public IReadOnlyCollection<string> Needs => mNeeds;
+
+    /// <summary>Leaves a sound that it took in to the bundle of that group, which is loaded with this one.</summary>
+    public void Borrow(string sound, string group)
+    {
+        foreach (var (library, names) in mMedia.Where(media => media.Key.AssetType == typeof(Sound)))
+        {
+            names.Remove(sound);
+        }
+
+        mNeeds.Add(group);
+    }
 
     /// <summary>Changes whenever the packed bundle would.</summary>
     public string Fingerprint()
@@ -51,7 +70,8 @@ internal sealed class BundlePlan(string group, IReadOnlyList<IMediaLibrary> libr
             from library in libraries
             from name in mMedia[library]
             select $"{library.AssetType} {name} {library.Fingerprint(name)}";
-        return Hash(Encoding.UTF8.GetBytes(string.Join('\n', entries.Concat(media))));
+        var needs = mNeeds.Select(need => $"needs {need}");
+        return Hash(Encoding.UTF8.GetBytes(string.Join('\n', entries.Concat(media).Concat(needs))));
 
         static string Hash(byte[] bytes) => Convert.ToHexString(SHA256.HashData(bytes));
     }
@@ -62,6 +82,11 @@ internal sealed class BundlePlan(string group, IReadOnlyList<IMediaLibrary> libr
         foreach (var (entry, (bytes, _)) in mEntries)
         {
             bundle.Add(entry, bytes);
+        }
+
+        if (mNeeds.Count > 0)
+        {
+            bundle.Add(BundleFormat.Needs, Encoding.UTF8.GetBytes(string.Join('\n', mNeeds)));
         }
 
         foreach (var (library, names) in mMedia.Where(media => media.Value.Count > 0))
@@ -78,6 +103,8 @@ internal sealed class BundlePlan(string group, IReadOnlyList<IMediaLibrary> libr
         : TryAddMedia(type, name);
 
     Asset? IAssetSource.Load(Type type, string name) => null;
+
+    private IEnumerable<string> MediaOf(Type type) => mMedia.Where(media => media.Key.AssetType == type).SelectMany(media => media.Value);
 
     private void Add(string kind, string name, byte[] bytes, SourceLine where)
     {

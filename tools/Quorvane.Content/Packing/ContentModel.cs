@@ -5,6 +5,9 @@ internal sealed class ContentModel
 {
     private const string TableGroup = "tables";
 
+    /// <summary>What the group of a sound's own bundle begins with.</summary>
+    private const string SoundGroupPrefix = "sounds_";
+
     public ContentModel(ContentOptions options, Problems problems)
     {
         Options = options;
@@ -25,15 +28,21 @@ internal sealed class ContentModel
             problems.Report(clash.Where, $"The bundle \"{clash.Group}\" is the fonts'.");
         }
 
+        foreach (var clash in folders.Where(folder => folder.Group.StartsWith(SoundGroupPrefix, StringComparison.Ordinal)))
+        {
+            problems.Report(clash.Where, $"A bundle's name beginning \"{SoundGroupPrefix}\" is for a sound of its own.");
+        }
+
         var groups = folders.Select(folder => folder.Group).Append(TableGroup).Distinct();
-        Bundles = [.. groups.Select(group => new BundlePlan(group, Libraries, problems))];
-        AddTables(Bundles.First(bundle => bundle.Group == TableGroup));
+        BundlePlan[] planned = [.. groups.Select(group => new BundlePlan(group, Libraries, problems))];
+        AddTables(planned.First(bundle => bundle.Group == TableGroup));
         var planner = new BundlePlanner(this, folders, problems);
-        Parallel.ForEach(Bundles, bundle =>
+        Parallel.ForEach(planned, bundle =>
         {
             planner.Fill(bundle);
             bundle.Templates.ForEach(template => TemplateCheck.Run(template.Root, this, bundle, problems));
         });
+        Bundles = [.. planned, .. ShareSounds(planned, problems)];
 
         IEnumerable<string> FoldersOf(string kind) => SourceFiles.FoldersOf(Path.Combine(options.ContentFolder, kind), problems);
     }
@@ -67,6 +76,35 @@ internal sealed class ContentModel
 
     /// <summary>Whether code can ask that bundle for the picture.</summary>
     public bool HasPicture(string group, string name) => Bundles.Any(bundle => bundle.Group == group && bundle.HasPicture(name));
+
+    /// <summary>
+    /// Packs each sound once: one that several bundles name goes to a bundle of its own, which they all need. Music is
+    /// shared by many places, and it is most of what they weigh.
+    /// </summary>
+    private List<BundlePlan> ShareSounds(BundlePlan[] planned, Problems problems)
+    {
+        var shared = new List<BundlePlan>();
+        var users = planned.SelectMany(plan => plan.Sounds.Select(sound => (Sound: sound, User: plan))).ToLookup(use => use.Sound, use => use.User);
+        foreach (var sound in users.Where(uses => uses.Count() > 1).Select(uses => uses.Key).Order(StringComparer.Ordinal))
+        {
+            var lender = new BundlePlan(SoundGroupPrefix + sound.Replace('/', '_'), Libraries, problems);
+            if (shared.Find(other => other.Group == lender.Group) is { } clash)
+            {
+                problems.Report(new SourceLine(Path.Combine(Options.ContentFolder, "sounds", sound)), $"The sounds \"{sound}\" and \"{clash.Sounds.Single()}\" would share the bundle \"{lender.Group}\".");
+                continue;
+            }
+
+            lender.TryAddMedia(typeof(Sound), sound);
+            foreach (var user in users[sound])
+            {
+                user.Borrow(sound, lender.Group);
+            }
+
+            shared.Add(lender);
+        }
+
+        return shared;
+    }
 
     private void AddTables(BundlePlan bundle)
     {

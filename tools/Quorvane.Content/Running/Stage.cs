@@ -45,14 +45,21 @@ internal sealed class Stage : IDisposable
     /// <summary>Instantiates a template, under a canvas if it has none of its own.</summary>
     public Node Instantiate(ExpandedTemplate template)
     {
-        if (!mBundles.TryGetValue(template.Group, out var bundle))
-        {
-            bundle = mBundles[template.Group] = Bundle.Open(Path.Combine(Engine.Machine.ShippedFolder, template.Group));
-        }
-
+        var bundle = Open(template.Group);
+        bundle.Borrow(bundle.Needs.Select(Open));
         var types = template.Root.Subtree().SelectMany(FlatXml.Components).Select(Engine.Components.TypeOf);
         var parent = types.Contains(typeof(Canvas)) ? null : mCanvas;
         return bundle.Load<Template>(template.Name)!.Instantiate(parent);
+    }
+
+    private Bundle Open(string group)
+    {
+        if (!mBundles.TryGetValue(group, out var bundle))
+        {
+            bundle = mBundles[group] = Bundle.Open(Path.Combine(Engine.Machine.ShippedFolder, group));
+        }
+
+        return bundle;
     }
 
     /// <summary>Runs as many frames as the time holds, and at least one. Loads finish before time moves on.</summary>

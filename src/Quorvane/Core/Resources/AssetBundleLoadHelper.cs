@@ -6,7 +6,7 @@ public sealed class AssetBundleLoadHelper(ResourceManager manager)
     private readonly Dictionary<string, int> mAssetBundleCountMap = [];
 
     /// <summary>The users who wait for a background load, by its group.</summary>
-    private readonly Dictionary<string, List<ProgressCallback<string>>> mWaiting = [];
+    private readonly Dictionary<string, Waiting> mWaiting = [];
 
     /// <summary>Takes a reference; false, and no reference, when the bundle cannot be loaded.</summary>
     public bool LoadAssetBundle(string group)
@@ -28,13 +28,15 @@ public sealed class AssetBundleLoadHelper(ResourceManager manager)
         {
             manager.ReportNextFrame(() => cb.TouchFinish(group));
         }
-        else if (mWaiting.TryGetValue(group, out var users))
+        else if (mWaiting.TryGetValue(group, out var waiting))
         {
-            users.Add(cb);
+            waiting.Add(cb);
         }
         else
         {
-            StartLoad(group, mWaiting[group] = [cb]);
+            var first = mWaiting[group] = new Waiting();
+            first.Add(cb);
+            StartLoad(group, first);
         }
     }
 
@@ -43,12 +45,18 @@ public sealed class AssetBundleLoadHelper(ResourceManager manager)
         if (mAssetBundleCountMap.ContainsKey(group))
         {
             Count(group, -1);
+            if (mWaiting.TryGetValue(group, out var waiting))
+            {
+                waiting.Held = Math.Max(0, waiting.Held - 1);
+            }
+
             UnloadIfUnused(group);
         }
     }
 
-    private void StartLoad(string group, List<ProgressCallback<string>> users)
+    private void StartLoad(string group, Waiting waiting)
     {
+        var users = waiting.Users;
         void Tell(Action<ProgressCallback<string>> report) => Array.ForEach(users.ToArray(), user => Log.Guard(() => report(user)));
 
         manager.LoadAssetBundleAsync(group, new ProgressCallback<string>
@@ -63,8 +71,9 @@ public sealed class AssetBundleLoadHelper(ResourceManager manager)
             },
             OnError = (error, _) =>
             {
+                // A user who let go meanwhile has given back his count already.
                 mWaiting.Remove(group);
-                Count(group, -users.Count);
+                Count(group, -waiting.Held);
                 Tell(user => user.TouchError(error));
             },
         });
@@ -83,6 +92,23 @@ public sealed class AssetBundleLoadHelper(ResourceManager manager)
         if (!mAssetBundleCountMap.ContainsKey(group) && manager.AsssetBundleLoaded(group))
         {
             manager.ReleaseAssetBundle(group);
+        }
+    }
+
+    /// <summary>
+    /// The users of one background load, and how many counts they still hold: a release while it loads gives back one of
+    /// theirs, not one of a user who found the bundle loaded meanwhile.
+    /// </summary>
+    private sealed class Waiting
+    {
+        public List<ProgressCallback<string>> Users { get; } = [];
+
+        public int Held { get; set; }
+
+        public void Add(ProgressCallback<string> user)
+        {
+            Users.Add(user);
+            Held++;
         }
     }
 }

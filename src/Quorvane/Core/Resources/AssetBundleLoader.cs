@@ -1,6 +1,10 @@
 namespace Quorvane.Core;
 
-/// <summary>Loads a group from the downloaded packages if it is there and sound, and otherwise from the shipped files.</summary>
+/// <summary>
+/// Loads a group from the downloaded packages if it is there and sound, and otherwise from the shipped files. A bundle
+/// comes with the groups that hold its sounds (<see cref="Bundle.Needs"/>), each loaded once for all that borrow it and
+/// unloaded with the last of them; their own needs are not followed, as the content builder gives them none.
+/// </summary>
 /// <param name="scriptPublicKey">The key whose signature a downloaded <see cref="ScriptGroup"/> must bear.</param>
 public sealed class AssetBundleLoader(ResourceManager manager, string scriptPublicKey) : IResourceLoader, IDisposable
 {
@@ -14,6 +18,10 @@ public sealed class AssetBundleLoader(ResourceManager manager, string scriptPubl
 
     private readonly Dictionary<string, Bundle> mAssetGroupMap = [];
     private readonly Dictionary<string, Dictionary<string, Asset>> mAssetCache = [];
+
+    /// <summary>The groups whose sounds each loaded bundle borrows, and how many bundles borrow each such group.</summary>
+    private readonly Dictionary<string, string[]> mBorrowed = [];
+    private readonly Dictionary<string, int> mLenderUsers = [];
     private readonly Machine mMachine = Engine.Current.Machine;
     private JsonData? mStreamingFiles;
 
@@ -51,7 +59,7 @@ public sealed class AssetBundleLoader(ResourceManager manager, string scriptPubl
 
         try
         {
-            Register(group, file?.Open() ?? throw NotAGroup(group));
+            Register(group, file?.Open() ?? throw NotAGroup(group), []);
             return true;
         }
         catch (BundleException failure)
@@ -113,9 +121,28 @@ public sealed class AssetBundleLoader(ResourceManager manager, string scriptPubl
 
         bundle.Dispose();
         mAssetCache.Remove(group);
+        foreach (var lender in mBorrowed.Remove(group, out var lenders) ? lenders : [])
+        {
+            if ((mLenderUsers[lender] -= 1) == 0)
+            {
+                mLenderUsers.Remove(lender);
+                ReleaseAssetBundle(lender);
+            }
+        }
     }
 
-    public void Dispose() => mAssetGroupMap.Keys.ToList().ForEach(ReleaseAssetBundle);
+    public void Dispose()
+    {
+        foreach (var bundle in mAssetGroupMap.Values)
+        {
+            bundle.Dispose();
+        }
+
+        mAssetGroupMap.Clear();
+        mAssetCache.Clear();
+        mBorrowed.Clear();
+        mLenderUsers.Clear();
+    }
 
     private static BundleException NotAGroup(string group) => new(group, "is refused: a group's name must be a plain file name.");
 
@@ -206,38 +233,109 @@ public sealed class AssetBundleLoader(ResourceManager manager, string scriptPubl
         return loaded;
     }
 
+    /// <summary>Loads the bundle, and alongside it those of its needs that are not loaded yet: all of it is the load's cost.</summary>
     private Steps LoadInBackground(Source file, string group, ProgressCallback<string> cb)
     {
         var load = BundleLoad.Start(file.Path, file.Verified);
+        var lenders = new Dictionary<string, BundleLoad>();
+        var progress = 0f;
         do
         {
             yield return null;
-            cb.TouchProgress(load.Progress);
-        }
-        while (!load.IsDone);
+            if (lenders.Count == 0 && load.Needs is { } needs)
+            {
+                foreach (var need in needs.Where(need => need != group && !AsssetBundleLoaded(need)).Distinct())
+                {
+                    if (FindFile(need) is { } lender)
+                    {
+                        lenders[need] = BundleLoad.Start(lender.Path, lender.Verified);
+                    }
+                }
+            }
 
-        if (load.Bundle is { } bundle)
+            progress = Math.Max(progress, (load.Progress + lenders.Values.Sum(lender => lender.Progress)) / (1 + lenders.Count));
+            cb.TouchProgress(progress);
+        }
+        while (!load.IsDone || lenders.Values.Any(lender => !lender.IsDone));
+
+        var loaded = lenders.Where(lender => lender.Value.Bundle is not null).ToDictionary(lender => lender.Key, lender => lender.Value.Bundle!);
+        var failure = load.Error ?? lenders.Values.Select(lender => lender.Error).FirstOrDefault(error => error is not null);
+        if (failure is null && load.Bundle is { } bundle)
         {
-            Register(group, bundle);
+            try
+            {
+                Register(group, bundle, loaded);
+            }
+            catch (BundleException lenderFailure)
+            {
+                failure = lenderFailure;
+            }
+        }
+        else
+        {
+            load.Bundle?.Dispose();
+            loaded.Values.ToList().ForEach(lender => lender.Dispose());
+        }
+
+        if (failure is null)
+        {
             cb.TouchFinish(group);
         }
         else
         {
-            cb.TouchError(LogFailure(file, group, load.Error!));
+            cb.TouchError(LogFailure(file, group, failure));
         }
     }
 
-    private void Register(string group, Bundle bundle)
+    /// <summary>
+    /// Registers a bundle with the groups that it needs, opening those that are neither loaded nor in the given ones here
+    /// and now. It owns the bundle and the given ones from the call on, and disposes what it does not keep.
+    /// </summary>
+    /// <exception cref="BundleException">A needed group cannot be loaded; then nothing is registered.</exception>
+    private void Register(string group, Bundle bundle, Dictionary<string, Bundle> loaded)
     {
-        // Of two loads that overlapped the first stays, since its assets may be on screen by now.
-        if (mAssetGroupMap.TryAdd(group, bundle))
+        var needs = bundle.Needs.Distinct().ToArray();
+        var opened = new Dictionary<string, Bundle>();
+        try
         {
-            mAssetCache[group] = [];
+            foreach (var need in needs.Where(need => !mAssetGroupMap.ContainsKey(need)))
+            {
+                opened[need] = loaded.Remove(need, out var lender) ? lender
+                    : need == group ? throw new BundleException(bundle.Path, "needs itself.")
+                    : FindFile(need)?.Open() ?? throw NotAGroup(need);
+            }
         }
-        else
+        catch
         {
             bundle.Dispose();
+            opened.Values.Concat(loaded.Values).ToList().ForEach(lender => lender.Dispose());
+            throw;
         }
+
+        loaded.Values.ToList().ForEach(lender => lender.Dispose());
+
+        // Of two loads that overlapped the first stays, since its assets may be on screen by now.
+        if (!mAssetGroupMap.TryAdd(group, bundle))
+        {
+            bundle.Dispose();
+            opened.Values.ToList().ForEach(lender => lender.Dispose());
+            return;
+        }
+
+        mAssetCache[group] = [];
+        foreach (var (need, lender) in opened)
+        {
+            mAssetGroupMap[need] = lender;
+            mAssetCache[need] = [];
+        }
+
+        foreach (var need in needs)
+        {
+            mLenderUsers[need] = mLenderUsers.GetValueOrDefault(need) + 1;
+        }
+
+        mBorrowed[group] = needs;
+        bundle.Borrow(needs.Select(need => mAssetGroupMap[need]));
     }
 
     private T? FindCached<T>(string name, string group)
