@@ -82,13 +82,15 @@ public sealed class ProgramTests : IDisposable
     [Fact]
     public async Task DamageInAnEntryThatTheStartReadsIsNamedBeforeTheGameRuns()
     {
-        (string Group, string Entry)[] damages =
+        // The global scene's music lies in a bundle that it shares with the places, which the start reads whole too.
+        (string Group, string Entry, string[] Beside)[] damages =
         [
-            ("ui_opening", "pages/3"), ("tables", "data/English"), ("ui_global", "pages/0"), ("scenes_global", "sounds/music/moonlight"),
+            ("ui_opening", "pages/3", []), ("tables", "data/English", []), ("ui_global", "pages/0", []),
+            ("scenes_global", "sounds/scene/win", []), ("sounds_music_moonlight", "sounds/music/moonlight", ["scenes_global"]),
         ];
         mFolder.Write("game/bundles/streamingfiles.json", "{}");
         CopyProgram();
-        foreach (var (group, entry) in damages)
+        foreach (var (group, entry, beside) in damages)
         {
             var bytes = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "bundles", group));
             var name = Encoding.UTF8.GetBytes(entry);
@@ -99,7 +101,14 @@ public sealed class ProgramTests : IDisposable
             bytes.AsSpan(data + 100, 8).Reverse();
             bytes[data + 200] ^= 0x5A;
             File.WriteAllBytes(mFolder[$"game/bundles/{group}"], bytes);
-            mFolder.Write("game/bundles/streamingfiles.json", new JsonData { [group] = true }.ToJson());
+            var listed = new JsonData { [group] = true };
+            foreach (var other in beside)
+            {
+                File.Copy(Path.Combine(AppContext.BaseDirectory, "bundles", other), mFolder[$"game/bundles/{other}"], overwrite: true);
+                listed[other] = true;
+            }
+
+            mFolder.Write("game/bundles/streamingfiles.json", listed.ToJson());
 
             await AssertRefused(new RunningProgram(mFolder["data"], folder: mFolder["game"]), $"{group}\" is damaged at \"{entry}\"");
         }

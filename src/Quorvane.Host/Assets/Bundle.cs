@@ -82,18 +82,22 @@ public sealed class Bundle : IAssetSource, IDisposable
     }
 
     /// <summary>Reads every entry of the file, as the other does of bytes read already.</summary>
+    /// <returns>The groups whose sounds the bundle borrows.</returns>
     /// <exception cref="BundleException">The file cannot be read, is damaged anywhere, or is no bundle.</exception>
-    public static void VerifyWhole(string path) => VerifyWhole(path, FromFile(path, File.ReadAllBytes));
+    public static IReadOnlyList<string> VerifyWhole(string path) => VerifyWhole(path, FromFile(path, File.ReadAllBytes));
 
     /// <summary>Reads every entry, and so finds now the damage that would otherwise show when an asset is asked for.</summary>
+    /// <returns>The groups whose sounds the bundle borrows.</returns>
     /// <exception cref="BundleException">The bytes are damaged anywhere, or are no bundle.</exception>
-    public static void VerifyWhole(string path, byte[] bytes)
+    public static IReadOnlyList<string> VerifyWhole(string path, byte[] bytes)
     {
         using var bundle = Open(path, bytes);
         foreach (var entry in bundle.mArchive.Entries)
         {
             bundle.ReadEntry(entry.FullName);
         }
+
+        return bundle.Needs;
     }
 
     public bool Has(Type type, string name) =>

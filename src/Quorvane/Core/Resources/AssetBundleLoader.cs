@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Quorvane.Core;
 
 /// <summary>
@@ -27,14 +29,26 @@ public sealed class AssetBundleLoader(ResourceManager manager, string scriptPubl
 
     /// <summary>
     /// Finds a broken installation at the start, rather than when the player reaches the group that it lacks. The groups
-    /// that the way to the title reads are read whole, as damage in any of their entries would leave nothing to play.
+    /// that the way to the title reads are read whole, with the groups whose sounds they borrow, as damage in any of their
+    /// entries would leave nothing to play.
     /// </summary>
     /// <exception cref="BundleException">A shipped bundle is missing, cut short or not ours, or one of the start is damaged.</exception>
-    public static void VerifyShipped(string shippedFolder) =>
-        Parallelism.ForEach(ReadStreamingFiles(shippedFolder)?.Keys ?? [], group =>
+    public static void VerifyShipped(string shippedFolder)
+    {
+        var groups = ReadStreamingFiles(shippedFolder)?.Keys.ToList() ?? [];
+        var lenders = new ConcurrentDictionary<string, bool>();
+        Parallelism.ForEach(groups.Where(Boot.StartupGroups.Contains).ToList(), group =>
+        {
+            foreach (var lender in Bundle.VerifyWhole(Path.Combine(shippedFolder, group)))
+            {
+                lenders.TryAdd(lender, true);
+            }
+        });
+
+        Parallelism.ForEach(groups.Where(group => !Boot.StartupGroups.Contains(group)).ToList(), group =>
         {
             var path = Path.Combine(shippedFolder, group);
-            if (Boot.StartupGroups.Contains(group))
+            if (lenders.ContainsKey(group))
             {
                 Bundle.VerifyWhole(path);
             }
@@ -43,6 +57,7 @@ public sealed class AssetBundleLoader(ResourceManager manager, string scriptPubl
                 Bundle.Verify(path);
             }
         });
+    }
 
     public bool HasAssetBundle(string group) =>
         (mStreamingFiles ??= ReadStreamingFiles(mMachine.ShippedFolder))?.Has(group) == true || File.Exists(FindFile(group)?.Path);
