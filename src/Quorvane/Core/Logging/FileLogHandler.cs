@@ -14,15 +14,14 @@ public sealed class FileLogHandler : LineLog
     private StreamWriter? mWriter;
 
     public FileLogHandler()
+        : this(ClearEarlierLogs())
     {
-        // The player may choose any folder for the data, so only files named as ours are deleted.
-        foreach (var earlier in Directory.CreateDirectory(Device.DataFolder).GetFiles(".????-??-??" + Extension))
-        {
-            earlier.Delete();
-        }
+    }
 
-        var today = Time.LocalNow.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
-        mWriter = File.CreateText(DataFile.PathOf($".{today}{Extension}"));
+    /// <summary>Writes the log into a file of this path, made anew.</summary>
+    public FileLogHandler(string path)
+    {
+        mWriter = File.CreateText(path);
         mWriter.AutoFlush = true;
     }
 
@@ -41,5 +40,18 @@ public sealed class FileLogHandler : LineLog
         {
             mWriter?.Write(line + "\n");
         }
+    }
+
+    /// <summary>Deletes the logs of earlier runs, and names today's.</summary>
+    private static string ClearEarlierLogs()
+    {
+        // The player may choose any folder for the data, so only files named as ours are deleted.
+        foreach (var earlier in Directory.CreateDirectory(Device.DataFolder).GetFiles(".????-??-??" + Extension))
+        {
+            earlier.Delete();
+        }
+
+        var today = Time.LocalNow.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+        return DataFile.PathOf($".{today}{Extension}");
     }
 }
