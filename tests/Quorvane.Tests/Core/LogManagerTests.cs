@@ -40,6 +40,30 @@ public sealed class LogManagerTests : IDisposable
     }
 
     [Fact]
+    public void AFileThatCannotBeWrittenIsLeftForAWhileWithOneWarningAndItsGapIsMarked()
+    {
+        mGame.Step(2);
+        var path = mGame.Data["full.log"];
+        File.CreateSymbolicLink(path, "/dev/full");
+        var log = new FileLogHandler(path);
+        for (var line = 0; line < 500; line++)
+        {
+            log.LogFormat(LogLevel.Log, null, "lost {0}", line);
+        }
+
+        // The disk has room again at once, but the file waits its time.
+        File.Delete(path);
+        mGame.Run(5);
+        log.LogFormat(LogLevel.Log, null, "lost too");
+        mGame.Run(6);
+        log.LogFormat(LogLevel.Warning, null, "back");
+        log.Release();
+
+        Assert.Single(mGame.Logged, record => record.Text.StartsWith("The log file cannot be written", StringComparison.Ordinal));
+        Assert.Equal("\n<Warning>:<Quorvane> 501 records of the log are missing here.\nback\n", File.ReadAllText(path));
+    }
+
+    [Fact]
     public void LinesWaitForALoginAndArePostedUnderTheAccountOfTheMoment()
     {
         var server = StartNetLog(new Reply());

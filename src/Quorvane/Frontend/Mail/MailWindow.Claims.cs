@@ -8,7 +8,7 @@ public sealed partial class MailWindow
     private readonly HashSet<uint> mClaiming = [];
 
     /// <summary>Claims a mail's attachments, unless they are claimed already or being claimed.</summary>
-    /// <param name="page">The page of the mail, which looks claimed once the claim is paid.</param>
+    /// <param name="page">The page of the mail, which looks claimed once the server says that it is.</param>
     public void ReceiveMail(MailData mail, MailItemDetail page)
     {
         if (mail.HasGift && mClaiming.Add(mail.id))
@@ -20,6 +20,11 @@ public sealed partial class MailWindow
     private static Steps Settle(GameSvrCallback reply, MailData mail)
     {
         yield return reply;
+        if (reply.NetError == "" && reply.ErrorId == "HasBeenReceived")
+        {
+            mail.MarkClaimedElsewhere();
+        }
+
         if (!reply.Success)
         {
             yield break;
@@ -49,7 +54,7 @@ public sealed partial class MailWindow
         {
             var reply = GameServer.GetSingleton().ReceiveMail(mail.id);
             yield return GlobalObjects.GetSingleton().StartRoutine(Settle(reply, mail));
-            if (reply.Success)
+            if (!mail.HasGift)
             {
                 ShowClaimed(mail, page);
             }

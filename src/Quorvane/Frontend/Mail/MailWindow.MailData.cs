@@ -23,8 +23,15 @@ public sealed partial class MailWindow
         public long receiveDate;
         public List<AttachmentItem>? attachment;
 
+        // The server said that the attachments were claimed already, on another device perhaps. When is not known, so
+        // receiveDate stays as the server sent it.
+        private bool mIsClaimedElsewhere;
+
         /// <summary>Whether there is anything to claim.</summary>
-        public bool HasGift => receiveDate == 0 && attachment is { Count: > 0 };
+        public bool HasGift => receiveDate == 0 && !mIsClaimedElsewhere && attachment is { Count: > 0 };
+
+        /// <summary>Takes the server's word that the attachments were claimed before: nothing is paid for them here.</summary>
+        public void MarkClaimedElsewhere() => mIsClaimedElsewhere = true;
 
         /// <summary>A text as the player reads it: a system mail's text ids in the current language.</summary>
         public string TextOf(string text)

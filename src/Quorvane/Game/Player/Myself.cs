@@ -50,11 +50,11 @@ public sealed class Myself : Player, IApplicationEvent
 
     /// <summary>
     /// Writes the save file if anything has changed. After a failure the changes still count as unsaved. While the file is
-    /// out of reach, the record in play is not the player's, and is not written.
+    /// out of reach or from a newer version, the record in play is not the player's, and is not written.
     /// </summary>
     public void SavePlayerData()
     {
-        if (!HasUnsavedChanges || SaveFile.IsOutOfReach)
+        if (!HasUnsavedChanges || SaveFile.IsLeftAlone)
         {
             return;
         }
@@ -158,7 +158,7 @@ public sealed class Myself : Player, IApplicationEvent
         {
             yield return Wait.EndOfFrame;
             Log.Guard(save, this);
-            if (HasUnsavedChanges && !SaveFile.IsOutOfReach)
+            if (HasUnsavedChanges && !SaveFile.IsLeftAlone)
             {
                 TellOfSaveFailure();
                 yield return Wait.RealSeconds(SaveRetryDelay);

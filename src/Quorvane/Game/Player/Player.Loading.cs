@@ -9,6 +9,7 @@ public abstract partial class Player
     private const int StartAgainText = 60002;
     private const int CloudFailsText = 60004;
     private const int NewerCopyText = 60005;
+    private const int NewerSaveText = 61000;
     private const string UnreadableError = "Failed to unserialize of DataRoot.";
 
     // A file that another program holds, a backup or a scan, is often free a moment later.
@@ -76,9 +77,10 @@ public abstract partial class Player
 
         // The same file object comes back at a new login of the account, with what it could not write yet.
         var path = BuildDataFilename(userId);
+        var root = GlobalObjects.GetSingleton();
         if (!mSaveFiles.TryGetValue(path, out mSaveFile))
         {
-            mSaveFile = mSaveFiles[path] = new SaveFile(path, GlobalObjects.GetSingleton().GetVodazAvIdNewName(userId));
+            mSaveFile = mSaveFiles[path] = new SaveFile(path, root.GetVodazAvIdNewName(userId), root.GameVersion);
         }
 
         return true;
@@ -97,15 +99,15 @@ public abstract partial class Player
     }
 
     /// <summary>
-    /// Reads the save file. False when it cannot be read: a damaged one is then kept aside, one out of reach is left where
-    /// it is, and the record is a new one.
+    /// Reads the save file. False when it cannot be read: a damaged one is then kept aside, one out of reach or from a
+    /// newer version is left where it is, and the record is a new one.
     /// </summary>
     public bool LoadPlayerData()
     {
         var saved = SaveFile.Read();
         if (saved is null)
         {
-            if (!SaveFile.IsOutOfReach)
+            if (!SaveFile.IsLeftAlone)
             {
                 Log.Error(UnreadableError, this);
             }
@@ -250,10 +252,11 @@ public abstract partial class Player
             yield return Wait.RealSeconds(ReadRetryDelay);
         }
 
-        if (SaveFile.IsOutOfReach)
+        if (SaveFile.IsLeftAlone)
         {
-            // The blank record in play is neither saved nor uploaded, so the progress is there at the next start.
-            LeaveServerCopy(OutOfReachText);
+            // The blank record in play is neither saved nor uploaded, so the progress is there at the next start. A newer
+            // version's server copy is most likely the same progress, and is left alone with the file.
+            LeaveServerCopy(SaveFile.IsOutOfReach ? OutOfReachText : NewerSaveText);
             IsLoaded = true;
         }
         else if (svrData is null)

@@ -4,7 +4,8 @@ namespace Quorvane.Game;
 /// An account's encrypted save. It never writes over a file that it failed to read, and it keeps what it failed to write
 /// until it has written it.
 /// </summary>
-internal sealed class SaveFile(string path, string password)
+/// <param name="gameVersion">This version of the game: a file that a newer one wrote is not its to write over.</param>
+internal sealed class SaveFile(string path, string password, string gameVersion)
 {
     private readonly StringEncryptFile mContainer = new(password);
     private bool mIsUnreadable;
@@ -20,12 +21,21 @@ internal sealed class SaveFile(string path, string password)
     /// </summary>
     public bool IsOutOfReach { get; private set; }
 
+    /// <summary>
+    /// The last read found a save that a newer version of the game wrote. It may hold what this version would drop, so
+    /// it is neither loaded nor written over.
+    /// </summary>
+    public bool IsFromNewerVersion { get; private set; }
+
+    /// <summary>Whether the file is there but must not be written: it is out of reach, or from a newer version.</summary>
+    public bool IsLeftAlone => IsOutOfReach || IsFromNewerVersion;
+
     /// <summary>Whether the last <see cref="Read"/> gave back progress that failed to reach the disk before.</summary>
     public bool IsBehind { get; private set; }
 
     /// <summary>
-    /// Null when the file is missing, damaged or out of reach. A damaged one is moved aside. Progress that could not be
-    /// written comes back in place of the older file.
+    /// Null when the file is missing, damaged, out of reach or from a newer version. A damaged one is moved aside.
+    /// Progress that could not be written comes back in place of the older file.
     /// </summary>
     public Progress? Read()
     {
@@ -38,8 +48,16 @@ internal sealed class SaveFile(string path, string password)
         Progress? saved = null;
         try
         {
-            IsOutOfReach = false;
-            saved = mContainer.Load(path) is { } text ? Progress.FromEnvelope(JsonData.Parse(text)) : null;
+            (IsOutOfReach, IsFromNewerVersion) = (false, false);
+            var envelope = mContainer.Load(path) is { } text ? JsonData.Parse(text) : null;
+            if (envelope is not null && Progress.IsFromNewerVersion(envelope, gameVersion))
+            {
+                IsFromNewerVersion = true;
+                Log.Warning("The save is from a newer version of the game, and is left as it is.");
+                return null;
+            }
+
+            saved = envelope is null ? null : Progress.FromEnvelope(envelope);
         }
         catch (JsonDataException failure)
         {
@@ -61,7 +79,7 @@ internal sealed class SaveFile(string path, string password)
     public bool TryWrite(JsonData envelope, string? filename = null)
     {
         var isSave = filename is null;
-        if (isSave && IsOutOfReach)
+        if (isSave && IsLeftAlone)
         {
             return false;
         }

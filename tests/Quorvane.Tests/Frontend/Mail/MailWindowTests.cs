@@ -94,6 +94,30 @@ public sealed class MailWindowTests
         game.TakeErrors();
     }
 
+    [Theory]
+    [InlineData("0", 10, true)]
+    [InlineData("HasBeenReceived", 0, true)]
+    [InlineData("NeedId", 0, false)]
+    public void AMailLooksClaimedOnceTheServerSaysItIsAndIsPaidOnlyForItsOwnClaim(string errorId, uint paid, bool claimed)
+    {
+        using var game = TestGame.LoggedIn();
+        var server = Foreign(game);
+        server.Answer("GetMailInfoReq", MailList(Mail(5, 0, "Hello", "52001", [(Gold, 10)])));
+        server.Answer("ReceiveMailReq", $$"""{"msgId":"ReceiveMailAck","errorId":"{{errorId}}"}""");
+        var gold = game.Record.gold;
+        var window = Open(game);
+        var row = Assert.Single(window.MailRows);
+        game.Tap(row);
+        var page = Page(window);
+        game.DoubleTap("Claim");
+        game.Run(2);
+
+        Assert.Equal(gold + paid, game.Record.gold);
+        Assert.Equal((!claimed, !claimed, !claimed, claimed), (page.ReceiveMailButton.Active, page.AttachmentBackground.Active, row.GiftIcon.Active, row.Icon.Active));
+        Assert.Equal((false, 1), (window.WaitImage.Active, server.CountOf("ReceiveMailReq")));
+        game.TakeErrors();
+    }
+
     [Fact]
     public void AnAttachmentOfNoSensibleCountIsRefusedAndNoBalanceWrapsRound()
     {

@@ -133,6 +133,41 @@ public sealed class SavingTests : PlayerTests
         Assert.Equal(4321u, Game.Record.gold);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASaveFromANewerVersionIsLeftAsItIsAndThePlayerIsToldOnce(bool online)
+    {
+        WriteSave(Envelope("""{"appVersion":"99.0.0","gold":4321,"sceneDataMap":{"tomorrow":{}},"pets":3}"""));
+        var saved = File.ReadAllBytes(SavePath);
+        if (online)
+        {
+            AcceptLogin("tablet", level: 9);
+        }
+
+        Game.LogIn();
+        Game.Record.AddGold(5);
+        var told = new List<int>();
+        for (var frame = 0; frame < 600; frame++)
+        {
+            Game.Step();
+            if (Game.OpenWindows.Contains(nameof(ZuVuMsgBox)))
+            {
+                told.Add(Game.Window<ZuVuMsgBox>().Text.TextId);
+                Game.Back();
+            }
+        }
+
+        Game.Engine.Pause();
+        Game.Engine.Resume();
+
+        Assert.Equal([61000], told);
+        Assert.Equal(saved, File.ReadAllBytes(SavePath));
+        Assert.Equal([Path.GetFileName(SavePath)], Directory.GetFiles(Path.GetDirectoryName(SavePath)!, "*.dat*").Select(Path.GetFileName));
+        Assert.Empty(Uploads);
+        Assert.Empty(Game.TakeErrors());
+    }
+
     [Fact]
     public void WritingACopyDoesNotCountAsSaving()
     {
