@@ -322,7 +322,7 @@ public abstract partial class Player
         if (mayBeNewer)
         {
             WindowManager.Open(
-                nameof(VerDiffWindow), WindowManager.GlobalGroup, [PlayerData, server, (Action<bool>)Choose, !isIntact]);
+                nameof(VerDiffWindow), WindowManager.GlobalGroup, [PlayerData, server, (Action<bool>)ChooseBetween, !isIntact]);
         }
         else
         {
@@ -347,6 +347,45 @@ public abstract partial class Player
         }
     }
 
+    // The summary that the choice is made on says nothing of the version that wrote the other copy, and keeping this
+    // device's progress writes over it at the next upload: a newer version's copy is looked at first, and left alone.
+    private void ChooseBetween(bool useServer)
+    {
+        if (useServer)
+        {
+            Choose(useServer);
+        }
+        else
+        {
+            mServerLoad = GlobalObjects.GetSingleton().StartRoutine(KeepDeviceCopy());
+        }
+    }
+
+    private Steps KeepDeviceCopy()
+    {
+        var reply = Server.LoadPlayerData();
+        yield return reply;
+        if (reply.Success && reply.Msg.Find("dataRoot") is { } copy && IsFromNewerVersion(copy))
+        {
+            LeaveServerCopy(NewerCopyText);
+        }
+
+        Choose(useServer: false);
+    }
+
+    private static bool IsFromNewerVersion(JsonData dataRoot)
+    {
+        try
+        {
+            return Progress.IsFromNewerVersion(dataRoot, GlobalObjects.GetSingleton().GameVersion);
+        }
+        catch (JsonDataException)
+        {
+            // A copy that cannot be read is no newer progress to keep.
+            return false;
+        }
+    }
+
     private void StartServerLoad(IPersistent? persistent = null) =>
         mServerLoad = GlobalObjects.GetSingleton().StartRoutine(AsyncLoadPlayerData(persistent));
 
@@ -359,7 +398,7 @@ public abstract partial class Player
         Progress? copy;
         try
         {
-            if (dataRoot is not null && Progress.IsFromNewerVersion(dataRoot, GlobalObjects.GetSingleton().GameVersion))
+            if (dataRoot is not null && IsFromNewerVersion(dataRoot))
             {
                 Log.Warning("The server's copy is from a newer version of the game, and is left as it is.");
                 return CopyOutcome.Newer;

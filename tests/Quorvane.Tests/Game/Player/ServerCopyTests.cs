@@ -317,10 +317,12 @@ public sealed class ServerCopyTests : PlayerTests
         Assert.Equal(4, Game.TakeErrors().Count);
     }
 
+    // Also a player who keeps this device's progress: the copy that the summary hides is looked at before it is written over.
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void ACopyFromANewerVersionIsLeftAsItIsAndThePlayerIsTold(bool hasSave)
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void ACopyFromANewerVersionIsLeftAsItIsAndThePlayerIsTold(bool hasSave, bool choosesServer)
     {
         if (hasSave)
         {
@@ -333,7 +335,8 @@ public sealed class ServerCopyTests : PlayerTests
         var login = Game.BeginLogIn();
         if (hasSave)
         {
-            Game.Tap(AwaitChoice().ServerButton);
+            var choice = AwaitChoice();
+            Game.Tap(choosesServer ? choice.ServerButton : choice.LocalButton);
         }
 
         Game.RunUntil(() => Game.OpenWindows.Contains(nameof(ZuVuMsgBox)));
