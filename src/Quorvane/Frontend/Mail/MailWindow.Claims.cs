@@ -7,12 +7,13 @@ public sealed partial class MailWindow
 {
     private readonly HashSet<uint> mClaiming = [];
 
-    /// <summary>Claims a mail's attachments, unless they are claimed already or being claimed.</summary>
+    /// <summary>Claims a mail's attachments, unless they are claimed already, being claimed, or could not be kept now.</summary>
     /// <param name="page">The page of the mail, which looks claimed once the server says that it is.</param>
     public void ReceiveMail(MailData mail, MailItemDetail page)
     {
-        if (mail.HasGift && mClaiming.Add(mail.id))
+        if (mail.HasGift && !mClaiming.Contains(mail.id) && Myself.GetSingleton().CanKeepWhatIsClaimed())
         {
+            mClaiming.Add(mail.id);
             StartRoutine(Claim(mail, page));
         }
     }

@@ -23,7 +23,7 @@ public sealed partial class RankWindow
         if (data.preAward == 1)
         {
             // On the root: once sent, the server counts the award as paid, so the answer must be heard whatever closes.
-            if (Cache.StartClaim(mRankIndex))
+            if (Myself.GetSingleton().CanKeepWhatIsClaimed() && Cache.StartClaim(mRankIndex))
             {
                 GlobalObjects.GetSingleton().StartRoutine(Claim(mRankIndex));
             }

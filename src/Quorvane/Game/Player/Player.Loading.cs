@@ -99,6 +99,22 @@ public abstract partial class Player
     }
 
     /// <summary>
+    /// Whether what the server hands out only once, a mail's attachments or a week's award, may be claimed now. Not while the
+    /// save is left alone: the record in play is then never saved, and what it was paid would be gone at the next start,
+    /// while the server counted it as paid. The player is then told why, and the claim waits on the server.
+    /// </summary>
+    public bool CanKeepWhatIsClaimed()
+    {
+        if (mSaveFile is not { IsLeftAlone: true } file)
+        {
+            return true;
+        }
+
+        ZuVuMsgBox.ShowTop(file.IsOutOfReach ? OutOfReachText : NewerSaveText);
+        return false;
+    }
+
+    /// <summary>
     /// Reads the save file. False when it cannot be read: a damaged one is then kept aside, one out of reach or from a
     /// newer version is left where it is, and the record is a new one.
     /// </summary>

@@ -39,6 +39,39 @@ public sealed class MailWindowTests
     }
 
     [Fact]
+    public void WhileTheSaveIsOutOfReachAMailWaitsOnTheServerUntilItsClaimCanBeKept()
+    {
+        using var game = TestGame.LoggedInOnline();
+        game.LogInToServer();
+        game.Record.AddGold(40);
+        game.Step();
+        var (gold, hints) = (game.Record.gold, game.Record.hintFindout);
+
+        // Another program holds the save for a whole start: the record in play is never saved, so nothing may be paid into it.
+        using (new FileStream(Player.BuildDataFilename(game.Me.UserId), FileMode.Open, FileAccess.Read, FileShare.None))
+        {
+            game.RestartLoggedIn();
+            game.LogInToServer();
+            game.Back();
+            var window = Open(game);
+            game.Tap(Assert.Single(window.MailRows));
+            game.Tap("Claim");
+            game.Run(8);
+            Assert.Equal(60000, game.Window<ZuVuMsgBox>().Text.TextId);
+            Assert.True(Page(window).ReceiveMailButton.Active);
+        }
+
+        game.RestartLoggedIn();
+        game.LogInToServer();
+        Assert.Equal((gold, hints), (game.Record.gold, game.Record.hintFindout));
+        var later = Open(game);
+        game.Tap(Assert.Single(later.MailRows));
+        game.Tap("Claim");
+        game.Run(8);
+        Assert.Equal((gold + 300, hints + 3), (game.Record.gold, game.Record.hintFindout));
+    }
+
+    [Fact]
     public void TheEnvelopesDotTellsOfNewMailAndGoesWhenAllIsReadAndTheMailOpensOnce()
     {
         using var game = TestGame.LoggedInOnline();

@@ -70,6 +70,39 @@ public sealed class RankPageTests : IDisposable
         Assert.Equal(gold + 1000, mGame.Record.gold);
     }
 
+    [Fact]
+    public void WhileTheSaveIsOutOfReachLastWeeksAwardWaitsOnTheServer()
+    {
+        var run = mGame.Record.GetOrNewScene("survivalmode")!;
+        run.SetTotalTime(7);
+        run.SetLastFinishTime();
+        Upload();
+        mGame.Step();
+        mGame.Clock.UtcNow += TimeSpan.FromDays(7);
+        var gold = mGame.Record.gold;
+
+        using (new FileStream(Player.BuildDataFilename(mGame.Me.UserId), FileMode.Open, FileAccess.Read, FileShare.None))
+        {
+            mGame.RestartLoggedIn();
+            mGame.LogInToServer();
+            mGame.Back();
+            RankTab.Open(mGame);
+            RankTab.PageTo(mGame, SurvivalWeek);
+            mGame.Tap("Award");
+            mGame.Run(1);
+            Assert.Equal(60000, mGame.Window<ZuVuMsgBox>().Text.TextId);
+        }
+
+        mGame.RestartLoggedIn();
+        mGame.LogInToServer();
+        RankTab.Open(mGame);
+        RankTab.PageTo(mGame, SurvivalWeek);
+        Assert.Equal("Claim award", Page.AwardButtonText.Text);
+        mGame.Tap("Award");
+        mGame.Run(1);
+        Assert.Equal(gold + 1000, mGame.Record.gold);
+    }
+
     [Theory]
     [InlineData(1, 1000)]
     [InlineData(4, 300)]
