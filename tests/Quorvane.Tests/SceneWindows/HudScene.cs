@@ -13,8 +13,11 @@ internal sealed class HudScene : IAssetSource, IDisposable
 
     /// <param name="components">The HUD manager, and whatever else the root is to carry.</param>
     /// <param name="foundBefore">How many of the first keys an earlier visit found.</param>
-    public HudScene(string components, int keys = 9, int foundBefore = 0, int mission = 3, string fields = "HasTV='true'")
+    /// <param name="game">The game to play it in; by default a new one, logged in.</param>
+    public HudScene(
+        string components, int keys = 9, int foundBefore = 0, int mission = 3, string fields = "HasTV='true'", TestGame? game = null)
     {
+        Game = game ?? TestGame.LoggedIn();
         Scene = Template.Parse(
             $"""
             <Node anchor="fill">
@@ -32,7 +35,7 @@ internal sealed class HudScene : IAssetSource, IDisposable
         Game.Run(2);
     }
 
-    public TestGame Game { get; } = TestGame.LoggedIn();
+    public TestGame Game { get; }
 
     public Scene Scene { get; }
 

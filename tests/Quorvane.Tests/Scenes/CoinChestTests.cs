@@ -41,6 +41,23 @@ public sealed class CoinChestTests
     }
 
     [Fact]
+    public void NoChestIsOfferedWhileWhatItPaysWouldNotBeSaved()
+    {
+        var game = TestGame.LoggedIn();
+
+        // Another program holds the save for a whole start, so the record in play is never saved.
+        using var held = new FileStream(Player.BuildDataFilename(game.Me.UserId), FileMode.Open, FileAccess.Read, FileShare.None);
+        game.RestartLoggedIn();
+        game.RunUntil(() => game.OpenWindows.Contains(nameof(ZuVuMsgBox)));
+        game.Back();
+        using var play = new HudScene(Keeper, keys: 0, game: game);
+        game.Tap(play.Scene.Node.GetInChildren<CoinGuideIcon>()!);
+        game.Run(2);
+
+        Assert.DoesNotContain(nameof(GoldSilverWindow), game.OpenWindows);
+    }
+
+    [Fact]
     public void ChestsThatAreStillOnOfferGoWithTheirScene()
     {
         using var play = new HudScene(Keeper, keys: 0);

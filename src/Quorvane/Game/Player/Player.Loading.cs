@@ -105,14 +105,17 @@ public abstract partial class Player
     /// </summary>
     public bool CanKeepWhatIsClaimed()
     {
-        if (mSaveFile is not { IsLeftAlone: true } file)
+        if (KeepsWhatItIsPaid)
         {
             return true;
         }
 
-        ZuVuMsgBox.ShowTop(file.IsOutOfReach ? OutOfReachText : NewerSaveText);
+        ZuVuMsgBox.ShowTop(SaveFile.IsOutOfReach ? OutOfReachText : NewerSaveText);
         return false;
     }
+
+    /// <summary>Whether what the player is paid now is saved: not while the save file is left alone.</summary>
+    public bool KeepsWhatItIsPaid => mSaveFile is not { IsLeftAlone: true };
 
     /// <summary>
     /// Reads the save file. False when it cannot be read: a damaged one is then kept aside, one out of reach or from a

@@ -49,7 +49,9 @@ public class CoinGuideIcon : Component, IActorInitial
 
     private void OnBubbleState(Node bubble, FadeState state)
     {
-        if (state == FadeState.FadeOutBegin && !BothOpened && GlodPackageId != 0 && SilverPackageId != 0)
+        // A chest opens once for good, so none is offered while what it pays would not be saved.
+        if (state == FadeState.FadeOutBegin && !BothOpened && GlodPackageId != 0 && SilverPackageId != 0
+            && Myself.GetSingleton().KeepsWhatItIsPaid)
         {
             mWindow = WindowManager.Open("GoldSilverWindow", "threereward",
                 [mGoldName, mSilverName, $"{GlodPackageId}", $"{SilverPackageId}", (Action)RefreshIcon]);
