@@ -51,10 +51,14 @@ public sealed class BackgroundDownloadTests : IDisposable
         Assert.Equal(["b", "a", "c"], Fetched);
     }
 
-    [Fact]
-    public void ALargeResourceIsCheckedByItsSampledHash()
+    // The size in the list is kept, never held against the file: its hash is what vouches for it.
+    [Theory]
+    [InlineData(3 << 20)]
+    [InlineData(7)]
+    [InlineData(0)]
+    public void ALargeResourceIsCheckedByItsSampledHash(long listed)
     {
-        Publish(SampledHash, 3 << 20, "big");
+        Publish(SampledHash, listed, "big");
         mServer.Route("/big", new Reply([.. Enumerable.Range(0, 3 << 20).Select(i => (byte)(i % 251))]));
         Queue("big");
         FinishQueue();
@@ -188,7 +192,6 @@ public sealed class BackgroundDownloadTests : IDisposable
     [InlineData("<html>", 1)]
     [InlineData("{}", 0)]
     [InlineData("""{"filelist":{"a":{"len":7}}}""", 1)]
-    [InlineData("""{"filelist":{"a":{"len":0,"md5":"08609bcf387d13162a529fbc0edff508"}}}""", 1)]
     public void AListThatMakesNoSenseNamesNothing(string list, int errors)
     {
         mServer.Route("/" + PackageFilename, new Reply(list));
@@ -218,13 +221,13 @@ public sealed class BackgroundDownloadTests : IDisposable
     }
 
     [Fact]
-    public void AResourceIsNoLargerThanItsListSaysAndOneTooLargeLeavesNothing()
+    public void AnEndlessResourceFailsAtItsLimitAndLeavesNothing()
     {
         Publish(ContentHash, "a");
-        mServer.Route("/a", new Reply(Content) { IsEndless = true });
+        mServer.Route("/a", new Reply(new string('h', 1 << 16)) { IsEndless = true });
         Queue("a");
         mGame.Run(4.9);
-        Assert.Contains("The reply is larger than 7 bytes.", mGame.TakeErrors()[^1], StringComparison.Ordinal);
+        Assert.Contains("The reply is larger than 268435456 bytes.", mGame.TakeErrors()[^1], StringComparison.Ordinal);
         Assert.Empty(Files);
 
         mServer.Route("/a", new Reply(Content));

@@ -18,7 +18,7 @@ public sealed partial class BackendDownloadManager
         public ResourceInfo(string name, JsonData entry, string folder)
         {
             ResName = FileNames.IsPlain(name) ? name : throw new ArgumentException("Its name is not a plain file name.");
-            Len = (long)entry["len"] is > 0 and var len ? len : throw new JsonDataException("Its length is not above 0.");
+            Len = (long)entry["len"];
             MD5 = (string)entry["md5"]!;
             mPath = Path.Join(folder, name);
             State = File.Exists(mPath) && ReadProof() == MD5 ? DownloadState.Finished : DownloadState.None;
@@ -27,7 +27,7 @@ public sealed partial class BackendDownloadManager
         /// <summary>The name of the file, and of its resource group.</summary>
         public string ResName { get; }
 
-        /// <summary>The size that the list states, and so the most that a download may bring.</summary>
+        /// <summary>The size that the list states. It is kept, not held against the file, which its hash vouches for.</summary>
         public long Len { get; }
 
         public string MD5 { get; }
@@ -49,7 +49,7 @@ public sealed partial class BackendDownloadManager
             (IsAborted, State) = (false, DownloadState.Downloading);
             DownloadCallback = new WaitForHttpProgressCallback<HttpRequest>();
             DownloadCallback.ProgressCallback.OnError += (_, _) => State = DownloadState.None;
-            HttpManager.GetSingleton().Download(targetUrl, PartPath, DownloadCallback.ProgressCallback, Len);
+            HttpManager.GetSingleton().Download(targetUrl, PartPath, DownloadCallback.ProgressCallback, MaxResourceBytes);
             return DownloadCallback;
         }
 

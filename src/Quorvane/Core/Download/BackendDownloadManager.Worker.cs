@@ -10,6 +10,10 @@ public sealed partial class BackendDownloadManager
     // The list states no size of its own, and names a few dozen files: a larger one is no list, and must not fill the disk.
     private const long MaxListBytes = 1 << 20;
 
+    // A resource is one bundle of some megabytes. The size that the list gives it comes from the same place as the reply,
+    // so it cannot stand as the limit: this one is far above any bundle, and keeps an endless reply off the disk.
+    private const long MaxResourceBytes = 256 << 20;
+
     private Steps Work(string packageUrl)
     {
         yield return StartRoutine(FetchList(packageUrl + PackageFilename));

@@ -177,6 +177,8 @@ public sealed class Myself : Player, IApplicationEvent
             var wantsUpload = Online && mNeedUploadData && !LeavesServerCopy;
             if (wantsUpload && Server.IsLogin)
             {
+                // Another message may have renewed the session meanwhile: uploads keep their interval again.
+                refusals = 0;
                 yield return StartRoutine(Upload());
             }
             else if (wantsUpload)

@@ -88,7 +88,8 @@ public abstract partial class OpeningWindowBase
         }
         else if (!isCancelled)
         {
-            MsgBox.Show(LoginRefusedTextId, args: [reason!]);
+            // The reason runs to several lines, and it tells the player what to mend: it stays until it is read.
+            ZuVuMsgBox.Show(LoginRefusedTextId, args: [reason!]);
         }
 
         mPhase = Phase.LoggedOut;

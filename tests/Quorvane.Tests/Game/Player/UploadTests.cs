@@ -107,6 +107,27 @@ public sealed class UploadTests : PlayerTests
     }
 
     [Fact]
+    public void ASessionRenewedByAnotherMessageAfterRefusalsUploadsAtTheIntervalAgain()
+    {
+        Game.LogIn();
+        Server.Answer(UploadReq, Answer(GameServer.NoLogin));
+        Server.Answer(LoginReq, Answer(GameServer.FailedLoginAuth));
+        Game.Run(120);
+
+        // Any message that meets a lost session renews it at once, outside the upload's own attempts.
+        AcceptLogin();
+        Server.Answer(UploadReq, Answer("0"));
+        GameServer.GetSingleton().Login();
+        Game.Run(300);
+        var before = Uploads.Count;
+        Game.Record.AddGold(1);
+        Game.Run(4.2);
+
+        Assert.Equal(before + 1, Uploads.Count);
+        Game.TakeErrors();
+    }
+
+    [Fact]
     public void AfterAKickTheGameSavesOnAndUploadsWhenItIsOnlineAgain()
     {
         Server.Answer(UploadReq, Answer(GameServer.BeKick));

@@ -96,14 +96,11 @@ public sealed class OpeningWindowTests : TitleTest
     {
         var path = Game.Data.Write(LocalAccount.FileName, file);
         Game.GoOnline();
-        var shown = new List<string>();
-        Game.RunUntil(() =>
-        {
-            shown.AddRange(Game.Root.UIRoot.Node.GetAllInChildren<MsgBox>().Select(notice => notice.MsgText.Text));
-            return Game.IsTitleAtRest;
-        });
+        Game.RunUntil(() => Game.IsTitleAtRest);
 
-        var notice = Assert.Single(shown.Distinct());
+        // Long enough to read, it stays until it is tapped away.
+        Game.Run(30);
+        var notice = Assert.Single(Game.Root.UIRoot.Node.GetAllInChildren<ZuVuMsgBox>()).Text.Text;
         Assert.StartsWith($"Your account could not sign in:\n{path} cannot be used: ", notice, StringComparison.Ordinal);
         Assert.Contains(cause, notice, StringComparison.Ordinal);
         Assert.Contains(notice.Split('\n')[1], Assert.Single(Game.TakeErrors()), StringComparison.Ordinal);
