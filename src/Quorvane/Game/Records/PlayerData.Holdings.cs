@@ -4,6 +4,9 @@ namespace Quorvane.Game;
 // gain that would carry it past the largest value makes no sense, and is refused and logged.
 public partial class PlayerData
 {
+    // Past this a float no longer counts whole points, so spending one would change nothing.
+    private const float MostStamina = 1 << 24;
+
     public bool AddGold(uint i) => Earn(ref gold, i, nameof(gold));
 
     public bool DecGold(uint i) => Spend(ref gold, i);
@@ -149,7 +152,7 @@ public partial class PlayerData
 
     private bool ChangeStamina(float change, float max)
     {
-        if (Overdraws(stamina, change))
+        if (Overdraws(stamina, change) || Overflows(stamina, change, MostStamina, nameof(stamina)))
         {
             return false;
         }

@@ -72,18 +72,19 @@ public sealed class PlayerRecordTests : RecordTests
     {
         (Record.gold, Record.diamond, Record.hintFindout, Record.adTicket, Record.achievementPoint) =
             (uint.MaxValue - 2, uint.MaxValue - 2, int.MaxValue - 2, int.MaxValue - 2, int.MaxValue - 2);
+        Record.InitStamina((1 << 24) - 2);
         Func<int, bool>[] gains =
         [
             n => Record.AddGold((uint)n), n => Record.AddDiamond((uint)n), Record.AddHintFindout, Record.AddAdTicket,
-            Record.AddAchievementPoint,
+            Record.AddAchievementPoint, n => Record.AddStamina(n),
         ];
 
         Assert.False(Marks(() => Assert.All(gains, gain => Assert.False(gain(3)))));
-        Assert.Equal(5, Game.TakeErrors().Count(error => error.Contains("is refused", StringComparison.Ordinal)));
+        Assert.Equal(6, Game.TakeErrors().Count(error => error.Contains("is refused", StringComparison.Ordinal)));
         Assert.All(gains, gain => Assert.True(gain(2)));
         Assert.Equal(
-            (uint.MaxValue, uint.MaxValue, int.MaxValue, int.MaxValue, int.MaxValue),
-            (Record.gold, Record.diamond, Record.hintFindout, Record.adTicket, Record.achievementPoint));
+            (uint.MaxValue, uint.MaxValue, int.MaxValue, int.MaxValue, int.MaxValue, 16_777_216f),
+            (Record.gold, Record.diamond, Record.hintFindout, Record.adTicket, Record.achievementPoint, Record.stamina));
     }
 
     [Fact]
