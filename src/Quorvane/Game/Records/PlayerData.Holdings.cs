@@ -60,8 +60,8 @@ public partial class PlayerData
         return ChangeStamina(i, i < 0 ? float.MaxValue : max);
     }
 
-    /// <summary>Spends, or gains beyond any maximum.</summary>
-    public bool AddStamina(float i) => infiniteStamina || ChangeStamina(i, float.MaxValue);
+    /// <summary>Spends, or gains beyond any maximum but the largest count.</summary>
+    public bool AddStamina(float i) => infiniteStamina || (!Overflows(stamina, i, MostStamina, nameof(stamina)) && ChangeStamina(i, float.MaxValue));
 
     public void SetInfiniteStamina()
     {
@@ -152,7 +152,7 @@ public partial class PlayerData
 
     private bool ChangeStamina(float change, float max)
     {
-        if (Overdraws(stamina, change) || Overflows(stamina, change, MostStamina, nameof(stamina)))
+        if (Overdraws(stamina, change))
         {
             return false;
         }

@@ -85,6 +85,12 @@ public sealed class PlayerRecordTests : RecordTests
         Assert.Equal(
             (uint.MaxValue, uint.MaxValue, int.MaxValue, int.MaxValue, int.MaxValue, 16_777_216f),
             (Record.gold, Record.diamond, Record.hintFindout, Record.adTicket, Record.achievementPoint, Record.stamina));
+
+        // A gain up to a maximum is cut at that maximum, however large: time away refills the stamina, and says nothing odd.
+        Record.InitStamina(0);
+        Assert.True(Record.AddStamina(float.MaxValue, 60));
+        Assert.Equal(60, Record.stamina);
+        Assert.Empty(Game.TakeErrors());
     }
 
     [Fact]
