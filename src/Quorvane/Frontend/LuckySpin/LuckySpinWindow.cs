@@ -150,8 +150,9 @@ public sealed class LuckySpinWindow : WindowBase
     /// <summary>Offers one of the box's rewards, to take once or three times over for an ad.</summary>
     public void GetTreaureReward()
     {
-        // One offer at a time, or a double tap would open the box twice.
-        if (!IsBoxFull || mTreaureOffer is { IsDestroyed: false })
+        // One offer at a time, or a double tap would open the box twice. The count lives in the settings, so the box is
+        // not opened while what it pays would not be saved.
+        if (!IsBoxFull || mTreaureOffer is { IsDestroyed: false } || !Myself.GetSingleton().CanKeepWhatIsClaimed())
         {
             return;
         }

@@ -384,7 +384,13 @@ public abstract partial class Player
     {
         var reply = Server.LoadPlayerData();
         yield return reply;
-        if (reply.Success && reply.Msg.Find("dataRoot") is { } copy && IsFromNewerVersion(copy))
+        if (!reply.Success)
+        {
+            // What the copy holds is not known, so it is not written over: the next login looks again.
+            Log.Warning("The server's copy could not be looked at, and is left as it is until the next login.");
+            LeavesServerCopy = true;
+        }
+        else if (reply.Msg.Find("dataRoot") is { } copy && IsFromNewerVersion(copy))
         {
             LeaveServerCopy(NewerCopyText);
         }

@@ -158,6 +158,25 @@ public sealed class LuckySpinTests : IDisposable
         Assert.Equal(1, Settings.GetInt(Key));
     }
 
+    // The count lives in the settings, so a chest opened into a record that is never saved would be gone for good.
+    [Fact]
+    public void TheChestStaysShutWhileWhatItPaysWouldNotBeSaved()
+    {
+        using var held = new FileStream(Player.BuildDataFilename(mGame.Me.UserId), FileMode.Open, FileAccess.Read, FileShare.None);
+        mGame.RestartLoggedIn();
+        mGame.RunUntil(() => mGame.OpenWindows.Contains(nameof(ZuVuMsgBox)));
+        mGame.Back();
+        mGame.Run(1);
+        Settings.SetInt(Key, 5);
+        Open();
+        mGame.Tap("Chest");
+        mGame.Run(0.5);
+
+        Assert.Equal(60000, mGame.Window<ZuVuMsgBox>().Text.TextId);
+        Assert.DoesNotContain(nameof(ThreeRewardSelectWindow), mGame.OpenWindows);
+        Assert.Equal(5, Settings.GetInt(Key));
+    }
+
     [Fact]
     public void TheShopOpensTheWheelOnceForADoubleTapAndRestsItsEntryAfterTheSpin()
     {

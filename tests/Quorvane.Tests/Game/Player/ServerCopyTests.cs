@@ -350,6 +350,27 @@ public sealed class ServerCopyTests : PlayerTests
         Assert.False(File.Exists(SavePath + ".replaced-1"));
     }
 
+    // What the copy holds is not known then: it may be a newer version's, which the next login looks at again.
+    [Theory]
+    [InlineData("""{"errorId":"5"}""")]
+    [InlineData("silence")]
+    public void KeepingThisDevicesProgressWhenTheOtherCopyCannotBeFetchedLeavesThatCopyAlone(string reply)
+    {
+        WriteSave(Local);
+        AcceptLogin("tablet", level: 7, gold: 900);
+        Server.Answer(LoadReq, Misbehaviour(reply));
+
+        var login = Game.BeginLogIn();
+        Game.Tap(AwaitChoice().LocalButton);
+        Finish(login);
+        Game.Record.AddGold(1);
+        Game.Run(10);
+
+        Assert.Equal(101u, GoldIn(ReadSave()));
+        Assert.Empty(Uploads);
+        Game.TakeErrors();
+    }
+
     [Theory]
     [InlineData(ThisDevice, 0, false)]
     [InlineData("", 0, false)]
