@@ -13,7 +13,7 @@ internal static class SceneLoadBenchmark
     public static IEnumerable<Figure> Run()
     {
         using var game = new DrawnGame();
-        return [new Figure("scene_load", DrawnGame.Places.Max(place => Load(game, place)), "ms", Limit: 300)];
+        return [new Figure("scene_load", DrawnGame.Places.Max(place => { var t = Load(game, place); Console.WriteLine($"PLACE {place.SceneName} {t:F0}"); return t; }), "ms", Limit: 300)];
     }
 
     private static double Load(DrawnGame game, SceneInfo place)

@@ -65,6 +65,28 @@ public sealed class PackingTests : IDisposable
     }
 
     [Fact]
+    public void ALargePictureThatSeveralBundlesNameIsPackedOnceInABundleThatTheyAllNeed()
+    {
+        // A wall of 2,200 by 2,000 pixels; the dot shares a page with others, so each user keeps its own.
+        mContent.With("pictures/wall.svg", Drawing("grey").Replace("width='8' height='8'", "width='1100' height='1000'"))
+            .With("pictures/dot.svg", Drawing("red"))
+            .With("bundles/a/A.xml", "<Node><Part Pictures='wall dot' /></Node>")
+            .With("bundles/b/B.xml", "<Node><Part Pictures='dot' /></Node>");
+        Assert.Equal(["a", "b", "streamingfiles.json", "tables"], Rewritten());
+        Assert.Equal("A dot wall |  | B dot", Listed(NamesIn("a"), NeedsOf("a"), NamesIn("b")));
+
+        mContent.With("bundles/b/B.xml", "<Node><Part Pictures='dot wall' /></Node>");
+        Assert.Equal(["a", "b", "pictures_wall", "streamingfiles.json"], Rewritten());
+        Assert.Equal("A dot | B dot | wall", Listed(NamesIn("a"), NamesIn("b"), NamesIn("pictures_wall")));
+        Assert.Equal("pictures_wall | pictures_wall | ", Listed(NeedsOf("a"), NeedsOf("b"), NeedsOf("pictures_wall")));
+        using Bundle a = mContent.Open("a"), lender = mContent.Open("pictures_wall");
+        Assert.False(a.Has(typeof(Sprite), "wall"));
+        a.Borrow([lender]);
+        Assert.Same(lender.Load<Sprite>("wall"), a.Load<Sprite>("wall"));
+        Assert.Equal(new Vector2(1100, 1000), a.Load<Sprite>("wall")!.Size);
+    }
+
+    [Fact]
     public void OnlyWhatChangedIsPackedAgainAndWhatIsGoneIsDeleted()
     {
         mContent.WithPieces("<Constant name='word' value='one' />")

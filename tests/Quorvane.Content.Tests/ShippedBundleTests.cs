@@ -31,14 +31,16 @@ public sealed class ShippedBundleTests
         Assert.NotEmpty(sounds);
         Assert.Empty(sounds.Where(sound => sound.Value.Count > 1).Select(sound => $"{sound.Key} in {string.Join(' ', sound.Value)}"));
 
-        // A needed group is shipped, lends nothing but sounds, and needs nothing itself.
+        // A needed group is shipped, lends nothing but sounds and pictures, and needs nothing itself.
         var lenders = needs.Values.SelectMany(groups => groups).ToHashSet();
         Assert.Contains("sounds_music_searching", needs["scenes_manor"]);
+        Assert.Contains(needs["scenes_manor"], need => need.StartsWith("pictures_", StringComparison.Ordinal));
+        string[] lent = [BundleFormat.MarkerEntry, BundleFormat.Sounds, BundleFormat.Pictures, "pages/"];
         Assert.All(lenders, lender =>
         {
             using var zip = ZipFile.OpenRead(Path.Combine(Folder, lender));
             Assert.All(zip.Entries, entry => Assert.True(
-                entry.FullName is BundleFormat.MarkerEntry || entry.FullName.StartsWith(BundleFormat.Sounds, StringComparison.Ordinal), $"{lender}: {entry.FullName}"));
+                lent.Any(start => entry.FullName.StartsWith(start, StringComparison.Ordinal)), $"{lender}: {entry.FullName}"));
         });
     }
 

@@ -5,8 +5,7 @@ namespace Quorvane.Host;
 
 /// <summary>
 /// A zip file of named assets, read whole into memory so that its file can be replaced meanwhile. A template finds every
-/// picture it names in its own bundle, and every sound there or in the bundles that it <see cref="Needs"/>, once they are
-/// lent to it.
+/// picture and sound it names in its own bundle or in the bundles that it <see cref="Needs"/>, once they are lent to it.
 /// </summary>
 public sealed class Bundle : IAssetSource, IDisposable
 {
@@ -45,7 +44,7 @@ public sealed class Bundle : IAssetSource, IDisposable
 
     public string Path { get; }
 
-    /// <summary>The groups whose sounds this bundle uses; see <see cref="BundleFormat.Needs"/>.</summary>
+    /// <summary>The groups whose sounds and pictures this bundle uses; see <see cref="BundleFormat.Needs"/>.</summary>
     public IReadOnlyList<string> Needs { get; private set; } = [];
 
     /// <summary>The names of all assets, of whatever kind.</summary>
@@ -82,12 +81,12 @@ public sealed class Bundle : IAssetSource, IDisposable
     }
 
     /// <summary>Reads every entry of the file, as the other does of bytes read already.</summary>
-    /// <returns>The groups whose sounds the bundle borrows.</returns>
+    /// <returns>The groups whose sounds and pictures the bundle borrows.</returns>
     /// <exception cref="BundleException">The file cannot be read, is damaged anywhere, or is no bundle.</exception>
     public static IReadOnlyList<string> VerifyWhole(string path) => VerifyWhole(path, FromFile(path, File.ReadAllBytes));
 
     /// <summary>Reads every entry, and so finds now the damage that would otherwise show when an asset is asked for.</summary>
-    /// <returns>The groups whose sounds the bundle borrows.</returns>
+    /// <returns>The groups whose sounds and pictures the bundle borrows.</returns>
     /// <exception cref="BundleException">The bytes are damaged anywhere, or are no bundle.</exception>
     public static IReadOnlyList<string> VerifyWhole(string path, byte[] bytes)
     {
@@ -102,10 +101,10 @@ public sealed class Bundle : IAssetSource, IDisposable
 
     public bool Has(Type type, string name) =>
         (Kinds.TryGetValue(type, out var kind) && mArchive.GetEntry(kind.Folder + name) is not null)
-        || (type == typeof(Sound) && Array.Exists(mLenders, lender => lender.Has(type, name)));
+        || (IsLent(type) && Array.Exists(mLenders, lender => lender.Has(type, name)));
 
     /// <summary>
-    /// Takes the loaded bundles that it <see cref="Needs"/>, and from then on finds their sounds as its own. They stay
+    /// Takes the loaded bundles that it <see cref="Needs"/>, and from then on finds their sounds and pictures as its own. They stay
     /// theirs: whoever lends them keeps them loaded for as long as this bundle is, and disposes them.
     /// </summary>
     public void Borrow(IEnumerable<Bundle> lenders) => mLenders = [.. lenders];
@@ -126,8 +125,8 @@ public sealed class Bundle : IAssetSource, IDisposable
             asset = mLoaded[(type, name)] = read;
         }
 
-        // A borrowed sound is cached by its own bundle, which unloads it.
-        return asset ?? (type == typeof(Sound) ? mLenders.Select(lender => lender.Load(type, name)).FirstOrDefault(sound => sound is not null) : null);
+        // A borrowed asset is cached by its own bundle, which unloads it.
+        return asset ?? (IsLent(type) ? mLenders.Select(lender => lender.Load(type, name)).FirstOrDefault(lent => lent is not null) : null);
     }
 
     /// <summary>Unloads the bundle and all that was loaded from it.</summary>
@@ -197,6 +196,8 @@ public sealed class Bundle : IAssetSource, IDisposable
             throw Damaged(entryName, failure);
         }
     }
+
+    private static bool IsLent(Type type) => type == typeof(Sound) || type == typeof(Sprite);
 
     private static Kind Whole(string folder, Func<Bundle, string, byte[], Asset> read) =>
         new(folder, (bundle, name) => bundle.ReadEntry(folder + name) is { } bytes ? read(bundle, name, bytes) : null);

@@ -6,7 +6,7 @@ namespace Quorvane.Content;
 
 /// <summary>
 /// What one bundle is to hold. As the asset source of its templates' check, it takes in every picture and sound that
-/// the check asks for; a sound that other bundles name too is then lent to it by a bundle of its own.
+/// the check asks for; a sound, or a large picture, that other bundles name too is then lent to it by a bundle of its own.
 /// </summary>
 internal sealed class BundlePlan(string group, IReadOnlyList<IMediaLibrary> libraries, Problems problems) : IAssetSource
 {
@@ -15,6 +15,7 @@ internal sealed class BundlePlan(string group, IReadOnlyList<IMediaLibrary> libr
         libraries.ToDictionary(library => library, _ => new SortedSet<string>(StringComparer.Ordinal));
 
     private readonly SortedSet<string> mNeeds = new(StringComparer.Ordinal);
+    private readonly HashSet<string> mBorrowedPictures = new(StringComparer.Ordinal);
 
     public string Group => group;
 
@@ -40,7 +41,9 @@ internal sealed class BundlePlan(string group, IReadOnlyList<IMediaLibrary> libr
         return library is not null;
     }
 
-    public bool HasPicture(string name) => mMedia.Any(media => media.Key.AssetType == typeof(Sprite) && media.Value.Contains(name));
+    /// <summary>Whether its templates and code find the picture: its own, or one that a bundle it needs lends it.</summary>
+    public bool HasPicture(string name) =>
+        mBorrowedPictures.Contains(name) || mMedia.Any(media => media.Key.AssetType == typeof(Sprite) && media.Value.Contains(name));
 
     /// <summary>The pictures taken in so far: those that the folder lists, and those that its templates named.</summary>
     public IEnumerable<string> Pictures => MediaOf(typeof(Sprite));
@@ -48,15 +51,20 @@ internal sealed class BundlePlan(string group, IReadOnlyList<IMediaLibrary> libr
     /// <summary>The sounds that this bundle holds itself.</summary>
     public IEnumerable<string> Sounds => MediaOf(typeof(Sound));
 
-    /// <summary>The groups that lend it sounds, which are loaded with it.</summary>
+    /// <summary>The groups that lend it sounds and pictures, which are loaded with it.</summary>
     public IReadOnlyCollection<string> Needs => mNeeds;
 
-    /// <summary>Leaves a sound that it took in to the bundle of that group, which is loaded with this one.</summary>
-    public void Borrow(string sound, string group)
+    /// <summary>Leaves a picture or sound that it took in to the bundle of that group, which is loaded with this one.</summary>
+    public void Borrow(Type type, string name, string group)
     {
-        foreach (var (library, names) in mMedia.Where(media => media.Key.AssetType == typeof(Sound)))
+        foreach (var (library, names) in mMedia.Where(media => media.Key.AssetType == type))
         {
-            names.Remove(sound);
+            names.Remove(name);
+        }
+
+        if (type == typeof(Sprite))
+        {
+            mBorrowedPictures.Add(name);
         }
 
         mNeeds.Add(group);

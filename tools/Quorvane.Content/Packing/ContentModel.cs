@@ -8,6 +8,15 @@ internal sealed class ContentModel
     /// <summary>What the group of a sound's own bundle begins with.</summary>
     private const string SoundGroupPrefix = "sounds_";
 
+    /// <summary>What the group of a bundle that lends large pictures begins with.</summary>
+    private const string PictureGroupPrefix = "pictures_";
+
+    // Each bundle that a scene needs costs its load some milliseconds: sharing every picture that two bundles name made 336
+    // such bundles, and doubled the slowest load. A bundle of shared pictures is made only where it is large itself and
+    // spares much (pixels at the finest level): a dozen of them spare half of what the pictures weighed twice.
+    private const long LeastLentPixels = 500_000;
+    private const long LeastSparedPixels = 2_000_000;
+
     public ContentModel(ContentOptions options, Problems problems)
     {
         Options = options;
@@ -33,6 +42,11 @@ internal sealed class ContentModel
             problems.Report(clash.Where, $"A bundle's name beginning \"{SoundGroupPrefix}\" is for a sound of its own.");
         }
 
+        foreach (var clash in folders.Where(folder => folder.Group.StartsWith(PictureGroupPrefix, StringComparison.Ordinal)))
+        {
+            problems.Report(clash.Where, $"A bundle's name beginning \"{PictureGroupPrefix}\" is for pictures that bundles share.");
+        }
+
         var groups = folders.Select(folder => folder.Group).Append(TableGroup).Distinct();
         BundlePlan[] planned = [.. groups.Select(group => new BundlePlan(group, Libraries, problems))];
         AddTables(planned.First(bundle => bundle.Group == TableGroup));
@@ -42,7 +56,7 @@ internal sealed class ContentModel
             planner.Fill(bundle);
             bundle.Templates.ForEach(template => TemplateCheck.Run(template.Root, this, bundle, problems));
         });
-        Bundles = [.. planned, .. ShareSounds(planned, problems)];
+        Bundles = [.. planned, .. ShareSounds(planned, problems), .. SharePictures(planned, problems)];
 
         IEnumerable<string> FoldersOf(string kind) => SourceFiles.FoldersOf(Path.Combine(options.ContentFolder, kind), problems);
     }
@@ -97,7 +111,41 @@ internal sealed class ContentModel
             lender.TryAddMedia(typeof(Sound), sound);
             foreach (var user in users[sound])
             {
-                user.Borrow(sound, lender.Group);
+                user.Borrow(typeof(Sound), sound, lender.Group);
+            }
+
+            shared.Add(lender);
+        }
+
+        return shared;
+    }
+
+    /// <summary>
+    /// Packs large pictures once that would weigh much twice: one that several bundles name goes to a bundle that lends it
+    /// to them, with the others that the same bundles name. A place's backdrop is drawn in every scene played there, and
+    /// the cards of the cases are shown by two windows. Small pictures stay with their users, on their shared pages.
+    /// </summary>
+    private List<BundlePlan> SharePictures(BundlePlan[] planned, Problems problems)
+    {
+        var pictures = Libraries.OfType<PictureLibrary>().Single();
+        var users = planned.SelectMany(plan => plan.Pictures.Where(pictures.IsTiled).Select(picture => (Picture: picture, User: plan)))
+            .ToLookup(use => use.Picture, use => use.User);
+        var sets = users.Where(uses => uses.Count() > 1)
+            .GroupBy(uses => string.Join(' ', uses.Select(user => user.Group).Order(StringComparer.Ordinal)))
+            .Where(set => set.Sum(uses => pictures.PixelCount(uses.Key)) is var lent
+                && lent >= LeastLentPixels && (set.First().Count() - 1) * lent >= LeastSparedPixels);
+        var shared = new List<BundlePlan>();
+        foreach (var set in sets)
+        {
+            string[] names = [.. set.Select(uses => uses.Key).Order(StringComparer.Ordinal)];
+            var lender = new BundlePlan(PictureGroupPrefix + names[0].Replace('/', '_'), Libraries, problems);
+            foreach (var name in names)
+            {
+                lender.TryAddMedia(typeof(Sprite), name);
+                foreach (var user in users[name])
+                {
+                    user.Borrow(typeof(Sprite), name, lender.Group);
+                }
             }
 
             shared.Add(lender);

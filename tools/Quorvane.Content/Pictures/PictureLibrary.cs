@@ -35,6 +35,11 @@ internal sealed class PictureLibrary : IMediaLibrary
 
     public bool Has(string name) => mOurs.ContainsKey(name) || mArt.Has(name);
 
+    /// <summary>Whether its finest level is too large to share a page with others, and so is cut into pages of its own.</summary>
+    public bool IsTiled(string name) => Find(name) is { Pixels: var pixels } && Math.Max(pixels.Width, pixels.Height) > Rendering.LongestShared;
+
+    public long PixelCount(string name) => Find(name) is { Pixels: var pixels } ? (long)pixels.Width * pixels.Height : 0;
+
     public string Fingerprint(string name) => Find(name) is { } picture ? $"{picture.Fingerprint} {picture.Size} {picture.Border}" : "";
 
     public void Pack(IReadOnlyCollection<string> names, BundleWriter bundle, Problems problems)

@@ -28,7 +28,12 @@ public sealed class BrokenInstallationTests
         var folder = Directory.CreateDirectory(Path.Combine(machine.DataFolder, "installation")).FullName;
         foreach (var name in NeededForTheTitle.Where(name => name != lost))
         {
-            File.Copy(Path.Combine(machine.ShippedFolder, name), Path.Combine(folder, name));
+            // With the bundles that lend it pictures and sounds.
+            using var bundle = Bundle.Open(Path.Combine(machine.ShippedFolder, name));
+            foreach (var copied in bundle.Needs.Prepend(name))
+            {
+                File.Copy(Path.Combine(machine.ShippedFolder, copied), Path.Combine(folder, copied), overwrite: true);
+            }
         }
 
         return folder;
