@@ -306,6 +306,31 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(("MsgBox", gold), (mGame.OpenWindows[^1], Record.gold));
     }
 
+    /// <summary>
+    /// Each bonus shows a picture, a name and a strip with what a tap does, and the stamina ads what is left today. Long
+    /// words wrap to a second line rather than shrink.
+    /// </summary>
+    [Theory]
+    [InlineData("English")]
+    [InlineData("German")]
+    [InlineData("Japanese")]
+    [InlineData("Russian")]
+    public void TheBonusesAreAlikeAndTheirWordsWrapRatherThanShrink(string language)
+    {
+        LanguageText.GetSingleton().ChangeLanguage(language);
+        mGame.Run(0.5);
+        var page = Shop.Node.Subtree().ToList();
+        var bonuses = page.First(node => node.Name == "Bonuses").Find("Offers")!.Children;
+        Assert.Equal(4, bonuses.Count);
+        foreach (var tile in bonuses.Append(page.First(node => node.Name == "DailyStamina")))
+        {
+            var words = tile.GetAllInChildren<Text>().Where(text => text.Node.IsActiveInTree && text.Value.Length > 0).ToList();
+            Assert.True(words.Count >= 2, $"{tile.Name} in {language} says only {string.Join(", ", words.Select(text => text.Value))}");
+            Assert.All(words, text => Assert.True(
+                text.ShownSize >= text.Size * 0.8f && !text.IsClipped, $"\"{text.Value}\" of {tile.Name} in {language} at {text.ShownSize} of {text.Size}"));
+        }
+    }
+
     private void WatchDailyStaminaAds(int count)
     {
         for (var ad = 0; ad < count; ad++)

@@ -12,6 +12,16 @@ public sealed class GhostGalleryTests : IDisposable
 
     public void Dispose() => mGame.Dispose();
 
+    /// <summary>The arrow that says more ghosts lie below has a strip of its own, so it never covers one of them.</summary>
+    [Fact]
+    public void TheArrowToMoreGhostsLiesOutsideTheList()
+    {
+        WindowManager.Open(nameof(GhostGallery), GhostManager.WindowGroupName);
+        mGame.Run(1);
+        Assert.True(Gallery.Arrow.IsActiveInTree);
+        Assert.False(Gallery.Arrow.WorldBounds.Overlaps(Gallery.ScrollRect.WorldBounds));
+    }
+
     [Fact]
     public void AGhostFoundInASceneShowsInTheGallery()
     {

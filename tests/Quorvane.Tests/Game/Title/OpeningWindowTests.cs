@@ -262,4 +262,23 @@ public sealed class OpeningWindowTests : TitleTest
         Assert.Equal(["study bound", "study starts"], Diary.Take());
         Assert.Equal(["Login cancel."], Game.TakeErrors());
     }
+
+    /// <summary>The global edition's four ways to log in stand clear of the owl, who guides the player from the picture.</summary>
+    [Fact]
+    public void TheGlobalEditionsLoginsLeaveTheOwlInSight()
+    {
+        var bundle = Game.CopyOfBundle("ui_opening");
+        Game.Install("ui_opening", bundle.Template("OpeningWindow", bundle.ReadTemplate(nameof(GlobalOpeningWindow))));
+        Game.Sdk.Answers["qkOpenSDKLogin"] = null;
+        Game.GoOnline();
+        WatchLogin();
+        Game.Title.AppleButton.Node.Active = true;
+        Game.Step(2);
+
+        var window = Game.Title.Node;
+        var logins = window.Subtree().First(node => node.Name == "Logins").Children.Where(button => button.IsActiveInTree).ToList();
+        var owl = window.Subtree().First(node => node.Name == "Guide").WorldBounds;
+        Assert.Equal(4, logins.Count);
+        Assert.All(logins, button => Assert.False(button.WorldBounds.Overlaps(owl), button.Name));
+    }
 }
