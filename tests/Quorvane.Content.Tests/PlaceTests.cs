@@ -95,6 +95,21 @@ public sealed class PlaceTests : IDisposable
         Assert.True(reason is null || mistakes.Any(mistake => mistake.Contains(reason, StringComparison.Ordinal)), string.Join('\n', mistakes));
     }
 
+    [Theory]
+    [InlineData("<Key name='goose' is='dot' x='560' y='700' size='100' clue='1' />", "\"goose\" lies over the picture of the key \"duck\"")]
+    [InlineData("<Key name='goose' is='dot' x='560' y='700' size='100' clue='1' after='crate' />" + Crate, "\"goose\" lies over")]
+    [InlineData("<Key name='goose' is='dot' x='560' y='700' size='100' clue='1' when='night' />", "\"goose\" lies over")]
+    [InlineData("<Key name='goose' is='dot' x='640' y='700' size='100' clue='1' />", null)] // only its reach touches the duck
+    [InlineData("<Key name='goose' is='dot' x='560' y='700' size='100' clue='1' after='duck' on='find' />", null)] // never seen together
+    public void ATapOnAKeysPictureFindsThatKey(string goose, string? reason)
+    {
+        WithScene(Rules + "<Key name='duck' is='dot' x='500' y='700' size='100' clue='1' />" + goose, mission: 2);
+
+        var mistakes = mContent.Mistakes();
+        Assert.Equal(reason is null ? 0 : 1, mistakes.Length);
+        Assert.All(mistakes, mistake => Assert.Contains(reason!, mistake, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void AFoundKeyClipThatOutlastsTheCoolDownIsRefused()
     {

@@ -1,4 +1,5 @@
 using Quorvane.Scenes;
+using Quorvane.UI;
 using static Quorvane.Scenes.ActorVisibleOnEvent;
 
 namespace Quorvane.Content;
@@ -6,6 +7,10 @@ namespace Quorvane.Content;
 /// <summary>Checks one scene that stands on a <see cref="Stage"/>.</summary>
 internal sealed class SceneCheck(ExpandedTemplate template, Scene scene, Problems problems)
 {
+    /// <summary>The points of a key's picture, as fractions of it, on which a tap must find that key: its middle and round it.</summary>
+    private static readonly Vector2[] TapSpots =
+        [.. new[] { 0.3f, 0.5f, 0.7f }.SelectMany(y => new[] { 0.3f, 0.5f, 0.7f }, (y, x) => new Vector2(x, y))];
+
     private bool[] TimesOfDay => scene.LogicBackgroundNodes.Length == 2 ? [true, false] : [true];
 
     public void Run(ContentModel content)
@@ -25,6 +30,7 @@ internal sealed class SceneCheck(ExpandedTemplate template, Scene scene, Problem
             "This logic keeps no count of entries, so the scene cannot play its opening once.");
 
         CheckKeys();
+        CheckTapAreas();
         RandomKeyCheck.Run(scene, Require);
         CheckDayAndNight();
     }
@@ -43,6 +49,42 @@ internal sealed class SceneCheck(ExpandedTemplate template, Scene scene, Problem
             Require(CanTap(key, []), key, $"No tap can reach the key \"{key.Name}\".");
         }
     }
+
+    /// <summary>
+    /// A tap on a key's picture finds that key: no other key's tap area lies over it while both can be seen, which is with
+    /// everything shown that something shows, at either time of day, unless one appears only once the other is found.
+    /// </summary>
+    private void CheckTapAreas()
+    {
+        var keys = scene.KeyActorList.ToHashSet();
+        var hidden = scene.ActorList.SelectMany(actor => actor.Node.GetAll<ActorVisibleOnEvent>()).Where(rule => !rule.Show).ToList();
+        hidden.ForEach(rule => rule.Show = true);
+        var reported = new HashSet<(Actor, Actor)>();
+        foreach (var day in TimesOfDay)
+        {
+            scene.ShowTimeOfDay(day);
+            foreach (var key in keys.Where(key => key.BodyPart[0] is { IsRunning: true }))
+            {
+                var body = key.BodyPart[0]!.Node;
+                key.Node.GetInParents<MapScrollView>()?.LookAt(body.WorldBounds.Center);
+                var others = TapSpots.Select(spot => Input.HitTest(body.ToWorld(body.Rect.PointAt(spot))))
+                    .OfType<ClickArea>()
+                    .Select(area => area.Node.GetInParents<Actor>())
+                    .Where(other => other is not null && other != key && keys.Contains(other) && !AppearsOnFind(key, other) && !AppearsOnFind(other, key));
+                foreach (var other in others.Where(other => reported.Add((other!, key))))
+                {
+                    Require(false, other!, $"The tap area of the key \"{other!.Name}\" lies over the picture of the key \"{key.Name}\", so a tap on that finds this.");
+                }
+            }
+        }
+
+        hidden.ForEach(rule => rule.Show = false);
+    }
+
+    /// <summary>Whether the one key is hidden until the other is found, and so never seen beside it.</summary>
+    private static bool AppearsOnFind(Actor key, Actor other) =>
+        key.Node.GetAll<ActorVisibleOnEvent>().Exists(rule => rule.TargetActorName == other.ActorName
+            && rule.EventName is EventType.ActorEventName_FoundOut or EventType.ActorEventName_FoundOutAndMissionCompleted);
 
     private void CheckDayAndNight()
     {

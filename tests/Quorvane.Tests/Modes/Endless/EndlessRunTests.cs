@@ -177,9 +177,16 @@ public sealed class EndlessRunTests : IDisposable
         Assert.Equal("Best: 40", Hud.HistoryTopCountText.Text);
         mGame.Run(4);
         var before = Clock.ShowTime;
-        TagHuntTaps.Tap(mGame, TagHuntTaps.WrongOnes(Logic.Hunt)[0]);
+        var wrong = TagHuntTaps.WrongOnes(Logic.Hunt)[0];
+        TagHuntTaps.Tap(mGame, wrong);
         mGame.Step();
         Assert.InRange(Clock.ShowTime, before - 4, before - 3);
+
+        // The seconds pop up from the thing that cost them, and rise from there as they fade.
+        mGame.Run(0.5);
+        var popup = Assert.Single(Hud.Node.GetAllInChildren<Text>(), text => text.Value == "-3");
+        var rise = popup.Node.WorldPosition - wrong.Node.WorldPosition;
+        Assert.True(MathF.Abs(rise.X) < 1 && rise.Y is > 10 and < 120, $"The seconds stand {rise} from the thing.");
     }
 
     [Fact]
