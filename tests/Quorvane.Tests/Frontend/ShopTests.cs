@@ -110,6 +110,10 @@ public sealed class ShopTests : IDisposable
         mGame.Run(12);
         var spunAt = Record.luckySpinTime;
         Assert.True(spunAt > 0);
+
+        // The prize waits for a tap, or for the back key.
+        mGame.Back();
+        mGame.Run(0.5);
         mGame.Back();
         mGame.Run(1);
         Assert.Equal(["MainWindow"], mGame.OpenWindows);
@@ -212,7 +216,7 @@ public sealed class ShopTests : IDisposable
 
         // Once it is closed, the entry opens it again; the wheel rests after its spin instead.
         mGame.Run(12);
-        if (mGame.OpenWindows[^1] == window)
+        if (mGame.OpenWindows[^1] != "MainWindow")
         {
             mGame.Back();
             mGame.Run(1);
