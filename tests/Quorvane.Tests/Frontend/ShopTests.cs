@@ -207,6 +207,7 @@ public sealed class ShopTests : IDisposable
     [InlineData("LuckySpin", "LuckySpinWindow", false)]
     [InlineData("NewPlayerGift", "NewPlayerGiftWindow", true)]
     [InlineData("LevelRewards", "PlayerLevelAwardWindow_ios", true)]
+    [InlineData("DailyGift", nameof(PerDaySignWindow), true)]
     public void ADoubleTapOnABonusEntryOpensItsWindowOnce(string entry, string window, bool opensAgain)
     {
         var spins = Record.luckySpinTime;
@@ -227,6 +228,28 @@ public sealed class ShopTests : IDisposable
         mGame.Tap(entry);
         mGame.Run(0.5);
         Assert.Equal(opensAgain ? ["MainWindow", window] : ["MainWindow"], mGame.OpenWindows);
+    }
+
+    [Fact]
+    public void TheDailyGiftSignsTodayInAndThenSaysThatTheNextComesTomorrow()
+    {
+        var signed = Record.lastSignDay;
+        ScrollToEnd(Shop);
+        mGame.Tap("DailyGift");
+        mGame.Run(0.5);
+        mGame.Tap("Sign");
+        mGame.Run(3);
+        Assert.NotEqual(signed, Record.lastSignDay);
+        while (mGame.OpenWindows[^1] != nameof(MainWindow))
+        {
+            mGame.Back();
+            mGame.Run(1);
+        }
+
+        mGame.Tap("DailyGift");
+        mGame.Run(0.5);
+        var calendar = mGame.Window<PerDaySignWindow>();
+        Assert.Equal((false, true), (calendar.ButtonParent.Active, calendar.TomorrowText.Active));
     }
 
     [Fact]
