@@ -29,7 +29,7 @@ public sealed class AvatarRuleTests : IDisposable
     [InlineData(Items, "\"SubType\": 2", "\"SubType\": 6", "no kind 6")]
     [InlineData(Items, "\"Value\": 200", "\"Value\": -200", "below 0")]
     [InlineData(Items, "10000001", "10000003", "gold (10000001), diamonds (10000006) or nothing")]
-    [InlineData(Items, "\"SubType\": 2", "\"SubType\": 5", "A background is never drawn")]
+    [InlineData(Items, "\"SubType\": 2", "\"SubType\": 5", "A background shows only in the profile")]
     [InlineData(Items, "\"SubType\": 3, \"Value\": 0, \"ValueType\": 0, \"Pile\": 0, \"Unique\": 1, \"UniqueData\": 3",
         "\"SubType\": 3, \"Value\": 0, \"ValueType\": 0, \"Pile\": 0, \"Unique\": 1, \"UniqueData\": 2", "owned from the start")]
     [InlineData(Items, "\"ItemId\": 12001", "\"ItemId\": 12002", "which no item row has")]

@@ -239,7 +239,7 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
-    public void TheBackgroundIsWornButNeverDrawn()
+    public void TheBackgroundIsWornAndDrawnBehindTheProfilesPortraitOnly()
     {
         OpenFromTheTopBar();
         ShowKind("Backdrops");
@@ -247,8 +247,14 @@ public sealed class ProfileTests : IDisposable
         mGame.Tap(rooftops.Button);
         mGame.Run(1);
         Assert.Equal(14002u, mGame.Record.GetIcon().BG);
-        Assert.Null(Part(Profile.ProfileIcon, 4));
-        Assert.Equal("avatar/head-rookie", Part(Profile.ProfileIcon, 0));
+        Assert.Equal(("avatar/background-rooftops", "avatar/head-rookie"), (Part(Profile.ProfileIcon, 4), Part(Profile.ProfileIcon, 0)));
+
+        // The top bar's small circle keeps its own backdrop.
+        mGame.Tap("Close");
+        mGame.RunUntil(() => !Loading.IsSwitching);
+        mGame.Run(0.5);
+        var bar = mGame.Window<MainWindow>().Node.GetInChildren<SceneSelectorPlayerInfo>()!.PlayerProfileIcon;
+        Assert.Equal(("avatar/head-rookie", null), (Part(bar, 0), Part(bar, 4)));
     }
 
     [Fact]
@@ -270,9 +276,9 @@ public sealed class ProfileTests : IDisposable
         mGame.RestartLoggedIn();
         OpenFromTheTopBar();
 
-        // The head has a default, the hat has none; the prop is drawn as it is.
+        // The head has a default, the hat has none; the prop and the new player's background are drawn as they are.
         Assert.Equal(
-            ["avatar/head-rookie", null, "avatar/body-trench-coat", "avatar/prop-notebook", null],
+            ["avatar/head-rookie", null, "avatar/body-trench-coat", "avatar/prop-notebook", "avatar/background-moonlight"],
             Enumerable.Range(0, 5).Select(part => Part(Profile.ProfileIcon, part)));
     }
 

@@ -24,7 +24,7 @@ public sealed class SelectorTests : MainScreen
         Assert.Equal([Locked, Master], Cards.Where(card => card.Padlock.Active).Select(card => card.SceneInfo.SceneId));
         Assert.Equal([5, 5, 5, 5, 5, 3, 0, 0], Cards.Select(card => card.Moons.Count(moon => moon.Node.Active)));
         Assert.Equal(3, Card(Won).Moons.Count(moon => moon.Color.A == 1));
-        Assert.Equal((0.6f, "Solved 60%"), (Panel.ProgressBar.Value, Panel.Progress.Text));
+        Assert.Equal((0.6f, "All moons 60%"), (Panel.ProgressBar.Value, Panel.Progress.Text));
     }
 
     [Fact]

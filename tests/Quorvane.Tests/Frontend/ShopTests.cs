@@ -110,6 +110,10 @@ public sealed class ShopTests : IDisposable
         mGame.Run(12);
         var spunAt = Record.luckySpinTime;
         Assert.True(spunAt > 0);
+
+        // The prize waits for a tap, or for the back key.
+        mGame.Back();
+        mGame.Run(0.5);
         mGame.Back();
         mGame.Run(1);
         Assert.Equal(["MainWindow"], mGame.OpenWindows);
@@ -203,6 +207,7 @@ public sealed class ShopTests : IDisposable
     [InlineData("LuckySpin", "LuckySpinWindow", false)]
     [InlineData("NewPlayerGift", "NewPlayerGiftWindow", true)]
     [InlineData("LevelRewards", "PlayerLevelAwardWindow_ios", true)]
+    [InlineData("DailyGift", nameof(PerDaySignWindow), true)]
     public void ADoubleTapOnABonusEntryOpensItsWindowOnce(string entry, string window, bool opensAgain)
     {
         var spins = Record.luckySpinTime;
@@ -212,7 +217,7 @@ public sealed class ShopTests : IDisposable
 
         // Once it is closed, the entry opens it again; the wheel rests after its spin instead.
         mGame.Run(12);
-        if (mGame.OpenWindows[^1] == window)
+        if (mGame.OpenWindows[^1] != "MainWindow")
         {
             mGame.Back();
             mGame.Run(1);
@@ -223,6 +228,28 @@ public sealed class ShopTests : IDisposable
         mGame.Tap(entry);
         mGame.Run(0.5);
         Assert.Equal(opensAgain ? ["MainWindow", window] : ["MainWindow"], mGame.OpenWindows);
+    }
+
+    [Fact]
+    public void TheDailyGiftSignsTodayInAndThenSaysThatTheNextComesTomorrow()
+    {
+        var signed = Record.lastSignDay;
+        ScrollToEnd(Shop);
+        mGame.Tap("DailyGift");
+        mGame.Run(0.5);
+        mGame.Tap("Sign");
+        mGame.Run(3);
+        Assert.NotEqual(signed, Record.lastSignDay);
+        while (mGame.OpenWindows[^1] != nameof(MainWindow))
+        {
+            mGame.Back();
+            mGame.Run(1);
+        }
+
+        mGame.Tap("DailyGift");
+        mGame.Run(0.5);
+        var calendar = mGame.Window<PerDaySignWindow>();
+        Assert.Equal((false, true), (calendar.ButtonParent.Active, calendar.TomorrowText.Active));
     }
 
     [Fact]

@@ -13,7 +13,7 @@ public sealed class AchievementTests : IDisposable
 
     private static SceneInfo Study => SceneManager.GetSingleton().SceneInfos[0];
 
-    private List<AchievementShowWindow> Toasts => Windows<AchievementShowWindow>(mGame.Windows.ActiveWindowStack!);
+    private List<AchievementShowWindow> Toasts => Windows<AchievementShowWindow>(mGame.Windows.TopWindowStack);
 
     public void Dispose() => mGame.Dispose();
 
@@ -44,15 +44,25 @@ public sealed class AchievementTests : IDisposable
     }
 
     [Fact]
+    public void TheToastStaysOverTheWindowsThatOpenAfterIt()
+    {
+        Hub.OnMoonLevelUp(Study, 10);
+        var toast = Assert.Single(Toasts);
+        MsgBox.Show(1047);
+        var drawn = mGame.Root.UIRoot.Node.Subtree().ToList();
+        Assert.True(drawn.IndexOf(toast.Node) > drawn.IndexOf(mGame.Window<MsgBox>().Node));
+    }
+
+    [Fact]
     public void AToastHiddenForAWhileStillFadesAndCloses()
     {
         Hub.OnMoonLevelUp(Study, 10);
         var toast = Assert.Single(Toasts);
 
-        // A window over the whole screen, or a switch, hides the stack and with it the toast.
-        mGame.Windows.ActiveWindowStack!.Show(false);
+        // A hidden stack ends the routines of its windows, the toast's among them.
+        mGame.Windows.TopWindowStack.Show(false);
         mGame.Run(0.5);
-        mGame.Windows.ActiveWindowStack.Show(true);
+        mGame.Windows.TopWindowStack.Show(true);
         mGame.Run(toast.ShowTime + 2);
         Assert.Empty(Toasts);
     }

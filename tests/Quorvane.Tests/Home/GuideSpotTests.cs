@@ -10,7 +10,7 @@ public sealed class GuideSpotTests : FurnitureScreen
     public void TheFingerPointsAtTheGuideSpotUntilItsRepairStartsAndNoLonger()
     {
         OpenHall();
-        Assert.True(Guide.NewbieFiger!.IsWithin(Guide.MarkUnlockPoint));
+        Assert.True(Guide.NewbieFiger!.IsWithin(Guide.FingerPoint!));
         Assert.Equal(1, Fingers);
 
         // An offer closed unpaid, or a visit again, leaves one finger.
@@ -28,6 +28,15 @@ public sealed class GuideSpotTests : FurnitureScreen
         Assert.Equal(0, Fingers);
         ComeHome();
         Assert.Equal(0, Fingers);
+    }
+
+    [Fact]
+    public void TheFingerPointsAtTheSofaSoThatATapWhereItPointsOffersTheRepair()
+    {
+        OpenHall();
+        Game.TapAt(Guide.NewbieFiger!.WorldPosition);
+        Game.Run(0.5);
+        Assert.Contains(nameof(HomeMarkLockWindow), Game.OpenWindows);
     }
 
     [Fact]

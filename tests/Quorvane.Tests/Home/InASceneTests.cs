@@ -31,7 +31,9 @@ public sealed class InASceneTests
         var before = game.OpenWindows;
         game.Back();
         game.Run(0.5);
-        Assert.Equal([.. before, nameof(SetupMenuWindow)], game.OpenWindows);
+        // The toast stays over the menu.
+        Assert.Equal([.. before.Where(name => name != nameof(AchievementShowWindow)), nameof(SetupMenuWindow), nameof(AchievementShowWindow)],
+            game.OpenWindows);
         Assert.Contains(nameof(AchievementShowWindow), before);
         Assert.True(line.IsAlive());
 

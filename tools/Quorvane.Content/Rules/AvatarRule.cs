@@ -6,8 +6,8 @@ namespace Quorvane.Content;
 
 /// <summary>
 /// Every avatar part names its kind, costs gold, diamonds or nothing, and has its picture both where the profile draws it
-/// and where the top bar and the rank lists do. A background is never drawn, so it must be free; and the parts that a new
-/// player wears must be owned from the start.
+/// and where the top bar and the rank lists do. A background shows only behind the profile's own portrait, so it must be
+/// free; and the parts that a new player wears must be owned from the start.
 /// </summary>
 internal sealed class AvatarRule : IContentRule
 {
@@ -30,7 +30,7 @@ internal sealed class AvatarRule : IContentRule
             problems.Require(item.Value >= 0, where, "A price cannot be below 0.");
             problems.Require(isFree || item.ValueType is BagManager.FixedItemId_Gold or BagManager.FixedItemId_Diamond, where,
                 "An avatar part costs gold (10000001), diamonds (10000006) or nothing.");
-            problems.Require(isFree || item.SubType != (int)AvatarIconSubType.BG, where, "A background is never drawn, so it is free.");
+            problems.Require(isFree || item.SubType != (int)AvatarIconSubType.BG, where, "A background shows only in the profile, so it is free.");
             problems.Require(!defaults.Contains(item.ItemId) || item.UniqueData == BagManager.BagState.Purchased, where,
                 "A new player wears this part, so it is owned from the start (\"UniqueData\": 3).");
             foreach (var bundle in Bundles)

@@ -3,9 +3,9 @@ using System.Globalization;
 namespace Quorvane.Frontend;
 
 /// <summary>
-/// The prize wheel. It spins once by itself, stops in the sector of a weighted draw, pays that prize and closes. Every
-/// spin also fills the treasure box, which a tap opens once it is full. Opened with nothing, or with an action that runs
-/// when a spin has finished.
+/// The prize wheel. It spins once by itself, stops in the sector of a weighted draw, pays that prize and closes; the
+/// prize stays until it is tapped away. Every spin also fills the treasure box, which a tap opens once it is full.
+/// Opened with nothing, or with an action that runs when a spin has finished.
 /// </summary>
 public sealed class LuckySpinWindow : WindowBase
 {
@@ -262,10 +262,11 @@ public sealed class LuckySpinWindow : WindowBase
         mTreaureButton.Interactable = IsBoxFull;
         BtnTS.Resume();
         mSpinning = false;
+        // The prize waits for a tap: the wheel has just closed, and a prize that went by itself would be gone unseen.
         if (mPackageId is { } package)
         {
-            AwardManager.GetSingleton().ShowAndAddAwardToPlayerDataByPackageId(
-                package, ResChangeLocation.LuckySpin, () => GameFollow.GetSingleton().OnSpecifyCheckName(GlobalEventName.Key_LuckySpin));
+            AwardManager.GetSingleton().ShowAndAddAwardToPlayerDataByPackageId(package, ResChangeLocation.LuckySpin,
+                () => GameFollow.GetSingleton().OnSpecifyCheckName(GlobalEventName.Key_LuckySpin), autoClose: false);
         }
     }
 

@@ -1,8 +1,9 @@
 namespace Quorvane.Frontend;
 
 /// <summary>
-/// Draws an avatar from its parts. The background part is never drawn: wherever the widget stands, its own frame is the
-/// backdrop. A part whose item is unknown here falls back to the part's default, and a part without one is hidden.
+/// Draws an avatar from its parts. The background part is drawn only where the template asks for it, as the profile's
+/// large portrait does; elsewhere the widget's own frame is the backdrop. A part whose item is unknown here falls back to
+/// the part's default, and a part without one is hidden.
 /// </summary>
 public sealed class ProfileIcon : Component
 {
@@ -11,6 +12,9 @@ public sealed class ProfileIcon : Component
 
     /// <summary>The bundle that the pictures come from: the profile's own, or the global one everywhere else.</summary>
     public ResourceGroup IconResourceGroup = ResourceGroup.Global;
+
+    /// <summary>Draws the background part too: the portrait where the player chooses it, large enough to show it.</summary>
+    public bool DrawsBackground;
 
     private const int BackgroundPart = 4;
 
@@ -55,7 +59,7 @@ public sealed class ProfileIcon : Component
 
     public void _SetImage(uint itemId, int part, string group)
     {
-        if (part == BackgroundPart)
+        if (part == BackgroundPart && !DrawsBackground)
         {
             SetNullSprite(part);
             return;

@@ -117,6 +117,9 @@ public abstract partial class ShopPage
 
     public void PlayerLevelAwardButton_Click(PointerEvent eventData) => OpenBonus(() => PlayerLevelAwardWindow.Show()?.Node);
 
+    /// <summary>The daily gift's tile opens the calendar, which signs today in or says that the next gift comes tomorrow.</summary>
+    public void OnDailyGiftClick() => OpenBonus(() => WindowManager.Open(nameof(PerDaySignWindow), WindowManager.GlobalGroup));
+
     public void ShareToSession_Click(PointerEvent eventData) => Share(SocialShareType.Session);
 
     public void ShareToTimeline_Click(PointerEvent eventData) => Share(SocialShareType.Timeline);

@@ -129,9 +129,10 @@ public sealed partial class AchievementFollow : FollowBase
 
         SetAchievementState(ach);
         Myself.GetSingleton().PlayerData.AddAchievementPoint(ach.AwardPoint);
+        // On the top stack, or the shop's panel or a run's result that opens a moment later would cover it.
         if (!mCurrentAchievementShowWindow.IsAlive())
         {
-            var stack = WindowManager.GetSingleton().ActiveWindowStack;
+            var stack = WindowManager.GetSingleton().TopWindowStack;
             mCurrentAchievementShowWindow = stack?.CreateWindow(ShowWindowName, Group, [(Action)AchievementShowWindowFinished])
                 ?.Get<AchievementShowWindow>();
         }

@@ -9,6 +9,9 @@ public sealed class HomeMarkGuide : HomeMark
     /// <summary>The guide's countdown, in seconds.</summary>
     public int MarkUnlockTime = 5;
 
+    /// <summary>Where the finger points: on the piece itself, which takes the tap. Unset, it points where the countdown floats.</summary>
+    public Node? FingerPoint;
+
     /// <summary>The rest of the block may open: the first item is chosen.</summary>
     public event Action? GuideEnd;
 
@@ -22,7 +25,7 @@ public sealed class HomeMarkGuide : HomeMark
         base.SetActive(data);
         if (data is null && !NewbieFiger.IsAlive())
         {
-            NewbieFiger = UIUtility.CreateGameObject("NewbieFiger", WindowManager.GlobalGroup, MarkUnlockPoint);
+            NewbieFiger = UIUtility.CreateGameObject("NewbieFiger", WindowManager.GlobalGroup, FingerPoint.IsAlive() ? FingerPoint : MarkUnlockPoint);
             UIUtility.SetZero(NewbieFiger);
         }
     }

@@ -11,6 +11,7 @@ public class HintKeyEffect : SceneMarker
     /// <param name="finished">Runs when the marker is destroyed.</param>
     public static HintKeyEffect Show(Node target, Node parent, Node? origin = null, Action? finished = null)
     {
+        BringIntoView(target);
         var marker = EffectManager.Create(nameof(HintKeyEffect), target.WorldPosition, 1, parent).Require<HintKeyEffect>();
         (marker.mTarget, marker.mFinished, marker.Scene) = (target, finished, parent.GetInParents<IScene>());
         marker.SetTextureLine(origin);
@@ -32,6 +33,29 @@ public class HintKeyEffect : SceneMarker
         var line = EffectManager.Create("ArrowTextureLine", origin.WorldPosition, 1, holder).Require<TextureLine>();
         line.Target = target;
         return line;
+    }
+
+    /// <summary>
+    /// Pans the picture or the wall that holds the target until it stands as near the middle of the view as the edges allow:
+    /// a marker off the screen points at nothing that the player sees. The pictures that follow the map, as in spot the
+    /// difference, are taken to the same spot.
+    /// </summary>
+    public static void BringIntoView(Node target)
+    {
+        var point = target.WorldBounds.Center;
+        target.GetInParents<GreatWallVerticalScrollRect>()?.LookAt(point);
+        if (target.GetInParents<MapScrollView>() is not { } map)
+        {
+            return;
+        }
+
+        var followers = map.Content.GetAllInChildren<DragMutliMapScrollView>(includeInactive: true).SelectMany(relay => relay.ScrollRect);
+        foreach (var follower in followers.Distinct().Where(follower => follower != map))
+        {
+            follower.LookAt(follower.View.ToWorld(map.View.ToLocal(point)));
+        }
+
+        map.LookAt(point);
     }
 
     /// <summary>Lets the arrows start somewhere else.</summary>

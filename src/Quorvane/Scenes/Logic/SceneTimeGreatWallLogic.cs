@@ -9,17 +9,6 @@ public class SceneTimeGreatWallLogic : SceneTimeLogic
     protected override void ShowFoundKeyEffect(Actor actor, ActorClickType type, Action? finishFunc = null) =>
         ShowFoundKeyEffectOnWall(actor, type, finishFunc);
 
-    /// <summary>Scrolls the key's part of the wall into view first: off the view, the hint's trail may be too short to see.</summary>
-    protected override void ShowHint()
-    {
-        if (GetNoFoundActor() is { } actor)
-        {
-            actor.Node.GetInParents<GreatWallVerticalScrollRect>()?.LookAt(actor.Node.WorldBounds.Center);
-        }
-
-        base.ShowHint();
-    }
-
     protected override void OnRelease()
     {
         Input.MultiTouch = true;

@@ -43,7 +43,7 @@ public sealed class LuckySpinTests : IDisposable
             mGame.Step();
         }
 
-        mGame.Run(3);
+        TapPrizeAway();
         var steps = angles.Zip(angles.Skip(1), (from, to) => to - from).ToList();
         Assert.All(steps, step => Assert.InRange(step, -30, 0));
         Assert.InRange(steps.Count(step => step < 0), window.TimeNumberOfCpoies - 2, window.TimeNumberOfCpoies + 2);
@@ -76,6 +76,19 @@ public sealed class LuckySpinTests : IDisposable
     }
 
     [Fact]
+    public void ThePrizeStaysOnTheScreenUntilItIsTappedAway()
+    {
+        var window = Open();
+        mGame.RunUntil(() => !window.Node.IsAlive());
+        mGame.Run(10);
+        Assert.Equal([nameof(CommonAwardWindow)], mGame.OpenWindows);
+
+        mGame.Tap(mGame.Window<CommonAwardWindow>());
+        mGame.Run(0.5);
+        Assert.Empty(mGame.OpenWindows);
+    }
+
+    [Fact]
     public void ASecondSpinCannotStartOverTheFirst()
     {
         mGame.Record.adTicket = 3;
@@ -83,6 +96,7 @@ public sealed class LuckySpinTests : IDisposable
         Open();
         mGame.DoubleTap("SpinAgain");
         mGame.Run(12);
+        TapPrizeAway();
         Assert.Single(Paid(before));
         Assert.Equal((3, 1), (mGame.Record.adTicket, Settings.GetInt(Key)));
     }
@@ -129,7 +143,7 @@ public sealed class LuckySpinTests : IDisposable
         mGame.Run(0.5);
         Assert.Single(mGame.OpenWindows, nameof(ThreeRewardSelectWindow));
         mGame.RunUntil(() => !window.Node.IsAlive());
-        mGame.Run(3);
+        TapPrizeAway();
         Assert.Equal(5, Settings.GetInt(Key));
 
         var before = Holdings();
@@ -196,7 +210,8 @@ public sealed class LuckySpinTests : IDisposable
         Assert.Single(mGame.OpenWindows, nameof(LuckySpinWindow));
         var window = mGame.Window<LuckySpinWindow>();
         mGame.RunUntil(() => !window.Node.IsAlive());
-        mGame.Run(3);
+        TapPrizeAway();
+        mGame.Run(2.5);
 
         Assert.Single(Paid(before));
         Assert.Equal((0, 1), (mGame.Record.adTicket, Settings.GetInt(Key)));
@@ -236,6 +251,15 @@ public sealed class LuckySpinTests : IDisposable
     {
         var window = Open();
         mGame.RunUntil(() => !window.Node.IsAlive());
-        mGame.Run(3);
+        TapPrizeAway();
+    }
+
+    /// <summary>Taps the prize's pop-up away as soon as it shows.</summary>
+    private void TapPrizeAway()
+    {
+        mGame.RunUntil(() => mGame.OpenWindows.Contains(nameof(CommonAwardWindow)));
+        mGame.Run(0.5);
+        mGame.Tap(mGame.Window<CommonAwardWindow>());
+        mGame.Run(0.5);
     }
 }
