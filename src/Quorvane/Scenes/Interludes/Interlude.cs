@@ -38,12 +38,29 @@ public sealed partial class Interlude : InterludeBase
     private const float NoTime = 0.0001f;
 
     private bool mIsSkip;
+    private bool mIsShown;
     private Node? mInterludeWindow;
     private SoundClip? mMusic;
 
     public override void Show(Action? willFadeOut, Action? finished, SoundHelper soundHelper)
     {
-        Action skip = Book is null ? SkipClick : () => Book.TurnPage(atEnd: SkipClick);
+        // A tap before the content shows, behind the first fade, was meant for the scene beneath: it skips nothing.
+        Action skip = () =>
+        {
+            if (!mIsShown)
+            {
+                return;
+            }
+
+            if (Book is null)
+            {
+                SkipClick();
+            }
+            else
+            {
+                Book.TurnPage(atEnd: SkipClick);
+            }
+        };
         mInterludeWindow = Content == InterludeContent.CustomWindow
             ? WindowManager.Open(CustomContentWindowName, CustomContentGroupName, [skip])
             : WindowManager.Open(nameof(InterludeWindow), SceneUIManager.WindowGroup,
@@ -66,7 +83,7 @@ public sealed partial class Interlude : InterludeBase
     {
         if (EnableBeginFade)
         {
-            UIUtility.FadeMaskUIOnTop(BeginFade, () => InterludeNode?.Active = true);
+            UIUtility.FadeMaskUIOnTop(BeginFade, () => InterludeNode?.Active = true, () => mIsShown = true);
         }
 
         if (BeginFade.FadeIn + BeginFade.FadeKeep is > NoTime and var covering)
@@ -74,6 +91,7 @@ public sealed partial class Interlude : InterludeBase
             yield return Wait.RealSeconds(covering);
         }
 
+        mIsShown |= !EnableBeginFade;
         if (Type == InterludeSkipType.ClickToSkip)
         {
             // Once its window is gone, nobody could tap.
