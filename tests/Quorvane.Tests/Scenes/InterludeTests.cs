@@ -55,7 +55,7 @@ public sealed class InterludeTests : IDisposable
     {
         var book = Show("Type='ClickToSkip' Book='@Picture' EnableBeginFade='true'",
             "<BeginFade FadeIn='0.4' FadeOut='0.35' />").Book!;
-        foreach (var (seconds, page) in new[] { (0.45, 0), (0.1, 0), (0.4, 1) })
+        foreach (var (seconds, page) in new[] { (0.45, 0), (0.1, 0), (0.3, 0), (0.4, 1) })
         {
             Game.Run(seconds);
             TapScreen();

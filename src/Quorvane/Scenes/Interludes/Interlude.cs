@@ -83,7 +83,7 @@ public sealed partial class Interlude : InterludeBase
     {
         if (EnableBeginFade)
         {
-            UIUtility.FadeMaskUIOnTop(BeginFade, () => InterludeNode?.Active = true, () => mIsShown = true);
+            UIUtility.FadeMaskUIOnTop(BeginFade, () => InterludeNode?.Active = true, ShowContent);
         }
 
         if (BeginFade.FadeIn + BeginFade.FadeKeep is > NoTime and var covering)
@@ -91,7 +91,11 @@ public sealed partial class Interlude : InterludeBase
             yield return Wait.RealSeconds(covering);
         }
 
-        mIsShown |= !EnableBeginFade;
+        if (!EnableBeginFade)
+        {
+            ShowContent();
+        }
+
         if (Type == InterludeSkipType.ClickToSkip)
         {
             // Once its window is gone, nobody could tap.
@@ -118,6 +122,12 @@ public sealed partial class Interlude : InterludeBase
         }
 
         finished?.Invoke();
+    }
+
+    private void ShowContent()
+    {
+        mIsShown = true;
+        Book?.InView();
     }
 
     private void HandOver(Action? willFadeOut)
