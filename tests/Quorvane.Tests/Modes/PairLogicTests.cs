@@ -76,6 +76,26 @@ public sealed class PairLogicTests : IDisposable
     }
 
     [Fact]
+    public void TheTileSpeaksOfOnePairOnlyWhenOneIsLeft()
+    {
+        var caption = ((ScenePairCountWindow)Scene.SceneUI!).Node.GetAllInChildren<SceneSpriteIconCount>().Single().Node.Find("Caption")!
+            .Require<LanguageTextBox>();
+        var shown = new List<string> { caption.Text };
+        foreach (var pair in Scene.KeyActorList.Take(6).Chunk(2))
+        {
+            foreach (var key in pair)
+            {
+                mGame.TapKey(key.Name);
+                mGame.Run(2);
+            }
+
+            shown.Add(caption.Text);
+        }
+
+        Assert.Equal(["pairs to find", "pairs to find", "pairs to find", "pair to find"], shown);
+    }
+
+    [Fact]
     public void TheMissionOfFourPairsIsCompleteWithTheEighthKey()
     {
         var keys = Scene.KeyActorList;

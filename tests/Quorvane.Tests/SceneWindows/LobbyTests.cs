@@ -220,8 +220,10 @@ public sealed class LobbyTests : IDisposable
     }
 
     [Theory]
-    [InlineData(PassThrough, "passthroughmode", 500u, "Best: 0.50 s", "This week: 0.00 s")]
-    [InlineData(Volume, "volumemode", 12_345u, "Best: 12.35 s", "This week: 0.00 s")]
+    [InlineData(PassThrough, "passthroughmode", 500u, "Best: 0.50 s", "This week: none yet")]
+    [InlineData(PassThrough, "passthroughmode", 0u, "Best: none yet", "This week: none yet")]
+    [InlineData(Volume, "volumemode", 12_345u, "Best: 12.35 s", "This week: none yet")]
+    [InlineData(Volume, "volumemode", PlayerConst.RankMaxValue, "Best: none yet", "This week: none yet")]
     [InlineData(Survival, "survivalmode", 4u, "Best: 4", "This week: 0")]
     [InlineData(Endless, "endlessmode", 50u, "Best: 50", "This week: 0")]
     public void TheResultsReadAsTheirModeCountsThem(int sceneId, string record, uint best, string bestText, string weekText)
@@ -229,6 +231,14 @@ public sealed class LobbyTests : IDisposable
         mGame.Record.GetOrNewScene(record)!.success = best;
         Open(sceneId);
         Assert.Equal((bestText, weekText), (Lobby.BestText.Text, Lobby.WeekText.Text));
+    }
+
+    [Fact]
+    public void TheAdventuresCardSaysOnceWhatACaseAddsWhenAPropChangesNothing()
+    {
+        Open(Adventure);
+        Assert.EndsWith("every case solved adds 20, with a prop or without.", mGame.Window<AdventureSceneWindow>().DescriptionText.Text,
+            StringComparison.Ordinal);
     }
 
     [Theory]
@@ -256,7 +266,7 @@ public sealed class LobbyTests : IDisposable
 
         record.SetLastFinishTime(WeekEnd - (8 * 24 * 3600));
         Open(PassThrough);
-        Assert.Equal("This week: 0.00 s", Lobby.WeekText.Text);
+        Assert.Equal("This week: none yet", Lobby.WeekText.Text);
     }
 
     private static TheoryData<int, string> Rows(IEnumerable<(int Scene, string Window)> lobbies)

@@ -50,6 +50,21 @@ public sealed class InterludeTests : IDisposable
         Assert.Equal(["hand over", "finished"], mCalls);
     }
 
+    [Fact]
+    public void AStoryThatFadesInTakesTapsOnlyOnceItsPageShows()
+    {
+        var book = Show("Type='ClickToSkip' Book='@Picture' EnableBeginFade='true'",
+            "<BeginFade FadeIn='0.4' FadeOut='0.35' />").Book!;
+        foreach (var (seconds, page) in new[] { (0.45, 0), (0.1, 0), (0.3, 0), (0.4, 1) })
+        {
+            Game.Run(seconds);
+            TapScreen();
+            Assert.Equal(page, book.Page);
+        }
+
+        Assert.Empty(mCalls);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

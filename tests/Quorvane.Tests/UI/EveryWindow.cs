@@ -43,7 +43,7 @@ public static class EveryWindow
         ["TimeoutWindow"] = () => [8, Nothing, Nothing, Nothing, Interlude.InterludeTipType.Hint, 60, true],
         ["NewTimeoutWindow"] = () => [-1, Nothing, Nothing, Nothing, Interlude.InterludeTipType.Half, 60, true],
         ["SurvivalMoonAwardWindow"] = () =>
-            [9_999_999, 9_999_999, "9999.99", new SceneInfo(SceneRows.Row("SceneId: 30")), false],
+            [9_999_999, 9_999_999, "9999.99", new SceneInfo(SceneRows.Row("SceneId: 30")), false, TimeUpTexts.ResultTitleTextId],
         ["SurvivalRoundWindow"] = () => [999, Nothing, 30f, true],
         ["EndlessReadyWindow"] = () =>
             [new[] { 42010, 42011, 42012 }, new[] { 999, 999, 999 }, EndlessReadyWindow.ReadyStyle.Ready, Nothing],

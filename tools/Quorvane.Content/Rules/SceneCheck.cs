@@ -25,7 +25,8 @@ internal sealed class SceneCheck(ExpandedTemplate template, Scene scene, Problem
 
         // An opening that plays once goes by the player's count of entries, which only these logics keep.
         var countsEntries = scene.Node.Get<SceneLogic>() ?? scene.Node.Get<SceneDifferenceLogic>() ??
-            scene.Node.Get<TimedDayNightLogic>() ?? (Component?)scene.Node.Get<Modes.SceneTextLogic>();
+            scene.Node.Get<TimedDayNightLogic>() ?? scene.Node.Get<Modes.SceneSurvivalTimeDayNightLogic>() ??
+            (Component?)scene.Node.Get<Modes.SceneTextLogic>();
         Require(!scene.PlayOnce || scene.SceneInterlude.Begin.Length == 0 || countsEntries is not null, scene,
             "This logic keeps no count of entries, so the scene cannot play its opening once.");
 

@@ -207,7 +207,7 @@ public sealed partial class SceneAdventureTimeLogic : RunRoundLogic, IModeLogic
 
     private Steps EndRun()
     {
-        mGamePlayWindow = GamePlayWindow.ShowGamePlayWindow();
+        mGamePlayWindow = GamePlayWindow.ShowGamePlayWindow(TimeUpTexts.CoinsTipTextId);
         yield return Wait.Seconds(Settings.HappyCoinTime);
         mGamePlayWindow.OnGameOver(false);
         DestroySetupWindow();
@@ -222,7 +222,7 @@ public sealed partial class SceneAdventureTimeLogic : RunRoundLogic, IModeLogic
         SceneRoot.PlayWin();
         WriteRecords(rounds - 1);
         WindowManager.Open(ResultWindowName, WindowGroup, [
-            gold, experience, (rounds - 1).ToString(CultureInfo.InvariantCulture), main, true,
+            gold, experience, (rounds - 1).ToString(CultureInfo.InvariantCulture), main, true, TimeUpTexts.ResultTitleTextId,
         ]);
     }
 

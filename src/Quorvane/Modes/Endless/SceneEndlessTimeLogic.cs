@@ -351,7 +351,7 @@ public sealed class SceneEndlessTimeLogic : SceneLogicBase, IModeLogic, IComboTi
     /// <summary>The coin game, the reports, and then the result.</summary>
     private Steps WaitAdWhenEndForTimerFinished()
     {
-        mGamePlayWindow = GamePlayWindow.ShowGamePlayWindow();
+        mGamePlayWindow = GamePlayWindow.ShowGamePlayWindow(TimeUpTexts.CoinsTipTextId);
         yield return Wait.Seconds(GameSetting.GetSingleton().HappyCoinTime);
         mGamePlayWindow.OnGameOver(mAdWhenEnd);
         if (mSetupWindow.IsAlive())
@@ -364,7 +364,7 @@ public sealed class SceneEndlessTimeLogic : SceneLogicBase, IModeLogic, IComboTi
         yield return null;
         mTimerWindow?.StopUrgent();
         SceneRoot.PlayWin();
-        ShowAwardWindow();
+        ShowAwardWindow(TimeUpTexts.ResultTitleTextId);
     }
 
     /// <summary>Stops the clock and its alarm for good: the run has one end.</summary>
@@ -377,7 +377,8 @@ public sealed class SceneEndlessTimeLogic : SceneLogicBase, IModeLogic, IComboTi
     }
 
     /// <summary>Pays for the finds, once a run, with the coins tapped when there was a coin game.</summary>
-    private void ShowAwardWindow()
+    /// <param name="titleTextId">The result's title for how the run ended, or 0 for the template's.</param>
+    private void ShowAwardWindow(int titleTextId = 0)
     {
         if (HasResult)
         {
@@ -390,7 +391,7 @@ public sealed class SceneEndlessTimeLogic : SceneLogicBase, IModeLogic, IComboTi
         var exp = RunAward.Experience(count, ExpRate, GameSetting.GetSingleton().ActivtyAwardExpLimit);
         Data.SaveSceneData();
         WindowManager.Open(ResultWindowName, WindowGroup, [
-            gold, exp, count.ToString(CultureInfo.InvariantCulture), Data.MainSceneData.SceneInfo, true,
+            gold, exp, count.ToString(CultureInfo.InvariantCulture), Data.MainSceneData.SceneInfo, true, titleTextId,
         ]);
     }
 

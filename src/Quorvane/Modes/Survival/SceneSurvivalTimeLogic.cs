@@ -106,7 +106,7 @@ public class SceneSurvivalTimeLogic : SceneTimeLogic
     {
         var data = SurvivalData;
         var settings = GameSetting.GetSingleton();
-        mGamePlayWindow = GamePlayWindow.ShowGamePlayWindow();
+        mGamePlayWindow = GamePlayWindow.ShowGamePlayWindow(TimeUpTexts.CoinsTipTextId);
         yield return Wait.Seconds(settings.HappyCoinTime);
         mGamePlayWindow.OnGameOver(false);
         ReportRunScene(data.MainSceneInfo, TimeoutWindow.ShowTime);
@@ -119,7 +119,7 @@ public class SceneSurvivalTimeLogic : SceneTimeLogic
         SceneRoot.PlayWin();
         WriteRecords(round - 1);
         var won = (round - 1).ToString(CultureInfo.InvariantCulture);
-        WindowManager.Open(ResultWindowName, WindowGroup, [gold, exp, won, data.MainSceneInfo, true]);
+        WindowManager.Open(ResultWindowName, WindowGroup, [gold, exp, won, data.MainSceneInfo, true, TimeUpTexts.ResultTitleTextId]);
         Follow.OnSpecifyCheckNameSet(RoundsCheckName, round - 1);
     }
 

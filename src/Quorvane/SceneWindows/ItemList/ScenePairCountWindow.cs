@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quorvane.SceneWindows;
 
 /// <summary>
@@ -10,12 +12,18 @@ public sealed class ScenePairCountWindow : SceneSpriteCountWindow
     [TextId]
     public int CaptionTextId;
 
+    /// <summary>What the tile says when one pair is left, or 0 to say <see cref="CaptionTextId"/> then too.</summary>
+    [TextId]
+    public int OneCaptionTextId;
+
+    private LanguageTextBox? mCaption;
+
     public override void AddSceneSprite(List<Actor> actors)
     {
         base.AddSceneSprite(actors);
-        if (CaptionTextId != 0 && Counter.Node.Find("Caption")?.Get<LanguageTextBox>() is { } caption)
+        if (CaptionTextId != 0)
         {
-            caption.TextId = CaptionTextId;
+            mCaption = Counter.Node.Find("Caption")?.Get<LanguageTextBox>();
         }
 
         ShowPairs();
@@ -27,5 +35,13 @@ public sealed class ScenePairCountWindow : SceneSpriteCountWindow
         ShowPairs();
     }
 
-    private void ShowPairs() => UIParam.FoundCounter?.Show(FoundCount, SceneRoot.SceneInfo.GetMission());
+    private void ShowPairs()
+    {
+        UIParam.FoundCounter?.Show(FoundCount, SceneRoot.SceneInfo.GetMission());
+        if (mCaption is not null)
+        {
+            var left = int.Parse(Counter.itemcount.Value, CultureInfo.InvariantCulture);
+            mCaption.TextId = left == 1 && OneCaptionTextId != 0 ? OneCaptionTextId : CaptionTextId;
+        }
+    }
 }

@@ -14,6 +14,9 @@ public sealed class AdventureSceneWindow : RunLobbyWindow
     /// <summary>Told when the run's rounds are too few, before anything is taken.</summary>
     public const int NoRunTextId = 44006;
 
+    /// <summary>The card for a case solved that adds as much with a prop as without, said once.</summary>
+    public const int SameTimeDescriptionTextId = 62010;
+
     protected override string RankReplyKey => "AdvRankRefreshTime";
 
     public override LanguageTextBox WeekText => RankWeekLvlText;
@@ -23,6 +26,11 @@ public sealed class AdventureSceneWindow : RunLobbyWindow
     protected override string[] DescriptionValues()
     {
         var setting = GameSetting.GetSingleton();
+        if (setting.AdventureAddTimePerRound == setting.AdventureAddTimePerRoundWhitOutProp)
+        {
+            DescriptionText.TextId = SameTimeDescriptionTextId;
+        }
+
         return
         [
             Decimal(mSceneInfo.LimitedTime), Decimal(setting.AdventureAddTimePerRound),

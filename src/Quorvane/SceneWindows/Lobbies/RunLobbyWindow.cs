@@ -12,6 +12,8 @@ public abstract class RunLobbyWindow : EntryPopupWindow
     private const int WeekCountTextId = 1226;
     private const int TimeTextId = 1241;
     private const int WeekTimeTextId = 1242;
+    private const int NoTimeTextId = 62030;
+    private const int NoWeekTimeTextId = 62031;
 
     // A member's cache, shared by all its windows and by no other member's.
     private static readonly PerRun<Dictionary<Type, RefreshTime>> sRefreshTimes = new(() => []);
@@ -79,14 +81,14 @@ public abstract class RunLobbyWindow : EntryPopupWindow
 
     protected override void OnOpened()
     {
-        ShowResult(BestText, ShowsTimes ? TimeTextId : CountTextId, BestValue());
+        ShowResult(BestText, TimeTextId, NoTimeTextId, CountTextId, BestValue());
         WeekText.Node.Active = false;
         GetRefreshTimeOfRank(_ =>
         {
             WeekText.Node.Active = true;
             // Without any refresh time there is no week to speak of yet.
             var week = Cache.Time > 0 ? WeekValue(Cache.Time) : ShowsTimes ? PlayerConst.RankMaxValue : 0;
-            ShowResult(WeekText, ShowsTimes ? WeekTimeTextId : WeekCountTextId, week);
+            ShowResult(WeekText, WeekTimeTextId, NoWeekTimeTextId, WeekCountTextId, week);
         });
     }
 
@@ -171,12 +173,13 @@ public abstract class RunLobbyWindow : EntryPopupWindow
         }
     }
 
-    private void ShowResult(LanguageTextBox text, int textId, uint value)
+    /// <summary>A count reads as it is, even 0; a time of 0, or none at all, says that there is no time yet.</summary>
+    private void ShowResult(LanguageTextBox text, int timeTextId, int noTimeTextId, int countTextId, uint value)
     {
         string[] parameters = text.Params.Length > 0 ? [.. text.Params] : [""];
         parameters[0] = ShowsTimes ? FormatTime(value) : Decimal(value);
         text.SetParams(parameters);
-        text.TextId = textId;
+        text.TextId = !ShowsTimes ? countTextId : value is 0 or PlayerConst.RankMaxValue ? noTimeTextId : timeTextId;
     }
 
     private sealed class RefreshTime

@@ -4,7 +4,8 @@ namespace Quorvane.SceneWindows;
 
 /// <summary>
 /// The result of a run. It pays what the run's logic worked out as it opens, so that no way out loses it. Parameters: the
-/// gold, the experience, the round or time to show, the run's main scene, and whether that is a round (true) or a time.
+/// gold, the experience, the round or time to show, the run's main scene, whether that is a round (true) or a time, and
+/// optionally a title in place of the template's, for how the run ended.
 /// </summary>
 public sealed class SurvivalMoonAwardWindow : GoldResultWindow
 {
@@ -22,6 +23,8 @@ public sealed class SurvivalMoonAwardWindow : GoldResultWindow
     /// <summary>Its one parameter is the time taken.</summary>
     public LanguageTextBox TimeText = null!;
 
+    public LanguageTextBox? TitleText;
+
     private SceneInfo mSceneInfo = null!;
     private int mAwardGold;
     private int mAwardExp;
@@ -37,6 +40,11 @@ public sealed class SurvivalMoonAwardWindow : GoldResultWindow
         TimeText.SetParams(mRound);
         RoundText.Node.Active = isRound;
         TimeText.Node.Active = !isRound;
+        if (param.Optional<int>(5) is > 0 and var title && TitleText is not null)
+        {
+            TitleText.TextId = title;
+        }
+
         Pay(mSceneInfo, mAwardGold, mAwardExp);
     }
 }

@@ -27,6 +27,9 @@ public sealed class GamePlayWindow : WindowBase
     /// <summary>Says what to do, until the first tap.</summary>
     public Node Tips = null!;
 
+    /// <summary>The words of <see cref="Tips"/>, which an owner may change for how its scene ended.</summary>
+    public LanguageTextBox? TipsText;
+
     public Node PopTextNode = null!;
 
     /// <summary>Copied to the pointer at each tap; its own clip lets it rise and go.</summary>
@@ -39,11 +42,19 @@ public sealed class GamePlayWindow : WindowBase
 
     public int CoinNum => mCoinNum;
 
-    public static GamePlayWindow ShowGamePlayWindow() =>
-        WindowManager.Open(nameof(GamePlayWindow), Group)?.Require<GamePlayWindow>()
+    /// <param name="tipTextId">The tip's words in place of the template's, or 0 for those.</param>
+    public static GamePlayWindow ShowGamePlayWindow(int tipTextId = 0) =>
+        WindowManager.Open(nameof(GamePlayWindow), Group, [tipTextId])?.Require<GamePlayWindow>()
         ?? throw new InvalidOperationException("The tap-for-coins overlay cannot open.");
 
-    public override void OnCreated(object?[] param) => GameOver.Active = false;
+    public override void OnCreated(object?[] param)
+    {
+        GameOver.Active = false;
+        if (param.Optional<int>(0) is > 0 and var tip && TipsText is not null)
+        {
+            TipsText.TextId = tip;
+        }
+    }
 
     /// <summary>The overlay closes with its scene; the back key reaches the HUD beneath.</summary>
     public override void OnBackClick()

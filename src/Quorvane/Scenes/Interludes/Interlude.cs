@@ -38,12 +38,29 @@ public sealed partial class Interlude : InterludeBase
     private const float NoTime = 0.0001f;
 
     private bool mIsSkip;
+    private bool mIsShown;
     private Node? mInterludeWindow;
     private SoundClip? mMusic;
 
     public override void Show(Action? willFadeOut, Action? finished, SoundHelper soundHelper)
     {
-        Action skip = Book is null ? SkipClick : () => Book.TurnPage(atEnd: SkipClick);
+        // A tap before the content shows, behind the first fade, was meant for the scene beneath: it skips nothing.
+        Action skip = () =>
+        {
+            if (!mIsShown)
+            {
+                return;
+            }
+
+            if (Book is null)
+            {
+                SkipClick();
+            }
+            else
+            {
+                Book.TurnPage(atEnd: SkipClick);
+            }
+        };
         mInterludeWindow = Content == InterludeContent.CustomWindow
             ? WindowManager.Open(CustomContentWindowName, CustomContentGroupName, [skip])
             : WindowManager.Open(nameof(InterludeWindow), SceneUIManager.WindowGroup,
@@ -66,12 +83,17 @@ public sealed partial class Interlude : InterludeBase
     {
         if (EnableBeginFade)
         {
-            UIUtility.FadeMaskUIOnTop(BeginFade, () => InterludeNode?.Active = true);
+            UIUtility.FadeMaskUIOnTop(BeginFade, () => InterludeNode?.Active = true, ShowContent);
         }
 
         if (BeginFade.FadeIn + BeginFade.FadeKeep is > NoTime and var covering)
         {
             yield return Wait.RealSeconds(covering);
+        }
+
+        if (!EnableBeginFade)
+        {
+            ShowContent();
         }
 
         if (Type == InterludeSkipType.ClickToSkip)
@@ -100,6 +122,12 @@ public sealed partial class Interlude : InterludeBase
         }
 
         finished?.Invoke();
+    }
+
+    private void ShowContent()
+    {
+        mIsShown = true;
+        Book?.InView();
     }
 
     private void HandOver(Action? willFadeOut)

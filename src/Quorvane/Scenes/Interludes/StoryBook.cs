@@ -11,7 +11,10 @@ public sealed class StoryBook : Component
 
     public Color OpenDotColor = Color.White;
 
-    /// <summary>The real seconds for which a page stays at least, so that a double tap turns only one.</summary>
+    /// <summary>
+    /// The real seconds for which a page stays at least, so that a double tap turns only one. The first page's count starts
+    /// when the book is in full view (<see cref="InView"/>).
+    /// </summary>
     public float ShortestStay = 0.3f;
 
     private readonly List<Graphic> mDots = [];
@@ -39,6 +42,9 @@ public sealed class StoryBook : Component
         Open(Page + 1);
         PageTurned?.Invoke();
     }
+
+    /// <summary>The book is in full view now, after the fades that bring it: a tap from before was meant for something else.</summary>
+    public void InView() => mOpenedAt = Time.Real;
 
     protected override void OnCreate()
     {

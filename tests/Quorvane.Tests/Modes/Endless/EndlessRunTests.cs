@@ -50,11 +50,13 @@ public sealed class EndlessRunTests : IDisposable
             Assert.Equal(find.ToString(System.Globalization.CultureInfo.InvariantCulture), Hud.FoundActorCountText.Value);
         }
 
+        // The clock ran out: nothing was solved, and the coin game and the result say that time is up.
         mGame.RunUntil(() => mGame.OpenWindows.Contains(nameof(GamePlayWindow)), seconds: 200);
+        Assert.StartsWith("Time's up! Tap anywhere", mGame.Window<GamePlayWindow>().TipsText!.Text, StringComparison.Ordinal);
         mGame.TapAt(new Vector2(0, -200));
         mGame.RunUntil(() => mGame.OpenWindows.Contains(nameof(SurvivalMoonAwardWindow)), seconds: 20);
         var result = mGame.Window<SurvivalMoonAwardWindow>();
-        Assert.Equal(("61", "2"), (result.GoldText.Value, result.StaminaText.Value));
+        Assert.Equal(("61", "2", "Time's up!"), (result.GoldText.Value, result.StaminaText.Value, result.TitleText!.Text));
         Assert.Equal(gold + 61, mGame.Record.gold);
 
         var record = mGame.Record.GetScene(Data.MainSceneInfo.SceneName)!;
@@ -92,6 +94,7 @@ public sealed class EndlessRunTests : IDisposable
 
         mGame.Run(100);
         Assert.Equal([nameof(SurvivalMoonAwardWindow)], mGame.OpenWindows.Where(name => name.EndsWith("AwardWindow", StringComparison.Ordinal)));
+        Assert.Equal("What a run!", mGame.Window<SurvivalMoonAwardWindow>().TitleText!.Text);
         Assert.DoesNotContain(nameof(GamePlayWindow), mGame.OpenWindows);
         Assert.Equal(gold + 20, mGame.Record.gold);
 

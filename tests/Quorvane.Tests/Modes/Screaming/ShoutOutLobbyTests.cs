@@ -44,7 +44,7 @@ public sealed class ShoutOutLobbyTests
         var stamina = game.OpenShoutOutLobby(() => backs++);
         var lobby = game.Window<VolumeSceneWindow>();
         Assert.Equal((1241, "0.50"), (lobby.BestText.TextId, lobby.BestText.Params[0]));
-        Assert.Equal((1242, "0.00"), (lobby.WeekText.TextId, lobby.WeekText.Params[0]));
+        Assert.Equal("This week: none yet", lobby.WeekText.Text);
         game.RunUntil(() => !game.OpenWindows.Contains(nameof(MsgBox)), 5);
 
         game.Tap("Start");

@@ -39,7 +39,7 @@ public sealed class SurvivalLogicTests
         }
 
         var result = play.LoseRound();
-        Assert.Equal([10 * 4, 964, "3", play.Data.MainSceneInfo, true], result);
+        Assert.Equal([10 * 4, 964, "3", play.Data.MainSceneInfo, true, TimeUpTexts.ResultTitleTextId], result);
         Assert.Equal((3u, 3u), (play.Main.success, play.Main.totalTime));
         Assert.InRange(play.Main.lastFinishTime, play.RefreshTime - RunRecords.RankWeekSeconds, play.RefreshTime);
         Assert.Equal(3u, play.Game.Record.GetSurvivalRankWeekLevel(play.RefreshTime));
@@ -149,6 +149,7 @@ public sealed class SurvivalLogicTests
         play.Game.RunUntil(() => play.Logic.GamePlayWindow is not null, seconds: 100);
         play.Game.Step(2);
         Assert.DoesNotContain("timed/alarm", play.Game.AudibleSounds);
+        Assert.StartsWith("Time's up! Tap anywhere", play.Logic.GamePlayWindow!.TipsText!.Text, StringComparison.Ordinal);
 
         play.Game.Back();
         play.Game.Run(1);

@@ -50,6 +50,28 @@ public sealed class SurvivalPlaythroughTests
     }
 
     [Fact]
+    public void TheQuaysRoundTellsHowTheHourChangesThingsBeforeItsFirstClockOnly()
+    {
+        using var game = OpenLobby(scenes => scenes["Relation"]["30"]["SubSceneId"] = "131");
+        game.Tap(game.Window<SurvivalSceneWindow>().OpenButton);
+        var told = new List<bool>();
+        for (var round = 0; round < 2; round++)
+        {
+            game.RunUntil(() => LoadingManager.GetSingleton().IsSwitching);
+            game.RunUntil(() => !LoadingManager.GetSingleton().IsSwitching);
+            game.Run(2);
+            told.Add(game.Scene.Node.Subtree().Any(node => node.IsActiveInTree
+                && node.Get<LanguageTextBox>()?.Text.Contains("Tap the sun or the moon", StringComparison.Ordinal) == true));
+            Assert.True(game.Scene.Node.Require<SceneSurvivalTimeLogic>().TimeoutWindow.Pause);
+            game.PlayOpening();
+            game.RunUntil(() => game.Scene.Node.Get<SceneSurvivalTimeLogic>() is { TimeoutWindow.Pause: false });
+            game.FindTwins();
+        }
+
+        Assert.Equal([true, false], told);
+    }
+
+    [Fact]
     public void ARunLeftByTheMenuPaysNothingHoweverLongThePlayerWaits()
     {
         using var game = OpenLobby();
