@@ -7,6 +7,7 @@ public sealed class PlaceFullnessTests
 
     [Theory]
     [InlineData(80)]     // Hushwood
+    [InlineData(236)]    // the greenhouse
     public void APlaceAsPlayedHoldsAHundredAndFiftyThingsOrMore(int sceneId)
     {
         using var game = TestGame.LoggedIn();
