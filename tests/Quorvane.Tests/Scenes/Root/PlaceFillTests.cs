@@ -12,6 +12,8 @@ public sealed class PlaceFillTests
     [InlineData(232)] // the theatre's first case
     [InlineData(76)] // closing time at the toy stall
     [InlineData(37)] // stocktaking at the toy stall, its fewest keys
+    [InlineData(80)] // Hushwood
+    [InlineData(236)] // the greenhouse
     public void ARedonePlaceHoldsAHundredAndFiftyThingsOrMore(int sceneId)
     {
         using var game = TestGame.LoggedIn();
