@@ -26,24 +26,6 @@ public sealed class MuseumAndTheatreTests
         Assert.Empty(game.TakeErrors());
     }
 
-    /// <summary>
-    /// Everything that stands in the museum's first case, on its scenery, among its actors and in front of them: each thing,
-    /// talker, opener and key draws one picture that keeps its shape, besides an opener's open picture and a talker's mark.
-    /// Far layers and the HUD are not counted.
-    /// </summary>
-    [Fact]
-    public void TheMuseumIsFurnishedWithAHundredAndFiftyThingsOrMore()
-    {
-        using var game = TestGame.LoggedIn();
-        game.EnterScene(230);
-        var things = new[] { "Scenery", "Actors", "Front" }
-            .SelectMany(layer => game.Scene.Background.Children.Single(child => child.Name == layer).GetAllInChildren<Image>(includeInactive: true))
-            .Select(image => image.PreserveAspect ? image.Sprite?.Name : null)
-            .Count(name => name is not null && !name.StartsWith("effects/", StringComparison.Ordinal) && !name.EndsWith("-open", StringComparison.Ordinal));
-
-        Assert.InRange(things, 150, int.MaxValue);
-    }
-
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

@@ -9,6 +9,7 @@ public sealed class PlaceFillTests
     private const int Enough = 150;
 
     [Theory]
+    [InlineData(230)] // the museum's first case
     [InlineData(232)] // the theatre's first case
     [InlineData(76)] // closing time at the toy stall
     [InlineData(37)] // stocktaking at the toy stall, its fewest keys
