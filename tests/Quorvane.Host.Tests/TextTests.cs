@@ -19,6 +19,10 @@ public sealed class TextTests : IDisposable
     [InlineData("找到（钥匙）", 300, "找到|（钥|匙）")]
     [InlineData("找到Duck了", 350, "找到|Duck了")]
     [InlineData("これちょっと", 400, "これ|ちょっと")]
+    [InlineData("はやさ0/秒", 450, "はやさ|0/秒")]
+    [InlineData("あと30回です", 450, "あと30回|です")]
+    [InlineData("ＸＸ３回", 300, "ＸＸ|３回")]
+    [InlineData("ねこのしっぽ", 400, "ねこの|しっぽ")]
     [InlineData("달을 얻습니다", 400, "달을|얻습니다")]
     [InlineData("😀e\u0301𠀋", 1, "😀|e\u0301|𠀋")]
     public void LinesBreakWhereAReaderExpects(string value, float width, string expected)

@@ -2,7 +2,10 @@ using System.Text;
 
 namespace Quorvane.Host;
 
-/// <summary>Where a line may end. Korean is written with spaces, and breaks at them as English does.</summary>
+/// <summary>
+/// Where a line may end. Korean is written with spaces, and breaks at them as English does. A number keeps to what follows
+/// it without a space, as "0/秒" or "3回" does.
+/// </summary>
 internal static class LineBreaks
 {
     private const string NeverFirst = ",.!?:;%)]}»”’…‥—、。，．！？：；％）］｝〉》」』】〕〗〜～・·ー々ゝゞヽヾ"
@@ -20,10 +23,19 @@ internal static class LineBreaks
             return false;
         }
 
+        // A number and its unit stay on one line.
+        if (IsNumber(before))
+        {
+            return false;
+        }
+
         return IsSpace(before)
             || (before.Value is '-' or '—' && Rune.IsLetter(after))
             || ((IsUnspaced(before) || IsUnspaced(after)) && !IsAmong(before, NeverLast));
     }
+
+    /// <summary>A digit, or a stroke that joins a number to what it is counted by, as "/" in "0/秒".</summary>
+    private static bool IsNumber(Rune rune) => Rune.IsDigit(rune) || rune.Value is '/' or '／';
 
     private static bool IsAmong(Rune rune, string characters) => rune.IsBmp && characters.Contains((char)rune.Value);
 

@@ -25,7 +25,7 @@ public sealed class ProfileAchievementsTests : IDisposable
         foreach (var (row, achievement) in rows.Zip(list))
         {
             var earned = achievement.TemplateId is MoonsThree or MoonsTen;
-            Assert.Equal(earned ? Color.White : Color.Black, row.HeadIcon.Color);
+            Assert.Equal(earned ? Color.White : Color.Parse("#6C639099"), row.HeadIcon.Color);
         }
 
         Assert.Equal(["30"], tab.AchieveCount.Params);

@@ -117,7 +117,7 @@ public sealed class RunResultWindowTests : IDisposable
         var done = 0;
         var tip = EndlessReadyWindow.Show(HintLine, 3, EndlessReadyWindow.ReadyStyle.Tip, () => done++);
         mGame.Step();
-        Assert.Equal(["", "Hint bulbs:x3", ""], tip.TextBox.Select(line => line.Text));
+        Assert.Equal(["", "Hint bulbs:x3", ""], LinesOf(tip));
         Assert.False(tip.PressToContinue.Active);
         mGame.Run(0.9);
         Assert.Equal(0, done);
@@ -132,7 +132,7 @@ public sealed class RunResultWindowTests : IDisposable
         var card = EndlessReadyWindow.Show(new Dictionary<int, int> { [42011] = 2, [HintLine] = 1 },
             EndlessReadyWindow.ReadyStyle.Ready, () => done++);
         mGame.Run(5);
-        Assert.Equal(["Clearing gloves:x2", "Hint bulbs:x1", ""], card.TextBox.Select(line => line.Text));
+        Assert.Equal(["Clearing gloves:x2", "Hint bulbs:x1", ""], LinesOf(card));
         Assert.Equal((0, true), (done, card.PressToContinue.Active));
         mGame.DoubleTap("Shade");
         mGame.Step();
@@ -157,4 +157,8 @@ public sealed class RunResultWindowTests : IDisposable
         mGame.Step();
         return banner;
     }
+
+    /// <summary>What each line of a ready card says, its text and then the count on its badge; nothing for a hidden one.</summary>
+    private static IEnumerable<string> LinesOf(EndlessReadyWindow card) => card.TextBox.Select((line, i) =>
+        card.Rows[i].Active ? line.Text + card.Counts[i].Value : "");
 }

@@ -22,6 +22,26 @@ public sealed class MotionWidgetTests : IDisposable
         Assert.InRange(turner.Node.Rotation / 10, fewestTurns, mostTurns);
     }
 
+    /// <summary>A prize on a wheel: its own turn, then how it leans on the screen once the wheel has turned.</summary>
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(45, 80, -55)]
+    [InlineData(180, 0, 0)]
+    [InlineData(135, 0, -45)]
+    [InlineData(225, 30, 75)]
+    [InlineData(90, 0, 90)]
+    public void APrizeOnAWheelNeverStandsOnItsHead(float sector, float wheel, float lean)
+    {
+        var wheelNode = mHost.Build("<Node><Node name='Sector'><Node name='Prize'><Upright /></Node></Node></Node>");
+        var sectorNode = wheelNode.Children[0];
+        sectorNode.Rotation = sector;
+        wheelNode.Rotation = wheel;
+        mHost.Step();
+
+        var seen = wheelNode.Rotation + sectorNode.Rotation + sectorNode.Children[0].Rotation;
+        Assert.Equal(lean, (((seen % 360) + 540) % 360) - 180, 0.01);
+    }
+
     [Fact]
     public void AFollowerRepeatsOnlyTheChosenChanges()
     {

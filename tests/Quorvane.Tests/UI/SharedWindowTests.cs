@@ -25,7 +25,7 @@ public sealed class SharedWindowTests
 
         game.Run(0.2);
         var tickets = game.Window<AdTicketAwardWindow>();
-        Assert.Equal(("2", Color.Black), (tickets.AdTicketText.Value, tickets.Background.Color));
+        Assert.Equal(("2", tickets.Cover), (tickets.AdTicketText.Value, tickets.Background.Color));
         game.Run(1);
         Assert.Equal(["MedalAwardWindow"], game.OpenWindows);
         game.Run(1);

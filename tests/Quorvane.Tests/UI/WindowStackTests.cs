@@ -107,7 +107,7 @@ public sealed class WindowStackTests : IDisposable
 
         if (error is null)
         {
-            Assert.Throws<ArgumentException>(OpenWithoutParameters);
+            Assert.Throws<WindowParameterException>(OpenWithoutParameters);
         }
         else
         {
@@ -160,9 +160,9 @@ public sealed class WindowStackTests : IDisposable
 
         Assert.Equal((7, DayOfWeek.Tuesday, 1), (param.At<int>(0), param.At<DayOfWeek>(1), param.At<int>(2)));
         Assert.Equal((null, false), (param.Optional<Action>(3), param.Optional<bool>(9)));
-        Assert.Throws<ArgumentException>(() => param.At<string>(3));
-        Assert.Throws<ArgumentException>(() => param.Optional<int>(4));
-        Assert.Throws<ArgumentException>(() => param.At<bool>(1));
+        Assert.Throws<WindowParameterException>(() => param.At<string>(3));
+        Assert.Throws<WindowParameterException>(() => param.Optional<int>(4));
+        Assert.Throws<WindowParameterException>(() => param.At<bool>(1));
         Assert.Throws<OverflowException>(() => param.At<uint>(5));
     }
 

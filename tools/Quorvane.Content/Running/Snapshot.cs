@@ -51,7 +51,24 @@ internal sealed record Snapshot(string Template, string File)
         }
 
         using var stage = new Stage(content, Size, CultureInfo.GetCultureInfo(Locales[Language]));
-        Log.Guard(() => Arrange(stage.Instantiate(template)));
+        string? failure = null;
+        Log.Guard(() =>
+        {
+            var root = Stage.IsHud(template, content.Components) ? stage.OpenHud(template, content.Templates, out failure)
+                : Stage.IsWindow(template, content.Components)
+                ? stage.OpenWindow(template, SampleParameters.SubGroupsOf(template.Name), SampleParameters.Of(template.Name), out failure)
+                : stage.Instantiate(template);
+            if (root is not null)
+            {
+                SampleParameters.SetUp(template.Name, root);
+                Arrange(root);
+            }
+        });
+        if (failure is not null)
+        {
+            return [failure];
+        }
+
         stage.Run(Seconds);
         var mistakes = TapInTurn(stage);
         using var image = stage.Engine.Capture();

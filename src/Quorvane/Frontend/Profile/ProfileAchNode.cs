@@ -27,8 +27,7 @@ public sealed class ProfileAchNode : Component
         AchieveCount.Params = [me.PlayerData.achievementPoint.ToString(CultureInfo.InvariantCulture)];
         foreach (var row in GameProcedureHelper.Get()?.AchievementFollow.AchievementList ?? [])
         {
-            var color = me.IsAchievementFinished(row.TemplateId) ? Color.White : Color.Black;
-            WindowBase.CreateUI(nameof(AchievementItem), AchGrid, ItemGroup).Require<AchievementItem>().SetAchievement(row, IconGroup, color);
+            WindowBase.CreateUI(nameof(AchievementItem), AchGrid, ItemGroup).Require<AchievementItem>().SetAchievement(row, IconGroup, me.IsAchievementFinished(row.TemplateId));
         }
 
         var icons = AchievementWindow.IconSheet;

@@ -7,13 +7,16 @@ public abstract class AmountAwardWindow : WindowBase
 {
     public Graphic Background = null!;
 
-    /// <param name="keepBackground">False blacks out the screen behind the award.</param>
+    /// <summary>What hides the screen behind the award when it is not kept: the night, without its stars.</summary>
+    public Color Cover = Color.Parse("#2B2250");
+
+    /// <param name="keepBackground">False hides the screen behind the award with <see cref="Cover"/>.</param>
     protected void Celebrate(Text label, int amount, bool keepBackground, Sound clip)
     {
         label.Value = amount.ToString(CultureInfo.InvariantCulture);
         if (!keepBackground)
         {
-            Background.Color = Color.Black;
+            Background.Color = Cover;
         }
 
         SoundHelper.Play(clip);

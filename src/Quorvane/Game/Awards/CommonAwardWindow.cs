@@ -7,7 +7,6 @@ public sealed class CommonAwardWindow : AwardEntryWindow
 {
     /// <summary>Shows the count.</summary>
     public Text MedalText = null!;
-    public Graphic Background = null!;
     public Sound MedalClip = null!;
 
     public override void OnCreated(object?[] param)
@@ -20,7 +19,6 @@ public sealed class CommonAwardWindow : AwardEntryWindow
         }
 
         MedalText.Value = param.At<int>(1).ToString(CultureInfo.InvariantCulture);
-        Background.Color = Color.Black;
         SoundHelper.Play(MedalClip);
         if (param.At<bool>(2))
         {

@@ -17,6 +17,9 @@ public sealed class AchievementIcon : Component
     public Image Icon = null!;
     public Node LockImage = null!;
 
+    /// <summary>The tint of the prize while its points are not reached, as <see cref="AchievementItem.LockedColor"/>.</summary>
+    public Color LockedColor = Color.Parse("#6C6390");
+
     /// <summary>The points needed, shown while locked.</summary>
     public Text Count = null!;
 
@@ -42,7 +45,7 @@ public sealed class AchievementIcon : Component
         var player = Myself.GetSingleton().PlayerData;
         var needed = (int)row["AchievementPoint"];
         var locked = player.achievementPoint < needed;
-        Icon.Color = locked ? Color.Black : Color.White;
+        Icon.Color = locked ? LockedColor : Color.White;
         LockImage.Active = Count.Node.Active = locked;
         Count.Value = needed.ToString(CultureInfo.InvariantCulture);
         ButtonText.Node.Active = !locked;

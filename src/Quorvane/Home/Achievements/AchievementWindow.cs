@@ -27,8 +27,7 @@ public sealed class AchievementWindow : WindowBase
         AchieveCount.Value = me.PlayerData.achievementPoint.ToString(CultureInfo.InvariantCulture);
         foreach (var row in GameProcedureHelper.Get()?.AchievementFollow.AchievementList ?? [])
         {
-            var color = me.IsAchievementFinished(row.TemplateId) ? Color.White : Color.Black;
-            CreateUI(nameof(AchievementItem), AchGrid).Require<AchievementItem>().SetAchievement(row, GroupName, color);
+            CreateUI(nameof(AchievementItem), AchGrid).Require<AchievementItem>().SetAchievement(row, GroupName, me.IsAchievementFinished(row.TemplateId));
         }
 
         var icons = IconSheet;

@@ -8,6 +8,9 @@ public abstract class HomeFloatingWindow : WindowBase
 {
     public const string Group = "home";
 
+    /// <summary>The rim of the screen that what the window shows stays out of, whatever it floats over.</summary>
+    public float ScreenMargin = 24;
+
     /// <summary>What the window floats over; none once that is gone.</summary>
     protected Node? FollowTarget { get; set; }
 
@@ -49,6 +52,38 @@ public abstract class HomeFloatingWindow : WindowBase
         if (FollowTarget.IsAlive())
         {
             Node.WorldPosition = FollowTarget.WorldPosition;
+            KeepOnScreen();
+        }
+    }
+
+    /// <summary>
+    /// Moves the window as little as needed for all that it shows to lie on the screen: a spot by a wall would otherwise
+    /// put half a button past the edge. What pops in counts at its full size, so that it does not slide as it grows.
+    /// </summary>
+    private void KeepOnScreen()
+    {
+        if (Node.GetInParents<Canvas>()?.Node is not { } screen)
+        {
+            return;
+        }
+
+        var shown = Node.Children.Where(child => child.Active && child.Scale is { X: > 0, Y: > 0 })
+            .Select(child => child.BoundsIn(screen) is var bounds ? Rect.Around(bounds.Center, bounds.Size / child.Scale) : default)
+            .ToList();
+        if (shown.Count == 0)
+        {
+            return;
+        }
+
+        var (min, max) = (shown.Select(bounds => bounds.Min).Aggregate(Vector2.Min), shown.Select(bounds => bounds.Max).Aggregate(Vector2.Max));
+        var room = screen.Rect.Grow(-ScreenMargin);
+
+        // Larger than the room, it keeps its lower left corner in.
+        var shift = Vector2.Min(room.Max - max, Vector2.Zero);
+        shift += Vector2.Max(room.Min - (min + shift), Vector2.Zero);
+        if (shift != Vector2.Zero)
+        {
+            Node.WorldPosition = screen.ToWorld(screen.ToLocal(Node.WorldPosition) + shift);
         }
     }
 }

@@ -25,6 +25,12 @@ public sealed class EndlessReadyWindow : WindowBase
     /// <summary>The lines.</summary>
     public LanguageTextBox[] TextBox = [];
 
+    /// <summary>A badge for the count of each line; without one, the count follows the line's text.</summary>
+    public Text[] Counts = [];
+
+    /// <summary>What shows each line, such as a row that holds its text and badge; by default the text itself.</summary>
+    public Node[] Rows = [];
+
     public Node PressToContinue = null!;
     public DynamicEventGameObject Background = null!;
 
@@ -72,10 +78,19 @@ public sealed class EndlessReadyWindow : WindowBase
         mFinishFunc = param.Optional<Action>(3);
         for (var i = 0; i < TextBox.Length; i++)
         {
+            var count = "x" + counts[i].ToString(CultureInfo.InvariantCulture);
             TextBox[i].FormatText = false;
             TextBox[i].TextId = ids[i];
-            TextBox[i].SetParams("x" + counts[i].ToString(CultureInfo.InvariantCulture));
-            TextBox[i].Node.Active = ids[i] != 0;
+            if (Counts.ElementAtOrDefault(i) is { } badge)
+            {
+                badge.Value = count;
+            }
+            else
+            {
+                TextBox[i].SetParams(count);
+            }
+
+            (Rows.ElementAtOrDefault(i) ?? TextBox[i].Node).Active = ids[i] != 0;
         }
 
         PressToContinue.Active = style == ReadyStyle.Ready;

@@ -8,8 +8,11 @@ public abstract class SceneUIManager : Component
 
     public Scene SceneRoot { get; private set; } = null!;
 
+    /// <summary>The window of the panel, which a manager of a kind always opens.</summary>
+    public abstract string PanelName { get; }
+
     /// <summary>Opens the panel, which is set up when this returns.</summary>
-    public abstract ISceneUI CreateSceneUI();
+    public virtual ISceneUI CreateSceneUI() => OpenPanel(PanelName);
 
     /// <param name="data">The callback that takes the new panel.</param>
     public void OnRequestSceneUI(object? data) => ((Action<ISceneUI>)data!)(CreateSceneUI());

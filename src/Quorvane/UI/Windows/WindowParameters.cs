@@ -12,15 +12,14 @@ namespace Quorvane.UI;
 /// </code></example>
 public static class WindowParameters
 {
-    /// <exception cref="ArgumentException">The parameter is missing, null or of another type.</exception>
+    /// <exception cref="WindowParameterException">The parameter is missing, null or of another type.</exception>
     public static T At<T>(this object?[] param, int index) => param.ElementAtOrDefault(index) switch
     {
         T value => value,
         Enum or int or uint or long or ulong when typeof(T).IsEnum => (T)Enum.ToObject(typeof(T), param[index]!),
         Enum or int or uint or long or ulong when Type.GetTypeCode(typeof(T)) is >= TypeCode.SByte and <= TypeCode.Double =>
             (T)Convert.ChangeType(param[index]!, typeof(T), CultureInfo.InvariantCulture),
-        var other => throw new ArgumentException(
-            $"Parameter {index} should be {typeof(T).Name}, and is {other?.GetType().Name ?? "missing"}.", nameof(param)),
+        var other => throw new WindowParameterException(index, typeof(T), other),
     };
 
     /// <summary>As <see cref="At"/>, but a missing or null parameter gives null, zero or false.</summary>

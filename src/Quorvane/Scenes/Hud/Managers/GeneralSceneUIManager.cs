@@ -6,5 +6,7 @@ public sealed class GeneralSceneUIManager : SceneUIManager
     public string SceneUIWindowName = "";
     public string SceneUIGroupName = WindowGroup;
 
-    public override ISceneUI CreateSceneUI() => OpenPanel(SceneUIWindowName, SceneUIGroupName);
+    public override string PanelName => SceneUIWindowName;
+
+    public override ISceneUI CreateSceneUI() => OpenPanel(PanelName, SceneUIGroupName);
 }

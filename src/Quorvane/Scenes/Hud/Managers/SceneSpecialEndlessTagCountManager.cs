@@ -3,5 +3,5 @@ namespace Quorvane.Scenes;
 /// <summary>Gives a scene the HUD of a special endless run.</summary>
 public sealed class SceneSpecialEndlessTagCountManager : SceneUIManager
 {
-    public override ISceneUI CreateSceneUI() => OpenPanel("SpecialEndlessTagCountWindow");
+    public override string PanelName => "SpecialEndlessTagCountWindow";
 }

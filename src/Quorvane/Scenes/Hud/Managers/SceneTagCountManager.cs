@@ -3,5 +3,5 @@ namespace Quorvane.Scenes;
 /// <summary>Gives a scene the HUD of an endless run.</summary>
 public sealed class SceneTagCountManager : SceneUIManager
 {
-    public override ISceneUI CreateSceneUI() => OpenPanel("EndlessTagCountWindow");
+    public override string PanelName => "EndlessTagCountWindow";
 }

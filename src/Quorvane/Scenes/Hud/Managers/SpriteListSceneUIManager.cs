@@ -3,5 +3,5 @@ namespace Quorvane.Scenes;
 /// <summary>Gives a scene the HUD with a tile for every key.</summary>
 public sealed class SpriteListSceneUIManager : SceneUIManager
 {
-    public override ISceneUI CreateSceneUI() => OpenPanel(nameof(SceneSpriteListWindow));
+    public override string PanelName => nameof(SceneSpriteListWindow);
 }

@@ -3,5 +3,5 @@ namespace Quorvane.Scenes;
 /// <summary>Gives a scene of pairs the HUD that counts its pairs.</summary>
 public sealed class SpritePairCountIconManager : SceneUIManager
 {
-    public override ISceneUI CreateSceneUI() => OpenPanel(nameof(ScenePairCountWindow));
+    public override string PanelName => nameof(ScenePairCountWindow);
 }
