@@ -15,6 +15,9 @@ public sealed class PlaceFillTests
     [InlineData(37)] // stocktaking at the toy stall, its fewest keys
     [InlineData(80)] // Hushwood
     [InlineData(236)] // the greenhouse
+    [InlineData(100)] // the quay's changing hour
+    [InlineData(101)] // the lighthouse clock on the quay
+    [InlineData(172)] // the midnight sale at the supermarket
     public void ARedonePlaceHoldsAHundredAndFiftyThingsOrMore(int sceneId)
     {
         using var game = TestGame.LoggedIn();
