@@ -63,6 +63,23 @@ public sealed class MainBarLayoutTests : IDisposable
         }
     }
 
+    /// <summary>The events' heading keeps a clear gap below the side icons, as the cards keep below the heading.</summary>
+    [Fact]
+    public void TheEventsHeadingStandsClearBelowTheSideIcons()
+    {
+        mGame.Tap("EventsTab");
+        mGame.Run(0.5);
+        var page = Main.GetCurrWindow()!;
+        var heading = page.Subtree().First(node => node.Name == "Heading").WorldBounds;
+        var icons = Named("SideIcons").Subtree().Where(icon => icon.IsActiveInTree && icon.Get<Button>() is not null).ToList();
+
+        Assert.NotEmpty(icons);
+        Assert.All(icons, icon => Assert.True(icon.WorldBounds.Min.Y - heading.Max.Y >= MinGap, $"{icon.Name} above {heading}"));
+        Assert.True(heading.Min.Y - page.Subtree().First(node => node.Name == "Cards").WorldBounds.Max.Y >= 0);
+    }
+
+    private const float MinGap = 20;
+
     /// <summary>A window's title and buttons leave the bar's counters alone, which stay in sight round them.</summary>
     [Theory]
     [InlineData("LuckySpinWindow", "luckyspin")]

@@ -61,6 +61,29 @@ public sealed class ActorDialogTests
         Assert.Equal(0, Vector2.Distance(cook, Assert.Single(Bubbles(game)).Node.WorldPosition), 0.01);
     }
 
+    /// <summary>A hint pans a zoomed picture at once, and a talker at the picture's edge keeps its whole balloon on the screen.</summary>
+    [Theory]
+    [InlineData(1060, 0)]
+    [InlineData(-1060, 0)]
+    [InlineData(0, 1900)]
+    public void ABubbleStaysOnTheScreenWhenAHintPansItsSpeakerToTheEdge(float x, float y)
+    {
+        using var game = Enter(Talker("cook", $"{x} {y}", sole: true));
+        game.TapActor("cook");
+        var bubble = Assert.Single(Bubbles(game));
+        game.Run(0.3);
+        game.Scene.Node.Subtree().First(node => node.Name == "Picture").Scale = new Vector2(2, 2);
+        game.Run(0.1);
+
+        HintKeyEffect.BringIntoView(game.ActorNamed("cook").Node);
+        game.Run(0.1);
+
+        var screen = Rect.Around(Vector2.Zero, Screen.ReferenceSize).Grow(0.5f);
+        var face = bubble.Background.Node.WorldBounds;
+        Assert.True(screen.Contains(face.Min) && screen.Contains(face.Max), $"{face} off {screen}");
+        Assert.False(bubble.BubbleText.IsClipped);
+    }
+
     [Fact]
     public void AClueIsNotHurriedByASecondTapUnlessAnotherIconCameBetween()
     {
