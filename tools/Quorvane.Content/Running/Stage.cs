@@ -56,13 +56,12 @@ internal sealed class Stage : IDisposable
     public ConcurrentQueue<LogRecord> Errors { get; } = new();
 
     /// <summary>Instantiates a template, under a canvas if it has none of its own.</summary>
-    /// <param name="parent">Where it goes; by default the canvas.</param>
-    public Node Instantiate(ExpandedTemplate template, Node? parent = null)
+    public Node Instantiate(ExpandedTemplate template)
     {
         var bundle = Open(template.Group);
         bundle.Borrow(bundle.Needs.Select(Open));
         var types = template.Root.Subtree().SelectMany(FlatXml.Components).Select(Engine.Components.TypeOf);
-        parent = types.Contains(typeof(Canvas)) ? null : parent ?? mCanvas;
+        var parent = types.Contains(typeof(Canvas)) ? null : mCanvas;
         return bundle.Load<Template>(template.Name)!.Instantiate(parent);
     }
 
