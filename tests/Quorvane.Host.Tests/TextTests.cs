@@ -58,6 +58,21 @@ public sealed class TextTests : IDisposable
         Assert.Equal((100, false), (text.ShownSize, text.IsClipped));
     }
 
+    // "0000 0000" is some 510 wide at 100 on one line, and "0000" some 240.
+    [Theory]
+    [InlineData(450, 260, "0000 0000", 85, 90)]     // a little shrinking keeps the line whole
+    [InlineData(300, 260, "0000|0000", 100, 100)]   // rather than shrink to 60, it breaks and keeps its size
+    [InlineData(300, 130, "0000 0000", 55, 60)]     // two lines would be smaller still, so it shrinks on one
+    [InlineData(150, 260, "0000|0000", 60, 65)]     // broken, it shrinks as far as it must
+    public void AFittingLabelBreaksIntoLinesRatherThanShrinkFar(float width, float height, string lines, float least, float most)
+    {
+        var text = Make("0000 0000", width, height);
+        text.Fit = true;
+        Assert.Equal(lines, string.Join('|', text.Lines));
+        Assert.InRange(text.ShownSize, least, most);
+        Assert.False(text.IsClipped);
+    }
+
     [Fact]
     public void ALayoutFollowsTheTextAndItsOwnWidthHoldsItOnOneLine()
     {
