@@ -100,6 +100,13 @@ public sealed partial class RankWindow : Component, IMainWinItem
         RefreshRankData();
     }
 
+    /// <summary>Asks again for the list on show, once its last request has ended.</summary>
+    public void RetryButton_Click()
+    {
+        ShowState(WaitNetNode);
+        ShowRank(mRankIndex);
+    }
+
     public void LeftButton_Click() => MoveBy(-1);
 
     public void RightButton_Click() => MoveBy(1);
