@@ -60,6 +60,9 @@ public sealed partial class RankWindow : Component, IMainWinItem
     public Node RankNode = null!;
     public Node WaitNetNode = null!;
     public Node NetFailedNode = null!;
+
+    /// <summary>Shown on the board in place of the rows of a list that nobody is on yet.</summary>
+    public Node? EmptyNode;
     public Node BgSprite = null!;
 
     private MainWindow? mWindowBase;
