@@ -74,6 +74,27 @@ public sealed class TextTests : IDisposable
     }
 
     [Fact]
+    public void AlikeLabelsAreShownAtTheSizeThatTheLongestNeeds()
+    {
+        var group = mHost.Build("""
+            <Node size='400 400'>
+              <SameSize />
+              <Node name='Short' size='400 130'><Text Value='00' Size='100' Fit='true' /></Node>
+              <Node name='Long' size='400 100'><Text Value='0000000000000000' Size='50' Fit='true' /></Node>
+              <Node name='Empty' size='400 100'><Text Value='' Size='100' Fit='true' /></Node>
+            </Node>
+            """);
+        mHost.Step();
+        var (shortText, longText) = (group.Find("Short")!.Require<Text>(), group.Find("Long")!.Require<Text>());
+        Assert.InRange(longText.ShownSize, 40, 45);
+        Assert.Equal(longText.ShownSize * 2, shortText.ShownSize, 0.5);
+
+        longText.Value = "0000";
+        mHost.Step();
+        Assert.Equal((50, 100), (longText.ShownSize, shortText.ShownSize));
+    }
+
+    [Fact]
     public void ALayoutFollowsTheTextAndItsOwnWidthHoldsItOnOneLine()
     {
         var text = Make("");

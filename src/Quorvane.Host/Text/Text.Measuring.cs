@@ -20,6 +20,7 @@ public sealed partial class Text
     private Vector2 mExtent;
     private float mShownSize;
     private bool mBreaks;
+    private float mOwnFit;
 
     /// <summary>The width of the longest line at <see cref="Size"/>, were nothing wrapped.</summary>
     public float PreferredWidth => Flow(Size, float.PositiveInfinity, Wrap, mTrialLines, out _).X;
@@ -29,6 +30,9 @@ public sealed partial class Text
 
     /// <summary>The size that the letters are drawn at, after <see cref="Fit"/>.</summary>
     public float ShownSize => Arrange().mShownSize;
+
+    /// <summary>The size that <see cref="Fit"/> would choose were there no <see cref="SizeCap"/>.</summary>
+    public float OwnFit => Arrange().mOwnFit;
 
     /// <summary>The lines as they are drawn.</summary>
     public IReadOnlyList<string> Lines => Arrange().mLines.ConvertAll(Shaped.Read);
@@ -73,7 +77,16 @@ public sealed partial class Text
     {
         if (mArrangedFor != Node.Size)
         {
-            (mShownSize, mBreaks) = Settle();
+            (mOwnFit, mBreaks) = Settle(Size);
+            if (SizeCap < mOwnFit)
+            {
+                (mShownSize, mBreaks) = Settle(Math.Max(SizeCap, MinSize));
+            }
+            else
+            {
+                mShownSize = mOwnFit;
+            }
+
             mExtent = Flow(mShownSize, Node.Size.X, mBreaks, mLines, out _);
             mArrangedFor = Node.Size;
             DropBlob();
@@ -82,32 +95,32 @@ public sealed partial class Text
         return this;
     }
 
-    /// <summary>The size to draw at, and whether the lines break at the rect's width.</summary>
-    private (float Size, bool Breaks) Settle()
+    /// <summary>The size to draw at, up to the largest given, and whether the lines break at the rect's width.</summary>
+    private (float Size, bool Breaks) Settle(float largest)
     {
-        if (!Fit || MinSize >= Size)
+        if (!Fit || MinSize >= largest)
         {
-            return (Size, Wrap);
+            return (largest, Wrap);
         }
 
-        var asSet = LargestFit(Wrap);
-        if (Wrap || asSet >= Size * OneLineShrink)
+        var asSet = LargestFit(largest, Wrap);
+        if (Wrap || asSet >= largest * OneLineShrink)
         {
             return (asSet, Wrap);
         }
 
-        var broken = LargestFit(breaks: true);
+        var broken = LargestFit(largest, breaks: true);
         return broken > asSet ? (broken, true) : (asSet, false);
     }
 
-    private float LargestFit(bool breaks)
+    private float LargestFit(float largest, bool breaks)
     {
-        if (Fits(Size, breaks))
+        if (Fits(largest, breaks))
         {
-            return Size;
+            return largest;
         }
 
-        var (fitting, tooLarge) = (MinSize, Size);
+        var (fitting, tooLarge) = (MinSize, largest);
         while (tooLarge - fitting > FitPrecision)
         {
             var size = (fitting + tooLarge) / 2;

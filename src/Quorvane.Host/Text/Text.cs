@@ -54,6 +54,9 @@ public sealed partial class Text : Graphic, ILayoutElement
     [TemplateField]
     public float MinSize { get; set => Change(ref field, value); } = 20;
 
+    /// <summary>The largest size that a fitting text is shown at; a <see cref="SameSize"/> group sets it.</summary>
+    public float SizeCap { get; set => Change(ref field, value); } = float.PositiveInfinity;
+
     /// <summary>The distance from line to line, in line heights.</summary>
     [TemplateField]
     public float LineSpacing { get; set => Change(ref field, value); } = 1;
