@@ -23,6 +23,7 @@ public sealed class TextTests : IDisposable
     [InlineData("あと30回です", 450, "あと30回|です")]
     [InlineData("ＸＸ３回", 300, "ＸＸ|３回")]
     [InlineData("ねこのしっぽ", 400, "ねこの|しっぽ")]
+    [InlineData("はじめてギフト", 500, "はじめて|ギフト")]
     [InlineData("달을 얻습니다", 400, "달을|얻습니다")]
     [InlineData("😀e\u0301𠀋", 1, "😀|e\u0301|𠀋")]
     public void LinesBreakWhereAReaderExpects(string value, float width, string expected)
