@@ -104,6 +104,34 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
+    public void APanelIsAsTallAsWhatItShowsBetweenItsLeastAndGreatestHeight()
+    {
+        var panel = mHost.Build("""
+            <Node size='300 1000'>
+              <HeightFollows Contents='@List @Page' Around='50' MinHeight='200' MaxHeight='600' />
+              <Node name='List' anchor='fill-top'><ColumnLayout /><Node size='10 100' /></Node>
+              <Node name='Page' anchor='fill-top' active='false'><ColumnLayout /><Node size='10 300' /></Node>
+            </Node>
+            """);
+        var (list, page) = (panel.Find("List")!, panel.Find("Page")!);
+        mHost.Step();
+        Assert.Equal(200, panel.Size.Y);
+
+        foreach (var name in new[] { "Second", "Third" })
+        {
+            _ = new Node(name, list) { Size = new Vector2(10, 100) };
+        }
+
+        mHost.Step();
+        Assert.Equal(350, panel.Size.Y);
+
+        (list.Active, page.Active) = (false, true);
+        _ = new Node("More", page) { Size = new Vector2(10, 400) };
+        mHost.Step();
+        Assert.Equal(600, panel.Size.Y);
+    }
+
+    [Fact]
     public void ANodeIsMeasuredOnceAnAxisHoweverDeepItLies()
     {
         var node = mHost.Canvas;

@@ -23,6 +23,7 @@ public sealed class TextTests : IDisposable
     [InlineData("あと30回です", 450, "あと30回|です")]
     [InlineData("ＸＸ３回", 300, "ＸＸ|３回")]
     [InlineData("ねこのしっぽ", 400, "ねこの|しっぽ")]
+    [InlineData("はじめてギフト", 500, "はじめて|ギフト")]
     [InlineData("달을 얻습니다", 400, "달을|얻습니다")]
     [InlineData("😀e\u0301𠀋", 1, "😀|e\u0301|𠀋")]
     public void LinesBreakWhereAReaderExpects(string value, float width, string expected)
@@ -56,6 +57,42 @@ public sealed class TextTests : IDisposable
 
         text.Node.Size = new Vector2(1000, 500);
         Assert.Equal((100, false), (text.ShownSize, text.IsClipped));
+    }
+
+    // "0000 0000" is some 510 wide at 100 on one line, and "0000" some 240.
+    [Theory]
+    [InlineData(450, 260, "0000 0000", 85, 90)]     // a little shrinking keeps the line whole
+    [InlineData(300, 260, "0000|0000", 100, 100)]   // rather than shrink to 60, it breaks and keeps its size
+    [InlineData(300, 130, "0000 0000", 55, 60)]     // two lines would be smaller still, so it shrinks on one
+    [InlineData(150, 260, "0000|0000", 60, 65)]     // broken, it shrinks as far as it must
+    public void AFittingLabelBreaksIntoLinesRatherThanShrinkFar(float width, float height, string lines, float least, float most)
+    {
+        var text = Make("0000 0000", width, height);
+        text.Fit = true;
+        Assert.Equal(lines, string.Join('|', text.Lines));
+        Assert.InRange(text.ShownSize, least, most);
+        Assert.False(text.IsClipped);
+    }
+
+    [Fact]
+    public void AlikeLabelsAreShownAtTheSizeThatTheLongestNeeds()
+    {
+        var group = mHost.Build("""
+            <Node size='400 400'>
+              <SameSize />
+              <Node name='Short' size='400 130'><Text Value='00' Size='100' Fit='true' /></Node>
+              <Node name='Long' size='400 100'><Text Value='0000000000000000' Size='50' Fit='true' /></Node>
+              <Node name='Empty' size='400 100'><Text Value='' Size='100' Fit='true' /></Node>
+            </Node>
+            """);
+        mHost.Step();
+        var (shortText, longText) = (group.Find("Short")!.Require<Text>(), group.Find("Long")!.Require<Text>());
+        Assert.InRange(longText.ShownSize, 40, 45);
+        Assert.Equal(longText.ShownSize * 2, shortText.ShownSize, 0.5);
+
+        longText.Value = "0000";
+        mHost.Step();
+        Assert.Equal((50, 100), (longText.ShownSize, shortText.ShownSize));
     }
 
     [Fact]

@@ -4,7 +4,7 @@ namespace Quorvane.Host;
 
 /// <summary>
 /// Where a line may end. Korean is written with spaces, and breaks at them as English does. A number keeps to what follows
-/// it without a space, as "0/秒" or "3回" does.
+/// it without a space, as "0/秒" or "3回" does, and a word in katakana, as "ギフト", stays whole.
 /// </summary>
 internal static class LineBreaks
 {
@@ -23,8 +23,8 @@ internal static class LineBreaks
             return false;
         }
 
-        // A number and its unit stay on one line.
-        if (IsNumber(before))
+        // A number and its unit stay on one line, and so does a word in katakana.
+        if (IsNumber(before) || (IsKatakana(before) && IsKatakana(after)))
         {
             return false;
         }
@@ -36,6 +36,9 @@ internal static class LineBreaks
 
     /// <summary>A digit, or a stroke that joins a number to what it is counted by, as "/" in "0/秒".</summary>
     private static bool IsNumber(Rune rune) => Rune.IsDigit(rune) || rune.Value is '/' or '／';
+
+    /// <summary>Katakana, with its long-vowel mark, and the half-width forms.</summary>
+    private static bool IsKatakana(Rune rune) => rune.Value is (>= 0x30A1 and <= 0x30FA) or 0x30FC or (>= 0xFF66 and <= 0xFF9F);
 
     private static bool IsAmong(Rune rune, string characters) => rune.IsBmp && characters.Contains((char)rune.Value);
 

@@ -6,6 +6,10 @@ public sealed partial class Text
     private const float Tolerance = 0.5f;
     private const float FitPrecision = 0.25f;
 
+    // A fitting text that is not set to wrap keeps to one line while that costs it no more than this share of its size;
+    // past it, the text breaks into lines where its rect is tall enough for them, if that leaves the letters larger.
+    private const float OneLineShrink = 0.8f;
+
     private readonly ShapedText mShaped = new();
     private readonly List<TextLine> mLines = [];
     private readonly List<TextLine> mTrialLines = [];
@@ -15,15 +19,20 @@ public sealed partial class Text
     private Vector2? mArrangedFor;
     private Vector2 mExtent;
     private float mShownSize;
+    private bool mBreaks;
+    private float mOwnFit;
 
     /// <summary>The width of the longest line at <see cref="Size"/>, were nothing wrapped.</summary>
-    public float PreferredWidth => Flow(Size, float.PositiveInfinity, mTrialLines, out _).X;
+    public float PreferredWidth => Flow(Size, float.PositiveInfinity, Wrap, mTrialLines, out _).X;
 
     /// <summary>The height at <see cref="Size"/> and the node's present width. An empty text is one line high.</summary>
     public float PreferredHeight => PreferredHeightFor(Node.Size.X);
 
     /// <summary>The size that the letters are drawn at, after <see cref="Fit"/>.</summary>
     public float ShownSize => Arrange().mShownSize;
+
+    /// <summary>The size that <see cref="Fit"/> would choose were there no <see cref="SizeCap"/>.</summary>
+    public float OwnFit => Arrange().mOwnFit;
 
     /// <summary>The lines as they are drawn.</summary>
     public IReadOnlyList<string> Lines => Arrange().mLines.ConvertAll(Shaped.Read);
@@ -53,7 +62,7 @@ public sealed partial class Text
 
     private Vector2 Anchor => Node.Rect.PointAt(Alignment);
 
-    public float PreferredHeightFor(float width) => Flow(Size, width, mTrialLines, out _).Y;
+    public float PreferredHeightFor(float width) => Flow(Size, width, Wrap, mTrialLines, out _).Y;
 
     public LayoutSize Measure(Axis axis) => new(Preferred: axis == Axis.Horizontal ? PreferredWidth : PreferredHeight);
 
@@ -68,8 +77,17 @@ public sealed partial class Text
     {
         if (mArrangedFor != Node.Size)
         {
-            mShownSize = Fit && MinSize < Size && !Fits(Size) ? LargestFit() : Size;
-            mExtent = Flow(mShownSize, Node.Size.X, mLines, out _);
+            (mOwnFit, mBreaks) = Settle(Size);
+            if (SizeCap < mOwnFit)
+            {
+                (mShownSize, mBreaks) = Settle(Math.Max(SizeCap, MinSize));
+            }
+            else
+            {
+                mShownSize = mOwnFit;
+            }
+
+            mExtent = Flow(mShownSize, Node.Size.X, mBreaks, mLines, out _);
             mArrangedFor = Node.Size;
             DropBlob();
         }
@@ -77,26 +95,50 @@ public sealed partial class Text
         return this;
     }
 
-    private float LargestFit()
+    /// <summary>The size to draw at, up to the largest given, and whether the lines break at the rect's width.</summary>
+    private (float Size, bool Breaks) Settle(float largest)
     {
-        var (fitting, tooLarge) = (MinSize, Size);
+        if (!Fit || MinSize >= largest)
+        {
+            return (largest, Wrap);
+        }
+
+        var asSet = LargestFit(largest, Wrap);
+        if (Wrap || asSet >= largest * OneLineShrink)
+        {
+            return (asSet, Wrap);
+        }
+
+        var broken = LargestFit(largest, breaks: true);
+        return broken > asSet ? (broken, true) : (asSet, false);
+    }
+
+    private float LargestFit(float largest, bool breaks)
+    {
+        if (Fits(largest, breaks))
+        {
+            return largest;
+        }
+
+        var (fitting, tooLarge) = (MinSize, largest);
         while (tooLarge - fitting > FitPrecision)
         {
             var size = (fitting + tooLarge) / 2;
-            (fitting, tooLarge) = Fits(size) ? (size, tooLarge) : (fitting, size);
+            (fitting, tooLarge) = Fits(size, breaks) ? (size, tooLarge) : (fitting, size);
         }
 
         return fitting;
     }
 
-    private bool Fits(float size) => Holds(Flow(size, Node.Size.X, mTrialLines, out var wordsWhole)) && wordsWhole;
+    private bool Fits(float size, bool breaks) =>
+        Holds(Flow(size, Node.Size.X, breaks, mTrialLines, out var wordsWhole)) && wordsWhole;
 
     private bool Holds(Vector2 extent) => extent.X <= Node.Size.X + Tolerance && extent.Y <= Node.Size.Y + Tolerance;
 
     /// <summary>Breaks the text into lines for a size and a width, and gives the room that they take.</summary>
-    private Vector2 Flow(float size, float width, List<TextLine> lines, out bool wordsWhole)
+    private Vector2 Flow(float size, float width, bool breaks, List<TextLine> lines, out bool wordsWhole)
     {
-        wordsWhole = Shaped.Wrap(Wrap ? width / size : float.PositiveInfinity, lines);
+        wordsWhole = Shaped.Wrap(breaks ? width / size : float.PositiveInfinity, lines);
         var widest = 0f;
         foreach (var line in lines)
         {

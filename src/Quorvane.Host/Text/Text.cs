@@ -43,12 +43,19 @@ public sealed partial class Text : Graphic, ILayoutElement
     [TemplateField]
     public bool Wrap { get; set => Change(ref field, value); }
 
-    /// <summary>Shrinks the letters, down to <see cref="MinSize"/>, until they fit the rect with every word whole.</summary>
+    /// <summary>
+    /// Shrinks the letters, down to <see cref="MinSize"/>, until they fit the rect with every word whole. A text that does
+    /// not <see cref="Wrap"/> still breaks into lines, where its rect has room for them, rather than shrink by more than a
+    /// fifth on one line.
+    /// </summary>
     [TemplateField]
     public bool Fit { get; set => Change(ref field, value); }
 
     [TemplateField]
     public float MinSize { get; set => Change(ref field, value); } = 20;
+
+    /// <summary>The largest size that a fitting text is shown at; a <see cref="SameSize"/> group sets it.</summary>
+    public float SizeCap { get; set => Change(ref field, value); } = float.PositiveInfinity;
 
     /// <summary>The distance from line to line, in line heights.</summary>
     [TemplateField]

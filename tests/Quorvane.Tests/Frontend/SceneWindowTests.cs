@@ -116,7 +116,7 @@ public sealed class SceneWindowTests : IDisposable
         Open(Locked);
 
         // The name is longer than a line of the language table, and the box alone decides where the sentence breaks.
-        Assert.Equal("Win a moon in “The Crooked House: master case” to open this case.", Dialog.NormalNode.NeedScenePassText.Text);
+        Assert.Equal("Win a moon in “The Crooked House: Master Case” to open this case.", Dialog.NormalNode.NeedScenePassText.Text);
         Assert.Equal((false, true), (Dialog.StartButton.Node.Active, Dialog.LockZuVuImages[0].Active));
         Assert.Null(mGame.Record.GetScene("manor2"));
     }

@@ -175,6 +175,14 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void AHeldDailyGiftIsTintedInThePalette()
+    {
+        BagManager.GetSingleton().AddItem(uint.Parse(GameSetting.GetSingleton().SuperGiftItemId[0], CultureInfo.InvariantCulture), 1);
+        Shop.CheckShopItemState();
+        Assert.Equal(Color.Parse("#6C6390"), Shop.SupeGift1.Color);
+    }
+
+    [Fact]
     public void EveryThirdGoldAdPaysAndTicketsNeedARealAd()
     {
         mGame.EditTable("Table", table => table["Setting"]["WatchADForGoldCount"] = "3");

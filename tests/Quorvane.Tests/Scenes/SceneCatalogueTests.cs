@@ -19,6 +19,23 @@ public sealed class SceneCatalogueTests
         Assert.NotEqual(english, first.SceneNameText);
     }
 
+    /// <summary>Every word of a case's title is capitalised, but for the little words inside it.</summary>
+    [Theory]
+    [InlineData("English", "a an and at for in of on the to")]
+    [InlineData("Spanish", "a al con de del el en la las los para por que sin y")]
+    [InlineData("Portuguese", "a à ao com da das de do dos e na no o os para por que sem")]
+    public void CaseTitlesAreInTitleCase(string language, string littleWords)
+    {
+        using var game = TestGame.WithManagers();
+        LanguageText.GetSingleton().ChangeLanguage(language);
+        var little = littleWords.Split(' ').ToHashSet();
+        var wrong = Catalogue.SceneInfos.Where(info => info.Enable == 1).Select(info => info.SceneNameText)
+            .Where(title => title.Split(' ').Select((word, index) => (word, index)).Any(pair =>
+                pair.word.FirstOrDefault(char.IsLetter) is var first && char.IsLower(first)
+                && (pair.index == 0 || title.Split(' ')[pair.index - 1].EndsWith(':') || !little.Contains(pair.word))));
+        Assert.Empty(wrong);
+    }
+
     [Fact]
     public void LevelsAreListedInBothOrdersAndFoundByIdOrName()
     {

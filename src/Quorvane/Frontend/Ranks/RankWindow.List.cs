@@ -102,6 +102,10 @@ public sealed partial class RankWindow
         }
 
         ScrollRectModifier.Init(bigList: true, items, rows.Count, RowSpace, RowThreshold);
+        if (EmptyNode is not null)
+        {
+            EmptyNode.Active = rows.Count == 0;
+        }
 
         AwardButton.Active = data.clearable == 1;
         if (AwardButton.Active)

@@ -60,6 +60,9 @@ public sealed partial class RankWindow : Component, IMainWinItem
     public Node RankNode = null!;
     public Node WaitNetNode = null!;
     public Node NetFailedNode = null!;
+
+    /// <summary>Shown on the board in place of the rows of a list that nobody is on yet.</summary>
+    public Node? EmptyNode;
     public Node BgSprite = null!;
 
     private MainWindow? mWindowBase;
@@ -98,6 +101,13 @@ public sealed partial class RankWindow : Component, IMainWinItem
     {
         GameFollow.GetSingleton().OnSpecifyCheckName(ShowEvent);
         RefreshRankData();
+    }
+
+    /// <summary>Asks again for the list on show, once its last request has ended.</summary>
+    public void RetryButton_Click()
+    {
+        ShowState(WaitNetNode);
+        ShowRank(mRankIndex);
     }
 
     public void LeftButton_Click() => MoveBy(-1);

@@ -23,8 +23,12 @@ public abstract partial class ShopPage : WindowBase, IMainWinItem
     /// <summary>The sections of the page. Entry 1 holds the ad offers, entry 4 the developer controls.</summary>
     public Node[] ShopGroup = [];
 
-    /// <summary>Black while the bag holds the daily gift.</summary>
+    /// <summary>Tinted in <see cref="HeldGiftTint"/> while the bag holds the daily gift.</summary>
     public Image SupeGift1 = null!;
+
+    /// <summary>The night's muted shade, as a locked keepsake is.</summary>
+    public Color HeldGiftTint = Color.Parse("#6C6390");
+
     public Text WatchAdForGoldCountText = null!;
 
     /// <summary>The page never writes it: the price stands in the template.</summary>
@@ -141,7 +145,7 @@ public abstract partial class ShopPage : WindowBase, IMainWinItem
     {
         if (BagManager.GetSingleton().GetItemCount(uint.Parse(Setting.SuperGiftItemId[0], CultureInfo.InvariantCulture)) >= 1)
         {
-            SupeGift1.Color = Color.Black;
+            SupeGift1.Color = HeldGiftTint;
         }
 
         if (Record.infiniteAdTicket)

@@ -36,13 +36,14 @@ public sealed class RankListTests : IDisposable
     [InlineData("9 5 5 3", -1, 5, "4")]
     [InlineData("9 5", 7, 0, "999+")]
     [InlineData("9 5", -3, 6, "2")]
-    public void ThePlayersPlaceIsTheServersOrComesAfterEveryEqualScore(string scores, int ranking, int success, string place)
+    public void ThePlayersPlaceIsTheServersOrComesAfterEveryEqualScoreAndAnEmptyListSaysSo(string scores, int ranking, int success, string place)
     {
         mGame.Record.GetOrNewScene("survivalmode")!.SetSuccess(success);
         AnswerLists(List(ranking, clearable: 0, [.. scores.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(uint.Parse)]));
         RankTab.Open(mGame);
         RankTab.PageTo(mGame, SurvivalHistory);
         Assert.Equal((place, $"{success}"), (Page.RankingText.Value, Page.ScoresText.Value));
+        Assert.Equal(scores == "" && success == 0, Page.EmptyNode!.Active);
 
         // Drawn again from the cache, the place stays what it was.
         RankTab.PageTo(mGame, SurvivalHistory - 1);

@@ -146,6 +146,21 @@ public sealed class RankPageTests : IDisposable
     }
 
     [Fact]
+    public void AListOutOfReachIsAskedForAgainWithItsButtonOnceEvenForADoubleTap()
+    {
+        mGame.Network.IsReachable = false;
+        RankTab.Open(mGame);
+        Assert.True(Page.NetFailedNode.Active);
+
+        mGame.Network.IsReachable = true;
+        var asked = mGame.Logged.Count(record => record.Text.StartsWith("LoadRankResp successed", StringComparison.Ordinal));
+        mGame.DoubleTap("Retry");
+        mGame.Run(1);
+        Assert.Equal((true, false, false), (Page.RankNode.Active, Page.WaitNetNode.Active, Page.NetFailedNode.Active));
+        Assert.Equal(asked + 1, mGame.Logged.Count(record => record.Text.StartsWith("LoadRankResp successed", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void EachShowingOfTheTabIsHeard()
     {
         List<string> heard = [];
