@@ -42,6 +42,8 @@ internal sealed class TagColourRule : IContentRule
             .Select(row => row.TryRead(json => new SceneInfo(json), problems))
             .Where(scene => scene is { EndlessId: > 0 })
             .ToList();
+        // A picture is rendered for its colours once, though several hunts and their scenery show it.
+        var shares = new Dictionary<string, Dictionary<string, float>?>();
         var hunts = new List<(SceneInfo Scene, HashSet<string> Asked)>();
         var checkedLists = new HashSet<(string, int)>();
         foreach (var scene in scenes)
@@ -62,12 +64,11 @@ internal sealed class TagColourRule : IContentRule
             foreach (var item in items)
             {
                 var (name, tags) = (item.GetProperty("ActorName").GetString() ?? "", Tags(item));
-                if (!content.HasPicture(scene.GroupFileName, name) || pictures.Png(name, problems) is not { } png)
+                if (!content.HasPicture(scene.GroupFileName, name) || SharesOf(pictures, shares, name, problems) is not { } colours)
                 {
                     continue;
                 }
 
-                var colours = PictureColours.Of(png);
                 var where = LineOf(list.Where, $"\"{name}\"");
                 foreach (var tag in tags.Where(PictureColours.Names.Contains))
                 {
@@ -84,7 +85,7 @@ internal sealed class TagColourRule : IContentRule
             }
         }
 
-        CheckScenery(content, pictures, hunts, problems);
+        CheckScenery(content, pictures, shares, hunts, problems);
     }
 
     /// <summary>
@@ -92,7 +93,11 @@ internal sealed class TagColourRule : IContentRule
     /// would tap a red one that is no thing of the hunt.
     /// </summary>
     private static void CheckScenery(
-        ContentModel content, PictureLibrary pictures, List<(SceneInfo Scene, HashSet<string> Asked)> hunts, Problems problems)
+        ContentModel content,
+        PictureLibrary pictures,
+        Dictionary<string, Dictionary<string, float>?> shares,
+        List<(SceneInfo Scene, HashSet<string> Asked)> hunts,
+        Problems problems)
     {
         var asked = hunts.Where(hunt => hunt.Asked.Count > 0).ToLookup(hunt => hunt.Scene.SceneId, hunt => hunt.Asked);
         var uses = SceneTemplateRule.Uses(content, problems).Where(use => asked.Contains(use.Row.SceneId)).ToLookup(use => use.Address);
@@ -103,7 +108,6 @@ internal sealed class TagColourRule : IContentRule
         }
 
         using var stage = new Stage(content);
-        var seen = new Dictionary<string, Dictionary<string, float>>();
         foreach (var template in templates)
         {
             var colours = uses[template.Address].SelectMany(use => asked[use.Row.SceneId].SelectMany(set => set)).ToHashSet();
@@ -123,16 +127,11 @@ internal sealed class TagColourRule : IContentRule
                         continue;
                     }
 
-                    if (!seen.TryGetValue(sprite.Name, out var shares))
-                    {
-                        shares = pictures.Png(sprite.Name, problems) is { } png ? PictureColours.Of(png) : [];
-                        seen[sprite.Name] = shares;
-                    }
-
-                    foreach (var colour in ColoursOf(shares, colours))
+                    var shown = SharesOf(pictures, shares, sprite.Name, problems) ?? [];
+                    foreach (var colour in ColoursOf(shown, colours))
                     {
                         problems.Report(template.LineOf(image.Node, scene.Node),
-                            $"\"{sprite.Name}\" stands among the slots and is {Percent(shares[colour])} {colour}, which the hunt asks for; a player would tap it.");
+                            $"\"{sprite.Name}\" stands among the slots and is {Percent(shown[colour])} {colour}, which the hunt asks for; a player would tap it.");
                     }
                 }
             }
@@ -140,6 +139,18 @@ internal sealed class TagColourRule : IContentRule
             scene.Node.Destroy();
             stage.Run();
         }
+    }
+
+    /// <summary>Each colour's share of the picture, worked out once; null for a picture that cannot be rendered.</summary>
+    private static Dictionary<string, float>? SharesOf(
+        PictureLibrary pictures, Dictionary<string, Dictionary<string, float>?> known, string name, Problems problems)
+    {
+        if (!known.TryGetValue(name, out var shares))
+        {
+            shares = known[name] = pictures.Png(name, problems) is { } png ? PictureColours.Of(png) : null;
+        }
+
+        return shares;
     }
 
     private static IEnumerable<string> ColoursOf(Dictionary<string, float> shares, HashSet<string> asked) =>
