@@ -38,6 +38,9 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData(Chinese, "1 {0}{1}\n2 新", 2, "missing in English")]
     [InlineData(Chinese, "\n1 {0}{{1}}", 2, "placeholders [{0}], but [{0} {1}]")]
     [InlineData(Chinese, "\n1 {0}{1", 2, "brace")]
+    [InlineData(Chinese, "\n1 {0}个|{1}个", 2, "counts without plurals: write one")]
+    [InlineData("texts/English/a.txt", "\n1 {0} of {1}|{0} of {1}s|{0} of {1}s", 2, "has 3 forms by count, but English tells 2")]
+    [InlineData("texts/English/a.txt", "\n1 {0} of {1}| ", 2, "empty form")]
     public void AMistakeIsReportedWithItsFileAndLine(string file, string text, int line, string reason)
     {
         var mistake = Assert.Single(mContent.With(file, text).Mistakes());

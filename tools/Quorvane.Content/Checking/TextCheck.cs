@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.RegularExpressions;
+using Quorvane.UI;
 
 namespace Quorvane.Content;
 
@@ -21,7 +22,9 @@ internal static partial class TextCheck
 
             foreach (var (id, (text, where)) in language.Texts)
             {
-                foreach (var mistake in Mistakes(text, reference?.GetValueOrDefault(id).Text).Concat(Undrawable(text, fonts)))
+                foreach (var mistake in Mistakes(text, reference?.GetValueOrDefault(id).Text)
+                             .Concat(FormMistakes(text, language.Name))
+                             .Concat(Undrawable(text, fonts)))
                 {
                     problems.Report(where, $"The text {id} {mistake}.");
                 }
@@ -33,6 +36,29 @@ internal static partial class TextCheck
     public static IEnumerable<string> Undrawable(string text, FontLibrary fonts) => text.EnumerateRunes()
         .Where(rune => !fonts.HasGlyph(rune))
         .Select(rune => $"has \"{rune}\" (U+{rune.Value:X4}), which no shipped font can draw");
+
+    /// <summary>A text with forms by count has one for each kind of count that its language tells apart, none empty.</summary>
+    private static IEnumerable<string> FormMistakes(string text, string language)
+    {
+        if (!text.Contains(PluralForms.Separator, StringComparison.Ordinal))
+        {
+            yield break;
+        }
+
+        var forms = text.Split(PluralForms.Separator);
+        var wanted = Enum.TryParse<SystemLanguage>(language, out var parsed) ? PluralForms.Count(parsed) : forms.Length;
+        if (forms.Length != wanted)
+        {
+            yield return wanted == 1
+                ? $"has {forms.Length} forms by count, but {language} counts without plurals: write one"
+                : $"has {forms.Length} forms by count, but {language} tells {wanted} kinds of count apart";
+        }
+
+        if (forms.Any(form => form.Trim() == ""))
+        {
+            yield return "has an empty form by count";
+        }
+    }
 
     private static IEnumerable<string> Mistakes(string text, string? reference)
     {

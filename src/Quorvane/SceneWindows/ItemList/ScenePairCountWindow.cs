@@ -8,13 +8,9 @@ namespace Quorvane.SceneWindows;
 /// </summary>
 public sealed class ScenePairCountWindow : SceneSpriteCountWindow
 {
-    /// <summary>What the tile says of its number, which counts pairs and not things.</summary>
+    /// <summary>What the tile says of its number, which counts pairs and not things; in the form that the number takes.</summary>
     [TextId]
     public int CaptionTextId;
-
-    /// <summary>What the tile says when one pair is left, or 0 to say <see cref="CaptionTextId"/> then too.</summary>
-    [TextId]
-    public int OneCaptionTextId;
 
     private LanguageTextBox? mCaption;
 
@@ -40,8 +36,8 @@ public sealed class ScenePairCountWindow : SceneSpriteCountWindow
         UIParam.FoundCounter?.Show(FoundCount, SceneRoot.SceneInfo.GetMission());
         if (mCaption is not null)
         {
-            var left = int.Parse(Counter.itemcount.Value, CultureInfo.InvariantCulture);
-            mCaption.TextId = left == 1 && OneCaptionTextId != 0 ? OneCaptionTextId : CaptionTextId;
+            mCaption.Count = int.Parse(Counter.itemcount.Value, CultureInfo.InvariantCulture);
+            mCaption.TextId = CaptionTextId;
         }
     }
 }

@@ -47,7 +47,7 @@ public abstract class TagCountWindow : SceneHudWindow
         }
     }
 
-    /// <summary>Shows a target in a row; a text of 0 hides the row, whatever the count.</summary>
+    /// <summary>Shows a target in a row, its name in the form that the count takes; a text of 0 hides the row, whatever the count.</summary>
     public void SetText(int slot, int count, int textId)
     {
         if (slot < 0 || slot >= TagObject.Length)
@@ -59,6 +59,7 @@ public abstract class TagCountWindow : SceneHudWindow
         if (textId != 0)
         {
             TagCountText[slot].Value = count.ToString(CultureInfo.InvariantCulture);
+            TagNameText[slot].Count = count;
             TagNameText[slot].TextId = textId;
         }
     }

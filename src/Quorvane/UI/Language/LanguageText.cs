@@ -63,12 +63,17 @@ public sealed class LanguageText : Singleton<LanguageText>, IManagerBase
         return true;
     }
 
-    /// <summary>The text as it stands in the table.</summary>
+    /// <summary>The text as it stands in the table; of a text with forms by count, the general one (see <see cref="PluralForms"/>).</summary>
     /// <exception cref="JsonDataException">The table has no such id.</exception>
-    public string GetOriginalText(string id) => (string)mLanguageTable[id]["Text"];
+    public string GetOriginalText(string id) => PluralForms.General(Row(id));
 
     /// <inheritdoc cref="GetOriginalText(string)"/>
     public string GetOriginalText(int id) => GetOriginalText(id.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>The text as it stands in the table, in the form that the count takes in the current language.</summary>
+    /// <exception cref="JsonDataException">The table has no such id.</exception>
+    public string GetOriginalText(int id, int count) =>
+        PluralForms.Choose(Row(id.ToString(CultureInfo.InvariantCulture)), CurrentLanguage, count);
 
     public string GetText(int id) => GetText(id, BreakOff);
 
@@ -113,6 +118,8 @@ public sealed class LanguageText : Singleton<LanguageText>, IManagerBase
         format.NumberDecimalSeparator = ",";
         return NumberFormatInfo.ReadOnly(format);
     }
+
+    private string Row(string id) => (string)mLanguageTable[id]["Text"];
 
     private static string DefaultLanguage()
     {

@@ -15,6 +15,8 @@ public sealed class LanguageTextBox : Component
     [TemplateField]
     private string[] mParams = [];
 
+    private int? mCount;
+
     /// <summary>Breaks lines by count, before the text wraps itself by measure.</summary>
     [TemplateField]
     public bool BreakOff { get; set; }
@@ -33,6 +35,23 @@ public sealed class LanguageTextBox : Component
 
     [TemplateField]
     public bool EnableRefreshText { get; set; } = true;
+
+    /// <summary>
+    /// The count that chooses the form of a text with forms (see <see cref="PluralForms"/>), such as a name beside its number;
+    /// null for the first parameter, when it is a whole number.
+    /// </summary>
+    public int? Count
+    {
+        get => mCount;
+        set
+        {
+            if (mCount != value)
+            {
+                mCount = value;
+                RefreshText();
+            }
+        }
+    }
 
     /// <summary>0 shows nothing; a negative id leaves whatever is shown alone.</summary>
     public int TextId
@@ -87,9 +106,14 @@ public sealed class LanguageTextBox : Component
 
     protected override void OnStart() => RefreshText();
 
+    private int? FirstNumber() =>
+        mParams is [var first, ..] && int.TryParse(first, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : null;
+
     private string Render(LanguageText language)
     {
-        var text = language.GetOriginalText(mTextId);
+        var text = (mCount ?? FirstNumber()) is { } count ? language.GetOriginalText(mTextId, count) : language.GetOriginalText(mTextId);
         if (BreakOff)
         {
             var length = language.IsCharacterLang() ? CharBreakOff : WordBreakOff;

@@ -202,6 +202,43 @@ public sealed class EndlessRunTests : IDisposable
         Assert.Equal(rows, Logic.GetCurrentTextIdMap(Logic.Hunt.CurrentTags));
     }
 
+    /// <summary>A row's name agrees with its number by the language's own rules, and still does after a change of language.</summary>
+    [Fact]
+    public void ARowsNameTakesTheFormOfItsCountInEveryLanguage()
+    {
+        const int Electrical = 43025, Glass = 43022, Bakery = 43014;
+        (string Language, int TextId, int Count, string Name)[] cases =
+        [
+            ("English", Electrical, 1, "electrical thing"), ("English", Electrical, 2, "electrical things"),
+            ("English", Electrical, 0, "electrical things"), ("English", Glass, 1, "glass thing"), ("English", Glass, 3, "glass things"),
+            ("English", Bakery, 1, "from the bakery"), ("English", Bakery, 2, "from the bakery"),
+            ("German", Electrical, 1, "Elektrogerät"), ("German", Electrical, 5, "Elektrogeräte"),
+            ("Spanish", Glass, 1, "cosa de vidrio"), ("Spanish", Glass, 2, "cosas de vidrio"),
+            ("Portuguese", Electrical, 1, "aparelho eletrônico"), ("Portuguese", Electrical, 0, "aparelhos eletrônicos"),
+            ("French", Electrical, 0, "appareil électrique"), ("French", Electrical, 1, "appareil électrique"),
+            ("French", Electrical, 2, "appareils électriques"),
+            ("Russian", Electrical, 1, "электроприбор"), ("Russian", Electrical, 2, "электроприбора"), ("Russian", Electrical, 4, "электроприбора"),
+            ("Russian", Electrical, 5, "электроприборов"), ("Russian", Electrical, 11, "электроприборов"),
+            ("Russian", Electrical, 12, "электроприборов"), ("Russian", Electrical, 21, "электроприбор"),
+            ("Russian", Electrical, 22, "электроприбора"), ("Russian", Electrical, 0, "электроприборов"),
+            ("Russian", Glass, 1, "вещь из стекла"), ("Russian", Glass, 3, "вещи из стекла"), ("Russian", Glass, 5, "вещей из стекла"),
+            ("Japanese", Electrical, 1, "電気製品"), ("Japanese", Electrical, 3, "電気製品"),
+            ("Korean", Glass, 2, "유리"), ("ChineseSimplified", Glass, 2, "玻璃"), ("ChineseTraditional", Electrical, 1, "電器"),
+        ];
+        Start(Garbage, seed: 3);
+        var shown = cases.Select(row =>
+        {
+            LanguageText.GetSingleton().ChangeLanguage(row.Language);
+            Hud.SetText(0, row.Count, row.TextId);
+            return (row.Language, row.TextId, row.Count, Hud.TagNameText[0].Text);
+        });
+        Assert.Equal(cases, shown.ToArray());
+
+        Hud.SetText(1, 2, Electrical);
+        LanguageText.GetSingleton().ChangeLanguage("English");
+        Assert.Equal(("2", "electrical things"), (Hud.TagCountText[1].Value, Hud.TagNameText[1].Text));
+    }
+
     /// <summary>Offline, a hint in stock needs no ad, and unlimited tickets stand in for one; with neither, the gate refuses.</summary>
     [Theory]
     [InlineData(1, false, true)]
