@@ -63,19 +63,37 @@ public sealed class MainBarLayoutTests : IDisposable
         }
     }
 
-    /// <summary>The events' heading keeps a clear gap below the side icons, as the cards keep below the heading.</summary>
+    /// <summary>
+    /// The events' heading and the players' cases button at its end keep a clear gap below the parts of the bar above them,
+    /// and above the cards.
+    /// </summary>
     [Fact]
-    public void TheEventsHeadingStandsClearBelowTheSideIcons()
+    public void TheEventsHeadingRowStandsClearBetweenTheBarAndTheCards()
     {
         mGame.Tap("EventsTab");
         mGame.Run(0.5);
         var page = Main.GetCurrWindow()!;
-        var heading = page.Subtree().First(node => node.Name == "Heading").WorldBounds;
-        var icons = Named("SideIcons").Subtree().Where(icon => icon.IsActiveInTree && icon.Get<Button>() is not null).ToList();
+        var cards = page.Subtree().First(node => node.Name == "Cards").WorldBounds;
+        foreach (var name in new[] { "Heading", "PlayerCases" })
+        {
+            var row = page.Subtree().First(node => node.Name == name).WorldBounds;
+            var above = BarParts.Where(part => part.WorldBounds.Min.X < row.Max.X && part.WorldBounds.Max.X > row.Min.X).ToList();
+            Assert.NotEmpty(above);
+            Assert.All(above, part => Assert.True(part.WorldBounds.Min.Y - row.Max.Y >= MinGap, $"{part.Name} above {name}"));
+            Assert.True(row.Min.Y - cards.Max.Y >= MinGap, $"{name} above the cards");
+        }
+    }
 
-        Assert.NotEmpty(icons);
-        Assert.All(icons, icon => Assert.True(icon.WorldBounds.Min.Y - heading.Max.Y >= MinGap, $"{icon.Name} above {heading}"));
-        Assert.True(heading.Min.Y - page.Subtree().First(node => node.Name == "Cards").WorldBounds.Max.Y >= 0);
+    /// <summary>The cards' titles are alike, and one size, though one name is longer than the others.</summary>
+    [Fact]
+    public void TheEventsCardTitlesShareOneSize()
+    {
+        mGame.Tap("EventsTab");
+        mGame.Run(0.5);
+        var titles = Main.GetCurrWindow()!.Subtree().Where(node => node.Name == "Title" && node.IsActiveInTree).Select(node => node.Require<Text>()).ToList();
+        Assert.True(titles.Count > 1);
+        Assert.Contains(titles, title => title.OwnFit < title.Size);
+        Assert.Single(titles.Select(title => MathF.Round(title.ShownSize, 1)).Distinct());
     }
 
     private const float MinGap = 20;
