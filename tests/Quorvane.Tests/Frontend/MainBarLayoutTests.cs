@@ -63,24 +63,39 @@ public sealed class MainBarLayoutTests : IDisposable
         }
     }
 
-    /// <summary>
-    /// The events' heading and the players' cases button at its end keep a clear gap below the parts of the bar above them,
-    /// and above the cards.
-    /// </summary>
+    /// <summary>The events' heading keeps a clear gap below the side icons, as the cards keep below the heading.</summary>
     [Fact]
-    public void TheEventsHeadingRowStandsClearBetweenTheBarAndTheCards()
+    public void TheEventsHeadingStandsClearBelowTheSideIcons()
     {
         mGame.Tap("EventsTab");
         mGame.Run(0.5);
         var page = Main.GetCurrWindow()!;
-        var cards = page.Subtree().First(node => node.Name == "Cards").WorldBounds;
-        foreach (var name in new[] { "Heading", "PlayerCases" })
+        var heading = page.Subtree().First(node => node.Name == "Heading").WorldBounds;
+        var icons = Named("SideIcons").Subtree().Where(icon => icon.IsActiveInTree && icon.Get<Button>() is not null).ToList();
+
+        Assert.NotEmpty(icons);
+        Assert.All(icons, icon => Assert.True(icon.WorldBounds.Min.Y - heading.Max.Y >= MinGap, $"{icon.Name} above {heading}"));
+        Assert.True(heading.Min.Y - page.Subtree().First(node => node.Name == "Cards").WorldBounds.Max.Y >= 0);
+    }
+
+    /// <summary>
+    /// The players' cases button at the heading's end keeps a clear gap below the counters over it, and it and the heading
+    /// keep one above the cards.
+    /// </summary>
+    [Fact]
+    public void TheEventsHeadingRowStandsClearBetweenTheCountersAndTheCards()
+    {
+        mGame.Tap("EventsTab");
+        mGame.Run(0.5);
+        var page = Main.GetCurrWindow()!;
+        var (button, cards) = (page.Subtree().First(node => node.Name == "PlayerCases").WorldBounds, page.Subtree().First(node => node.Name == "Cards").WorldBounds);
+        var over = Counters.Where(counter => counter.WorldBounds.Min.X < button.Max.X && counter.WorldBounds.Max.X > button.Min.X).ToList();
+
+        Assert.NotEmpty(over);
+        Assert.All(over, counter => Assert.True(counter.WorldBounds.Min.Y - button.Max.Y >= MinGap, $"{counter.Name} above the button"));
+        foreach (var row in new[] { button, page.Subtree().First(node => node.Name == "Heading").WorldBounds })
         {
-            var row = page.Subtree().First(node => node.Name == name).WorldBounds;
-            var above = BarParts.Where(part => part.WorldBounds.Min.X < row.Max.X && part.WorldBounds.Max.X > row.Min.X).ToList();
-            Assert.NotEmpty(above);
-            Assert.All(above, part => Assert.True(part.WorldBounds.Min.Y - row.Max.Y >= MinGap, $"{part.Name} above {name}"));
-            Assert.True(row.Min.Y - cards.Max.Y >= MinGap, $"{name} above the cards");
+            Assert.True(row.Min.Y - cards.Max.Y >= MinGap, $"{row} above the cards");
         }
     }
 
