@@ -95,6 +95,25 @@ public sealed class TextTests : IDisposable
         Assert.Equal((50, 100), (longText.ShownSize, shortText.ShownSize));
     }
 
+    /// <summary>A group of one name leaves its other lines, and any text that does not fit itself, at their own size.</summary>
+    [Fact]
+    public void OnlyTheNamedFittingLabelsOfAGroupShareItsSize()
+    {
+        var group = mHost.Build("""
+            <Node size='400 400'>
+              <SameSize Named='Title' />
+              <Node name='Title' size='400 100'><Text Value='0000000000000000' Size='50' Fit='true' /></Node>
+              <Node name='Card'><Node name='Title' size='400 100'><Text Value='00' Size='50' Fit='true' /></Node></Node>
+              <Node name='Desc' size='400 100'><Text Value='00' Size='50' Fit='true' /></Node>
+              <Node name='Title' size='400 100'><Text Value='00' Size='50' /></Node>
+            </Node>
+            """);
+        mHost.Step();
+        var sizes = group.GetAllInChildren<Text>().ConvertAll(text => MathF.Round(text.ShownSize));
+        Assert.InRange(sizes[0], 40, 45);
+        Assert.Equal([sizes[0], sizes[0], 50, 50], sizes);
+    }
+
     [Fact]
     public void ALayoutFollowsTheTextAndItsOwnWidthHoldsItOnOneLine()
     {

@@ -78,6 +78,39 @@ public sealed class MainBarLayoutTests : IDisposable
         Assert.True(heading.Min.Y - page.Subtree().First(node => node.Name == "Cards").WorldBounds.Max.Y >= 0);
     }
 
+    /// <summary>
+    /// The players' cases button at the heading's end keeps a clear gap below the counters over it, and it and the heading
+    /// keep one above the cards.
+    /// </summary>
+    [Fact]
+    public void TheEventsHeadingRowStandsClearBetweenTheCountersAndTheCards()
+    {
+        mGame.Tap("EventsTab");
+        mGame.Run(0.5);
+        var page = Main.GetCurrWindow()!;
+        var (button, cards) = (page.Subtree().First(node => node.Name == "PlayerCases").WorldBounds, page.Subtree().First(node => node.Name == "Cards").WorldBounds);
+        var over = Counters.Where(counter => counter.WorldBounds.Min.X < button.Max.X && counter.WorldBounds.Max.X > button.Min.X).ToList();
+
+        Assert.NotEmpty(over);
+        Assert.All(over, counter => Assert.True(counter.WorldBounds.Min.Y - button.Max.Y >= MinGap, $"{counter.Name} above the button"));
+        foreach (var row in new[] { button, page.Subtree().First(node => node.Name == "Heading").WorldBounds })
+        {
+            Assert.True(row.Min.Y - cards.Max.Y >= MinGap, $"{row} above the cards");
+        }
+    }
+
+    /// <summary>The cards' titles are alike, and one size, though one name is longer than the others.</summary>
+    [Fact]
+    public void TheEventsCardTitlesShareOneSize()
+    {
+        mGame.Tap("EventsTab");
+        mGame.Run(0.5);
+        var titles = Main.GetCurrWindow()!.Subtree().Where(node => node.Name == "Title" && node.IsActiveInTree).Select(node => node.Require<Text>()).ToList();
+        Assert.True(titles.Count > 1);
+        Assert.Contains(titles, title => title.OwnFit < title.Size);
+        Assert.Single(titles.Select(title => MathF.Round(title.ShownSize, 1)).Distinct());
+    }
+
     private const float MinGap = 20;
 
     /// <summary>A window's title and buttons leave the bar's counters alone, which stay in sight round them.</summary>

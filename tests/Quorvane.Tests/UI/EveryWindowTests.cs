@@ -40,4 +40,21 @@ public sealed class EveryWindowTests
             game.Step();
         }
     }
+
+    /// <summary>A dialog's choices are alike: a long caption beside a short one does not leave the two at two sizes.</summary>
+    [Fact]
+    public void ADialogsChoicesShowTheirCaptionsAtOneSize()
+    {
+        using var game = Start("scenespritelist", main: false);
+        Assert.Contains("SetupMenuWindow", WindowsOf("scenespritelist"));
+        LanguageText.GetSingleton().ChangeLanguage("Russian");
+        var window = Open(game, "SetupMenuWindow", "scenespritelist", ParametersOf("SetupMenuWindow"));
+        game.Run(0.5);
+        var (leave, resume) = (Caption(window, "Leave"), Caption(window, "Resume"));
+        Assert.True(resume.OwnFit < resume.Size, "The longer caption no longer needs to shrink.");
+        Assert.Equal(resume.ShownSize, leave.ShownSize);
+    }
+
+    private static Text Caption(Node window, string button) =>
+        window.Subtree().First(node => node.Name == button).GetAllInChildren<Text>().Single();
 }
