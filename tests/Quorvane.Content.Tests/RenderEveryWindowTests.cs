@@ -1,3 +1,6 @@
+using Quorvane.Scenes;
+using Quorvane.UI;
+
 namespace Quorvane.Content.Tests;
 
 /// <summary>The render tool draws every window of the game's own content, as its opener would open it.</summary>
@@ -51,6 +54,19 @@ public sealed class RenderEveryWindowTests : IDisposable
     public void TheGlobalTitleOffersItsWaysToLogIn()
     {
         Assert.Empty(new Snapshot("ui_opening/GlobalOpeningWindow", mFolder["title.png"]) { Taps = ["Guest"] }.Take(Content()));
+    }
+
+    /// <summary>Spot the difference deals its two sides in a visit: the tool draws both, not two empty frames.</summary>
+    [Fact]
+    public void ADifferenceSceneIsDrawnWithBothItsSides()
+    {
+        var content = Content();
+        using var stage = new Stage(content);
+        var scene = stage.OpenDealtScene(content.Templates.First(template => template.Address == "scenes_theatre/Rehearsal"), out var failure)?.Get<Scene>();
+        Assert.True(scene is not null, failure);
+        scene.ShowTimeOfDay(day: true);
+        Assert.All(scene.LogicBackgroundNodes, side =>
+            Assert.True(side.IsActiveInTree && side.Require<MapScrollView>().Content.GetAllInChildren<Actor>().Count > 0, side.Name));
     }
 
     private ContentModel Content()
