@@ -1,3 +1,6 @@
+using Quorvane.Scenes;
+using Quorvane.UI;
+
 namespace Quorvane.Content.Tests;
 
 /// <summary>The render tool draws every window of the game's own content, as its opener would open it.</summary>
@@ -27,15 +30,7 @@ public sealed class RenderEveryWindowTests : IDisposable
     [Fact]
     public void EveryWindowRendersWithoutALoggedError()
     {
-        var problems = new Problems();
-        // The packed bundles are those beside the tests; the scripts' files matter only to packing.
-        var script = typeof(RenderEveryWindowTests).Assembly.Location;
-        var options = new ContentOptions(ContentFolder(), AppContext.BaseDirectory, mFolder["cache"])
-        {
-            Files = new Dictionary<string, string> { ["ClientScript_dll"] = script, ["ClientScript_pdb"] = script },
-        };
-        var content = new ContentModel(options, problems);
-        Assert.False(problems.Any, string.Join('\n', problems.Lines));
+        var content = Content();
         var windows = content.Templates.Where(template => Stage.IsWindow(template, content.Components)).ToList();
         Assert.Contains(windows, window => window.Address == "ui_sceneselector/MainWindow");
 
@@ -52,6 +47,40 @@ public sealed class RenderEveryWindowTests : IDisposable
         Assert.Equal(
             "HomeMarkLockWindow needs what its opener passes: Parameter 0 should be HomeMark, and is missing.",
             answers["ui_home/HomeMarkLockWindow"].Single());
+    }
+
+    /// <summary>The global edition's title is drawn as its player first meets it: over its picture, asking how to log in.</summary>
+    [Fact]
+    public void TheGlobalTitleOffersItsWaysToLogIn()
+    {
+        Assert.Empty(new Snapshot("ui_opening/GlobalOpeningWindow", mFolder["title.png"]) { Taps = ["Guest"] }.Take(Content()));
+    }
+
+    /// <summary>Spot the difference deals its two sides in a visit: the tool draws both, not two empty frames.</summary>
+    [Fact]
+    public void ADifferenceSceneIsDrawnWithBothItsSides()
+    {
+        var content = Content();
+        using var stage = new Stage(content);
+        var scene = stage.OpenDealtScene(content.Templates.First(template => template.Address == "scenes_theatre/Rehearsal"), out var failure)?.Get<Scene>();
+        Assert.True(scene is not null, failure);
+        scene.ShowTimeOfDay(day: true);
+        Assert.All(scene.LogicBackgroundNodes, side =>
+            Assert.True(side.IsActiveInTree && side.Require<MapScrollView>().Content.GetAllInChildren<Actor>().Count > 0, side.Name));
+    }
+
+    private ContentModel Content()
+    {
+        var problems = new Problems();
+        // The packed bundles are those beside the tests; the scripts' files matter only to packing.
+        var script = typeof(RenderEveryWindowTests).Assembly.Location;
+        var options = new ContentOptions(ContentFolder(), AppContext.BaseDirectory, mFolder["cache"])
+        {
+            Files = new Dictionary<string, string> { ["ClientScript_dll"] = script, ["ClientScript_pdb"] = script },
+        };
+        var content = new ContentModel(options, problems);
+        Assert.False(problems.Any, string.Join('\n', problems.Lines));
+        return content;
     }
 
     /// <summary>The game's content folder, above the folder that the tests run in.</summary>

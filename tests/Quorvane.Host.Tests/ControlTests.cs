@@ -126,6 +126,22 @@ public sealed class ControlTests : IDisposable
         Assert.Equal(0, slider.Value);
     }
 
+    /// <summary>A round bar's fill shows a whole round end from its first step, and is full only at the end.</summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0.05, 49)]
+    [InlineData(0.5, 130)]
+    [InlineData(1, 220)]
+    public void AWholeCapFillIsNeverThinnerThanItsBar(float value, float width)
+    {
+        var slider = mHost.Build("""
+            <Node size="220 40"><Slider Fill="@Fill" WholeCap="true" /><Node name="Fill" anchor="fill" /></Node>
+            """).Require<Slider>();
+
+        slider.Value = value;
+        Assert.Equal(width, slider.Fill!.Size.X, 0.01);
+    }
+
     private Button Listen(Node root)
     {
         var button = root.GetInChildren<Button>()!;

@@ -37,7 +37,7 @@ public abstract class TrackControl : Control, IPotentialDragHandler, IDragHandle
 
     private protected virtual Node Track => Handle?.Parent ?? Node;
 
-    private int Along => Direction is TrackDirection.LeftToRight or TrackDirection.RightToLeft ? 0 : 1;
+    private protected int Along => Direction is TrackDirection.LeftToRight or TrackDirection.RightToLeft ? 0 : 1;
 
     private bool IsReversed => Direction is TrackDirection.RightToLeft or TrackDirection.TopToBottom;
 

@@ -375,6 +375,24 @@ public sealed class ShopTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// The arrow tells of more below while the page's last section is cut, and goes once that section is wholly in view,
+    /// though the page's margin below it can still scroll: it would lie over whole tiles there.
+    /// </summary>
+    [Fact]
+    public void TheArrowShowsWhileTheLastSectionIsCut()
+    {
+        var scroll = Shop.ScrollRect.Require<ScrollRect>();
+        var room = Shop.ContentRect.Size.Y - Shop.ScrollRect.Size.Y;
+        var margin = Shop.ContentRect.Require<ColumnLayout>().Padding.Bottom;
+        foreach (var (below, shown) in new[] { (margin + 200, true), (margin + 1, true), (margin - 1, false), (0, false) })
+        {
+            scroll.NormalizedPosition = new Vector2(0, below / room);
+            mGame.Step();
+            Assert.True(shown == Shop.Arrow.Active, $"{below} below the view");
+        }
+    }
+
     private static void ScrollToEnd(ShopPage page) => page.ScrollRect.Require<ScrollRect>().NormalizedPosition = Vector2.Zero;
 
     /// <summary>An account whose shares are answered at once.</summary>

@@ -229,6 +229,23 @@ public sealed class FurnitureSpotTests : FurnitureScreen
         Assert.Equal(["MainWindow"], Game.OpenWindows);
     }
 
+    /// <summary>The gallery's button makes way for a choice at the foot of the screen, and comes back with the answer.</summary>
+    [Fact]
+    public void TheGalleryButtonStandsOverNoChoice()
+    {
+        OpenHall();
+        RepairGuideSpot();
+        var gallery = HomeManager.GetSingleton().HomeWindow!.Gallery;
+        Assert.True(gallery.IsActiveInTree);
+
+        LongPress(Spot("GuideSpot"), 1.3);
+        Assert.NotNull(Bottom<HomeSelectItemWindow>());
+        Assert.False(gallery.IsActiveInTree);
+        Game.Tap("Cancel");
+        Game.Run(0.5);
+        Assert.True(gallery.IsActiveInTree);
+    }
+
     [Fact]
     public void ALaterChoiceThatIsCancelledPutsTheSavedPieceBackAndReportsNothing()
     {

@@ -42,6 +42,8 @@ internal static class SampleParameters
         ["GoldSilverWindow"] = () => ["gold", "silver", "1", "2", Nothing],
         ["ThreeRewardSelectWindow"] = () => [BagManager.FixedItemId_Gold, 1200, Nothing, true, 1219],
         ["MainWindow"] = () => [0, false],
+        ["OpeningWindow"] = () => [true, true],
+        ["GlobalOpeningWindow"] = () => [true, true],
         ["SceneWindow"] = () => [1, Nothing],
         ["NoEnoughWindow"] = () => [NoEnoughWindow.NoEnoughSth.Gold],
         ["UpdateWindow"] = () => [true, "https://quorvane.example/update"],
@@ -67,6 +69,7 @@ internal static class SampleParameters
     /// <summary>What the owner of a window does once it is open, for windows that are opened with nothing and set up after.</summary>
     private static readonly Dictionary<string, Action<Node>> Setups = new()
     {
+        ["GlobalOpeningWindow"] = window => window.Require<GlobalOpeningWindow>().WaitForUserChooseLogin(),
         ["TimerWindow"] = window =>
         {
             var clock = window.Require<TimerWindow>();

@@ -57,6 +57,7 @@ internal sealed record Snapshot(string Template, string File)
             var root = Stage.IsHud(template, content.Components) ? stage.OpenHud(template, content.Templates, out failure)
                 : Stage.IsWindow(template, content.Components)
                 ? stage.OpenWindow(template, SampleParameters.SubGroupsOf(template.Name), SampleParameters.Of(template.Name), out failure)
+                : stage.IsDealt(template) ? stage.OpenDealtScene(template, out failure)
                 : stage.Instantiate(template);
             if (root is not null)
             {

@@ -89,30 +89,48 @@ internal sealed class Stage : IDisposable
             return null;
         }
 
+        var node = (Visit(info)?.SceneUI as Component)?.Node;
+        failure = node is null ? $"{hud.Name} does not open over the scene {info.SceneId}." : null;
+        return node;
+    }
+
+    /// <summary>
+    /// Whether a scene's picture is dealt by its logic in a visit, as spot the difference deals its two sides, so that the
+    /// template alone shows empty frames.
+    /// </summary>
+    public bool IsDealt(ExpandedTemplate template) =>
+        RootTypes(template, Engine.Components).Any(type => type.IsAssignableTo(typeof(SceneDifferenceLogic)));
+
+    /// <summary>Visits a scene whose logic deals its picture, as the game does, and answers its root; null, with the reason, when it does not open.</summary>
+    public Node? OpenDealtScene(ExpandedTemplate scene, out string? failure)
+    {
+        var root = InfoOf(scene) is { } info ? Visit(info)?.Node : null;
+        failure = root is null ? $"{scene.Name} deals its picture in a visit, and no scene of the table opens it." : null;
+        return root;
+    }
+
+    /// <summary>Takes the player into a scene, through its opening, until its HUD stands; null if it does not.</summary>
+    private Scene? Visit(SceneInfo info)
+    {
         var (catalogue, loading) = (SceneManager.GetSingleton(), LoadingManager.GetSingleton());
         Wait(catalogue.LoadGlobalScene());
-        if (loading.SwitchToScene(info.SceneId))
+        if (!loading.SwitchToScene(info.SceneId))
         {
-            for (var seconds = 0; seconds < 60 && (loading.IsSwitching || Current()?.SceneUI is null); seconds++)
-            {
-                Run(1);
+            return null;
+        }
 
-                // Through the opening interlude, which waits for a tap.
-                if (!loading.IsSwitching && Current()?.SceneUI is null)
-                {
-                    TapAt(Screen.Size / 2);
-                }
-            }
+        for (var seconds = 0; seconds < 60 && (loading.IsSwitching || Current()?.SceneUI is null); seconds++)
+        {
+            Run(1);
 
-            if (Current()?.SceneUI is Component { Node: var node })
+            // Through the opening interlude, which waits for a tap.
+            if (!loading.IsSwitching && Current()?.SceneUI is null)
             {
-                failure = null;
-                return node;
+                TapAt(Screen.Size / 2);
             }
         }
 
-        failure = $"{hud.Name} does not open over the scene {info.SceneId}.";
-        return null;
+        return Current() is { SceneUI: not null } scene ? scene : null;
 
         Scene? Current() => catalogue.SceneRoot.GetInChildren<Scene>();
     }

@@ -125,10 +125,15 @@ public sealed partial class MainWindow : WindowBase
         DockRect.Size = DockRect.Size with { X = canvas.Node.Size.X - SidesDis };
     }
 
+    // The home's gallery button goes with the bars, so that it stands over no choice of furniture at the foot of the screen.
     private void SlideBars(bool away)
     {
         TopBgTween.Replay(away);
         BottomBgTween.Replay(away);
+        if (HomeManager.GetSingleton().HomeWindow is { } home)
+        {
+            home.Gallery.Active = !away;
+        }
     }
 
     private void RefreshMailDot()

@@ -11,6 +11,9 @@ public sealed class HomeWindow : WindowBase, IMainWinItem, ISceneUI
 
     private const string GhostGalleryWindow = "GhostGallery";
 
+    /// <summary>The gallery's button over the garden, which makes way with the main window's bars.</summary>
+    public Node Gallery = null!;
+
     private readonly List<BubbleDialog> mActiveBubbleList = [];
     private Cache<BubbleDialog> mBubbleObjectCache = new(BubbleDialog.NewBubbleDialog);
 
