@@ -25,10 +25,10 @@ public static class MonkeySave
         };
         foreach (var info in ladder.Take(won))
         {
-            Win(record.GetOrNewScene(info.SceneName));
+            Win(record, info);
         }
 
-        Win(record.GetOrNewScene(SceneManager.GetSingleton().SceneInfos.First(info => info.SceneId == 0).SceneName));
+        Win(record, SceneManager.GetSingleton().SceneInfos.First(info => info.SceneId == 0));
         if (start >= MonkeyStart.MidGame)
         {
             record.AddGold(start == MonkeyStart.RichPlayer ? 1_000_000u : 3_000u);
@@ -42,11 +42,20 @@ public static class MonkeySave
         game.Restart();
     }
 
-    private static void Win(SceneData? scene)
+    // A normal scene's moons follow its found keys, so it is won by finding all of them; the others keep the moons given.
+    private static void Win(PlayerData record, SceneInfo info)
     {
-        if (scene is null)
+        if (record.GetOrNewScene(info.SceneName) is not { } scene)
         {
             return;
+        }
+
+        if (info is { Prototype: SceneInfo.ProtoType.PT_Normal, MoonLevels: [.., var allMoons] })
+        {
+            foreach (var index in Enumerable.Range(0, allMoons))
+            {
+                scene.GetKey($"key{index}").SetBeFound(true);
+            }
         }
 
         scene.SetMoonLevel(3);
