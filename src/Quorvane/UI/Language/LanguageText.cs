@@ -90,7 +90,8 @@ public sealed class LanguageText : Singleton<LanguageText>, IManagerBase
         : IsCharacterLang() ? LineBreaker.ByCharacters(text, breakoff, IsSymbol)
         : LineBreaker.AtSpaces(text, breakoff);
 
-    public bool IsCharacterLang(SystemLanguage language) => language
+    /// <summary>Whether the language writes in characters, breaking lines anywhere and counting without plurals.</summary>
+    public static bool IsCharacterLang(SystemLanguage language) => language
         is SystemLanguage.Chinese or SystemLanguage.ChineseSimplified or SystemLanguage.ChineseTraditional
         or SystemLanguage.Japanese or SystemLanguage.Korean;
 

@@ -12,8 +12,7 @@ public static class PluralForms
     /// <summary>How many forms a text with forms has in the language: the kinds of count that it tells apart.</summary>
     public static int Count(SystemLanguage language) => language switch
     {
-        SystemLanguage.Chinese or SystemLanguage.ChineseSimplified or SystemLanguage.ChineseTraditional
-            or SystemLanguage.Japanese or SystemLanguage.Korean => 1,
+        _ when LanguageText.IsCharacterLang(language) => 1,
         SystemLanguage.Russian => 3,
         _ => 2,
     };
