@@ -4,7 +4,7 @@ namespace Quorvane.Tests.Home;
 
 public sealed class InASceneTests
 {
-    private const int CaseClosed = 7;
+    private const int CaseClosed = 7, AllFound = 12207;
 
     [Fact]
     public void SolvingTheFirstCaseCountsItsFindsAndUnlocksCaseClosed()
@@ -18,6 +18,40 @@ public sealed class InASceneTests
         Assert.Contains(nameof(AchievementShowWindow), game.OpenWindows);
         Assert.Equal(mission.ToString(CultureInfo.InvariantCulture), (string)game.Me.AchievementData["OnActorFindout"]!);
         Assert.Equal("1", (string)game.Me.AchievementData["OnSceneMissionCompleted_Normal"]!);
+    }
+
+    /// <summary>The toast stays on top, so it must stand clear of the case end's title, also with a second unlock under the first.</summary>
+    [Fact]
+    public void TheToastAtACasesEndLeavesItsTitleClear()
+    {
+        using var game = TestGame.InFirstScene();
+        WindowManager.Open(AllFountOutWindow.TemplateName, SceneLogicBase.WindowGroup, [(Action)(() => { })]);
+        GameFollow.GetSingleton().OnMoonLevelUp(game.Scene.SceneInfo, 10);
+        game.Run(1);
+
+        var title = game.Root.UIRoot.Node.Subtree().Single(node => node.Get<LanguageTextBox>() is { TextId: AllFound } && node.IsActiveInTree).Parent!;
+        var toast = Toast(game)!;
+        Assert.Equal(2, toast.Grid.Children.Count);
+        Assert.All(toast.Grid.Children, item => Assert.False(item.WorldBounds.Overlaps(title.WorldBounds), $"{item.WorldBounds} over {title.WorldBounds}"));
+    }
+
+    /// <summary>The case's first unlock comes as its closing story opens, whose page has its title at the top of the screen.</summary>
+    [Fact]
+    public void AToastOverAStoryPagesTitleWaitsUntilThePageIsGone()
+    {
+        using var game = TestGame.InFirstScene();
+        game.FindKeys(game.Scene.SceneInfo.GetMission());
+        game.RunUntil(() => Toast(game) is not null && SceneManager.GetSingleton().SceneRoot.GetInChildren<Interlude>() is not null, 30);
+        var toast = Toast(game)!;
+        game.Run(toast.ShowTime + 2);
+        Assert.Same(toast, Toast(game));
+        Assert.False(toast.Grid.Active);
+
+        game.ReadStory();
+        game.Step(2);
+        Assert.True(toast.Grid.Active);
+        game.Run(toast.ShowTime + 2);
+        Assert.Null(Toast(game));
     }
 
     [Fact]
@@ -41,4 +75,7 @@ public sealed class InASceneTests
         game.Run(0.5);
         Assert.Equal(before, game.OpenWindows);
     }
+
+    private static AchievementShowWindow? Toast(TestGame game) =>
+        game.Windows.TopWindowStack.Stack.Select(info => info.mWindowInstantiate).OfType<AchievementShowWindow>().SingleOrDefault();
 }

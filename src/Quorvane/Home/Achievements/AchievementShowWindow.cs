@@ -2,7 +2,9 @@ namespace Quorvane.Home;
 
 /// <summary>
 /// The toast of unlocked achievements. It lets taps through and the back key passes it by. Each item fades by itself;
-/// the window closes at the first check after its last item is gone, also when it was hidden meanwhile. Parameter: the action to call as it closes.
+/// the window closes at the first check after its last item is gone, also when it was hidden meanwhile. While a title
+/// stands where its items are, as a story page's does, the items wait hidden, and take their whole time once it is gone.
+/// Parameter: the action to call as it closes.
 /// </summary>
 public sealed class AchievementShowWindow : WindowBase
 {
@@ -26,6 +28,16 @@ public sealed class AchievementShowWindow : WindowBase
     // A routine ends while its node is hidden, as under a window over the whole screen, so the check starts again each
     // time the toast shows.
     protected override void OnEnable() => StartRoutine(CloseWhenEmpty());
+
+    protected override void OnLateUpdate()
+    {
+        var held = Grid.Children.Count > 0 && TitleMark.Shown(Node) is { Count: > 0 } titles
+            && Grid.Children.Any(item => titles.Exists(item.WorldBounds.Overlaps));
+        if (Grid.Active == held)
+        {
+            Grid.Active = !held;
+        }
+    }
 
     public void AddAchievement(AchievementFollow.Achievement ach)
     {
