@@ -20,19 +20,27 @@ public sealed class InASceneTests
         Assert.Equal("1", (string)game.Me.AchievementData["OnSceneMissionCompleted_Normal"]!);
     }
 
-    /// <summary>The toast stays on top, so it must stand clear of the case end's title, also with a second unlock under the first.</summary>
+    /// <summary>The toast stays on top, so it must stand clear of the case end's title: also a second unlock under the first.</summary>
     [Fact]
     public void TheToastAtACasesEndLeavesItsTitleClear()
     {
         using var game = TestGame.InFirstScene();
         WindowManager.Open(AllFountOutWindow.TemplateName, SceneLogicBase.WindowGroup, [(Action)(() => { })]);
         GameFollow.GetSingleton().OnMoonLevelUp(game.Scene.SceneInfo, 10);
-        game.Run(1);
-
-        var title = game.Root.UIRoot.Node.Subtree().Single(node => node.Get<LanguageTextBox>() is { TextId: AllFound } && node.IsActiveInTree).Parent!;
         var toast = Toast(game)!;
         Assert.Equal(2, toast.Grid.Children.Count);
-        Assert.All(toast.Grid.Children, item => Assert.False(item.WorldBounds.Overlaps(title.WorldBounds), $"{item.WorldBounds} over {title.WorldBounds}"));
+        var title = game.Root.UIRoot.Node.Subtree().Single(node => node.Get<LanguageTextBox>() is { TextId: AllFound } && node.IsActiveInTree).Parent!;
+
+        var seen = new HashSet<Node>();
+        for (var t = 0.0; Toast(game) is not null && t < 3 * toast.ShowTime; t += 0.25)
+        {
+            game.Run(0.25);
+            var shown = toast.Grid.Children.Where(static item => item.IsActiveInTree).ToList();
+            Assert.All(shown, item => Assert.False(item.WorldBounds.Overlaps(title.WorldBounds), $"{item.WorldBounds} over {title.WorldBounds}"));
+            seen.UnionWith(shown);
+        }
+
+        Assert.Equal(2, seen.Count);
     }
 
     /// <summary>The case's first unlock comes as its closing story opens, whose page has its title at the top of the screen.</summary>
@@ -45,13 +53,24 @@ public sealed class InASceneTests
         var toast = Toast(game)!;
         game.Run(toast.ShowTime + 2);
         Assert.Same(toast, Toast(game));
-        Assert.False(toast.Grid.Active);
+        Assert.False(Shown(toast));
 
+        // The first case hands over to the main window under the loading screen, and there the new level's rewards open
+        // with their title at the top: the toast waits out both.
         game.ReadStory();
-        game.Step(2);
-        Assert.True(toast.Grid.Active);
+        game.RunUntil(() => game.OpenWindows.Contains("PlayerLevelAwardWindow_ios"), 30);
         game.Run(toast.ShowTime + 2);
-        Assert.Null(Toast(game));
+        Assert.Same(toast, Toast(game));
+        Assert.False(Shown(toast));
+        game.Back();
+        game.Run(1);
+        Assert.True(Shown(toast));
+
+        // Under the new case's title, the second waits for the first to go, and then takes its place.
+        game.Run(toast.ShowTime + 0.5);
+        Assert.Single(toast.Grid.Children);
+        Assert.True(Shown(toast));
+        game.RunUntil(() => Toast(game) is null, toast.ShowTime + 2);
     }
 
     [Fact]
@@ -75,6 +94,8 @@ public sealed class InASceneTests
         game.Run(0.5);
         Assert.Equal(before, game.OpenWindows);
     }
+
+    private static bool Shown(AchievementShowWindow toast) => toast.Grid.Children.Any(static item => item.IsActiveInTree);
 
     private static AchievementShowWindow? Toast(TestGame game) =>
         game.Windows.TopWindowStack.Stack.Select(info => info.mWindowInstantiate).OfType<AchievementShowWindow>().SingleOrDefault();
