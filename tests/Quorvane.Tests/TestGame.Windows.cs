@@ -12,6 +12,12 @@ public sealed partial class TestGame
     public List<string> OpenWindows =>
         [.. WindowInfos.Skip(BottomWindows.Count).Select(info => info.mWindowName).Where(name => name != BarrageManager.WindowName)];
 
+    /// <summary>
+    /// <see cref="OpenWindows"/> without the achievements' toast, which lets taps through and may wait for a title over
+    /// the next screen to go before it shows.
+    /// </summary>
+    public List<string> OpenWindowsButToast => [.. OpenWindows.Where(static name => name != AchievementFollow.ShowWindowName)];
+
     /// <summary>The names of the open windows of the bottom stack, from back to front.</summary>
     public List<string> BottomWindows => [.. Windows.BottomWindowStack?.Stack.Select(info => info.mWindowName) ?? []];
 

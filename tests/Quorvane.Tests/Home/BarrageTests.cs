@@ -1,9 +1,15 @@
+using System.Globalization;
+using Quorvane.Tests.UI;
+
 namespace Quorvane.Tests.Home;
 
 /// <summary>The comment lines, over the title of a new player whom the game has started and logged in.</summary>
 public sealed class BarrageTests : IDisposable
 {
     private const int CaseClosed = 48200, Newspaper = 48201, Popcorn = 48209;
+
+    /// <summary>What a line leaves of the screen on either side when it is halfway across.</summary>
+    private const float Rim = 60;
 
     private readonly TestGame mGame = TestGame.AtTitle();
 
@@ -36,6 +42,34 @@ public sealed class BarrageTests : IDisposable
         mGame.Run(15);
         Assert.Empty(Lines);
         Assert.False(first.IsAlive());
+    }
+
+    /// <summary>A line is read as it crosses: one wider than the screen is never seen whole.</summary>
+    [Fact]
+    public void EveryLineFitsTheScreenWithRoomToSpareInEveryLanguage()
+    {
+        var sheet = TableManager.GetSingleton().GetSheet(BarrageManager.TableName, BarrageManager.SheetName);
+        var ids = Enumerable.Range(0, sheet.Count).Select(i => (int)sheet[i.ToString(CultureInfo.InvariantCulture)]["TextId"]).ToList();
+        var wide = new List<string>();
+        foreach (var language in EveryWindow.Languages())
+        {
+            LanguageText.GetSingleton().ChangeLanguage(language);
+            foreach (var id in ids)
+            {
+                Window.Push(0, 0, 0, id);
+                mGame.Step(2);
+                var line = Lines.Single();
+                if (line.Rect!.Size.X > UIUtility.UIReferenceWidth - (2 * Rim) + 0.5f)
+                {
+                    wide.Add($"{language} {id}: {line.Rect.Size.X}");
+                }
+
+                line.Node.Destroy();
+                mGame.Step();
+            }
+        }
+
+        Assert.True(wide.Count == 0, string.Join("\n", wide));
     }
 
     [Fact]

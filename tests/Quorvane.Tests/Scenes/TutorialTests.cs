@@ -25,7 +25,7 @@ public sealed class TutorialTests
         }
 
         game.ReadStory();
-        game.RunUntil(() => game.OpenWindows is [nameof(MainWindow)]);
+        game.RunUntil(() => game.OpenWindowsButToast is [nameof(MainWindow)]);
         game.RunUntil(() => game.Window<MainWindow>().Node.Subtree().Any(
             node => node.IsActiveInTree && node.Get<Text>()?.Value == "New case!"));
     }

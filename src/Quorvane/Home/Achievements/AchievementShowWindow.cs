@@ -2,7 +2,10 @@ namespace Quorvane.Home;
 
 /// <summary>
 /// The toast of unlocked achievements. It lets taps through and the back key passes it by. Each item fades by itself;
-/// the window closes at the first check after its last item is gone, also when it was hidden meanwhile. Parameter: the action to call as it closes.
+/// the window closes at the first check after its last item is gone, also when it was hidden meanwhile. While a title stands
+/// where an item would show, as a story page's does, or a window covers the toast in its stack, as the loading screen
+/// does, the item waits hidden, and takes its whole time once it shows.
+/// Parameter: the action to call as it closes.
 /// </summary>
 public sealed class AchievementShowWindow : WindowBase
 {
@@ -17,6 +20,7 @@ public sealed class AchievementShowWindow : WindowBase
     public Node Grid = null!;
 
     private Action? mFinishedFunc;
+    private bool mCovered;
 
     public override void OnCreated(object?[] param)
     {
@@ -26,6 +30,31 @@ public sealed class AchievementShowWindow : WindowBase
     // A routine ends while its node is hidden, as under a window over the whole screen, so the check starts again each
     // time the toast shows.
     protected override void OnEnable() => StartRoutine(CloseWhenEmpty());
+
+    // Only a fade or the loading screen opens over the toast in its stack, and the toast waits under it.
+    public override void OnAppearance() => mCovered = false;
+
+    public override void OnDisappearance() => mCovered = true;
+
+    // An item shows when its place in the column is clear of titles, and those above it show: so none jumps up over a
+    // title, and one that waits takes the place of those before it as they go.
+    protected override void OnLateUpdate()
+    {
+        var (top, gap) = (Grid.WorldBounds, Grid.Get<StackLayout>()?.Spacing ?? 0);
+        var titles = Grid.Children.Count == 0 ? [] : TitleMark.Shown(Node);
+        var (shows, y) = (!mCovered, top.Max.Y);
+        foreach (var item in Grid.Children)
+        {
+            var height = item.WorldBounds.Height;
+            shows &= !titles.Exists(Rect.Between(new Vector2(top.Min.X, y - height), new Vector2(top.Max.X, y)).Overlaps);
+            if (item.Active != shows)
+            {
+                item.Active = shows;
+            }
+
+            y -= height + gap;
+        }
+    }
 
     public void AddAchievement(AchievementFollow.Achievement ach)
     {

@@ -36,7 +36,7 @@ public sealed class PlaythroughTests
         }
 
         game.ReadStory();
-        game.RunUntil(() => game.OpenWindows is [nameof(MainWindow)]);
+        game.RunUntil(() => game.OpenWindowsButToast is [nameof(MainWindow)]);
         Assert.True(Card(game, 1).Padlock.Active);
         game.RunUntil(() => !Card(game, 1).Padlock.Active);
         game.Run(2);

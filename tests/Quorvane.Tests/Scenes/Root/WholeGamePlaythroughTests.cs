@@ -577,11 +577,11 @@ public sealed class WholeGamePlaythroughTests(ITestOutputHelper output)
                 continue;
             }
 
-            switch (game.OpenWindows)
+            switch (game.OpenWindowsButToast)
             {
                 case [nameof(MainWindow)]:
                     game.Run(2);
-                    if (game.OpenWindows is [nameof(MainWindow)])
+                    if (game.OpenWindowsButToast is [nameof(MainWindow)])
                     {
                         return;
                     }
