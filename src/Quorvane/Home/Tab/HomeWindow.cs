@@ -57,6 +57,8 @@ public sealed class HomeWindow : WindowBase, IMainWinItem, ISceneUI
     /// <summary>The page's ghost button.</summary>
     public void OnGhostClick() => WindowManager.Open(GhostGalleryWindow, "Global");
 
+    public bool ShowsSceneBubbles => true;
+
     public BubbleDialog? ShowSceneDialog(string text, Color color, float showTime, Node anchor, Action<Node, FadeState>? finishFunc)
     {
         if (Home.CurrentScene is not { } scene)

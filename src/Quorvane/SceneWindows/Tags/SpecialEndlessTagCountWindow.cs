@@ -18,6 +18,8 @@ public sealed class SpecialEndlessTagCountWindow : TagCountWindow
     public void SetMoonLevel(int level, int type) => MoonList.SetMoon(level, type);
 
     /// <summary>The picture's bubbles would cover the targets, so this panel shows none.</summary>
+    public override bool ShowsSceneBubbles => false;
+
     public override BubbleDialog? ShowSceneDialog(
         string text, Color color, float showTime, Node anchor, Action<Node, FadeState>? finishFunc) => null;
 

@@ -33,6 +33,9 @@ public interface ISceneUI
 
     void ShowIconDialog(string text, float duration, Color color);
 
+    /// <summary>Whether the actors' lines appear as bubbles in the picture. Where they do not, no talker invites a tap.</summary>
+    bool ShowsSceneBubbles { get; }
+
     /// <returns>Null for a panel that shows no bubbles in the picture.</returns>
     BubbleDialog? ShowSceneDialog(string text, Color color, float showTime, Node anchor, Action<Node, FadeState>? finishFunc);
 

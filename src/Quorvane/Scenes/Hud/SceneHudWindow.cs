@@ -63,6 +63,8 @@ public abstract class SceneHudWindow : WindowBase, ISceneUI
     {
     }
 
+    public virtual bool ShowsSceneBubbles => true;
+
     public virtual BubbleDialog? ShowSceneDialog(
         string text, Color color, float showTime, Node anchor, Action<Node, FadeState>? finishFunc)
     {
