@@ -376,16 +376,16 @@ public sealed class ShopTests : IDisposable
     }
 
     /// <summary>
-    /// The arrow tells of more below while the page's last section is cut, and goes once that section is wholly in view,
-    /// though the page's margin below it can still scroll: it would lie over whole tiles there.
+    /// The arrow tells of more below for as long as the page can scroll down, its margin under the last section too, and
+    /// goes only at the very end.
     /// </summary>
     [Fact]
-    public void TheArrowShowsWhileTheLastSectionIsCut()
+    public void TheArrowShowsWhileThePageCanScrollDown()
     {
         var scroll = Shop.ScrollRect.Require<ScrollRect>();
         var room = Shop.ContentRect.Size.Y - Shop.ScrollRect.Size.Y;
         var margin = Shop.ContentRect.Require<ColumnLayout>().Padding.Bottom;
-        foreach (var (below, shown) in new[] { (margin + 200, true), (margin + 1, true), (margin - 1, false), (0, false) })
+        foreach (var (below, shown) in new[] { (margin + 200, true), (margin + 1, true), (margin - 1, true), (1, true), (0, false) })
         {
             scroll.NormalizedPosition = new Vector2(0, below / room);
             mGame.Step();

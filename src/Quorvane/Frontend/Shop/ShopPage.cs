@@ -212,16 +212,12 @@ public abstract partial class ShopPage : WindowBase, IMainWinItem
         }
     }
 
-    /// <summary>
-    /// Shows the arrow while the page's last section is still cut by the bottom of the view, so that it lies over tiles
-    /// only while they are cut, never over a whole one.
-    /// </summary>
+    /// <summary>Shows the arrow while the page can still scroll down, to the very end of its margin.</summary>
     public void OnValueChanged(float value)
     {
         if (ContentRect.Size.Y > ScrollRect.Size.Y)
         {
-            Arrow.Active = value != 0 && ContentRect.Children.LastOrDefault(section => section.Active) is { } last
-                && last.WorldBounds.Min.Y < ScrollRect.WorldBounds.Min.Y;
+            Arrow.Active = value != 0;
         }
     }
 
