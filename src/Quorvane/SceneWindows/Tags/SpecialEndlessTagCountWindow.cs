@@ -20,9 +20,6 @@ public sealed class SpecialEndlessTagCountWindow : TagCountWindow
     /// <summary>The picture's bubbles would cover the targets, so this panel shows none.</summary>
     public override bool ShowsSceneBubbles => false;
 
-    public override BubbleDialog? ShowSceneDialog(
-        string text, Color color, float showTime, Node anchor, Action<Node, FadeState>? finishFunc) => null;
-
     public override void SceneBubbleEndNow()
     {
     }

@@ -65,9 +65,15 @@ public abstract class SceneHudWindow : WindowBase, ISceneUI
 
     public virtual bool ShowsSceneBubbles => true;
 
+    /// <returns>Null, showing nothing, on a panel that shows no bubbles.</returns>
     public virtual BubbleDialog? ShowSceneDialog(
         string text, Color color, float showTime, Node anchor, Action<Node, FadeState>? finishFunc)
     {
+        if (!ShowsSceneBubbles)
+        {
+            return null;
+        }
+
         var node = (mBubbleObjectCache ??= new Cache<Node>(NewBubble)).Get();
         node.SetParent(BubbleParent);
         node.Active = true;

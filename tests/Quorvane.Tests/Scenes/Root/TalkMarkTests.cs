@@ -18,5 +18,8 @@ public sealed class TalkMarkTests
         Assert.NotEmpty(marks);
         Assert.All(marks, mark => Assert.Equal(heard, mark.IsActiveInTree));
         Assert.Equal(heard, game.Scene.SceneUI!.ShowsSceneBubbles);
+
+        // What the mark promises is what a talker's tap gets: a bubble, or none.
+        Assert.Equal(heard, game.Scene.SceneUI.ShowSceneDialog("Hello", Color.White, 1, marks[0], null) is not null);
     }
 }
