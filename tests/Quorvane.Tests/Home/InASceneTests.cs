@@ -48,9 +48,7 @@ public sealed class InASceneTests
     public void AToastOverAStoryPagesTitleWaitsUntilThePageIsGone()
     {
         using var game = TestGame.InFirstScene();
-        game.FindKeys(game.Scene.SceneInfo.GetMission());
-        game.RunUntil(() => Toast(game) is not null && SceneManager.GetSingleton().SceneRoot.GetInChildren<Interlude>() is not null, 30);
-        var toast = Toast(game)!;
+        var toast = ToastOverTheClosingStory(game);
         game.Run(toast.ShowTime + 2);
         Assert.Same(toast, Toast(game));
         Assert.False(Shown(toast));
@@ -73,6 +71,22 @@ public sealed class InASceneTests
         game.RunUntil(() => Toast(game) is null, toast.ShowTime + 2);
     }
 
+    /// <summary>A title that stays, as a page left open does, holds the toast back only for a while, and not again once shown.</summary>
+    [Fact]
+    public void ATitleLeftOpenHoldsTheToastOnlyForAWhile()
+    {
+        using var game = TestGame.InFirstScene();
+        var toast = ToastOverTheClosingStory(game);
+        game.Run(toast.MostTitleWait - 1);
+        Assert.False(Shown(toast));
+
+        game.Run(1.5);
+        Assert.True(Shown(toast));
+        game.Run(toast.ShowTime / 2);
+        Assert.True(Shown(toast));
+        Assert.NotNull(SceneManager.GetSingleton().SceneRoot.GetInChildren<Interlude>());
+    }
+
     [Fact]
     public void EscapeInASceneOpensItsMenuAndLeavesTheBarrageAndTheToast()
     {
@@ -93,6 +107,13 @@ public sealed class InASceneTests
         game.Back();
         game.Run(0.5);
         Assert.Equal(before, game.OpenWindows);
+    }
+
+    private static AchievementShowWindow ToastOverTheClosingStory(TestGame game)
+    {
+        game.FindKeys(game.Scene.SceneInfo.GetMission());
+        game.RunUntil(() => Toast(game) is not null && SceneManager.GetSingleton().SceneRoot.GetInChildren<Interlude>() is not null, 30);
+        return Toast(game)!;
     }
 
     private static bool Shown(AchievementShowWindow toast) => toast.Grid.Children.Any(static item => item.IsActiveInTree);
